@@ -1,0 +1,9 @@
+namespace Engine;
+
+internal enum LogType
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

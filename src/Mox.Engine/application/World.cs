@@ -1,0 +1,121 @@
+namespace Engine;
+
+/// <summary>
+/// One running game: its scene, clocks and devices, and the order of a frame. The engine's static classes are views
+/// of the current world, of which there is one at a time.
+/// </summary>
+internal sealed class World : IDisposable
+{
+    private static World? _current;
+
+    private readonly int _mainThread = Environment.CurrentManagedThreadId;
+    private (int Width, int Height) _windowlessSize;
+
+    public World(WorldOptions options)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("Another world is still running; dispose of it first.");
+
+        _current = this;
+        Options = options;
+        _windowlessSize = options.ScreenSize;
+        ScreenSize = Window?.Size ?? _windowlessSize;
+        Routines = new RoutineRunner(Clock);
+        Destroyer = new Destroyer(Clock);
+    }
+
+    /// <summary>Raised at the start of a frame in which the screen has a new size.</summary>
+    public event Action? ScreenResized;
+
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
+
+    public static bool IsMainThread => _current?._mainThread == Environment.CurrentManagedThreadId;
+
+    public WorldOptions Options { get; }
+    public IWindow? Window => Options.Window;
+    public (int Width, int Height) ScreenSize { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+    public bool RunsInBackground { get; set; }
+
+    /// <summary>The status to exit with, once something has asked to quit.</summary>
+    public int? ExitCode { get; private set; }
+
+    public Clock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public Scene Scene { get; } = new();
+    public Scheduler Scheduler { get; } = new();
+    public RoutineRunner Routines { get; }
+    public Destroyer Destroyer { get; }
+
+    /// <summary>Runs and draws one frame that covers so many real seconds. The caller presents it.</summary>
+    public void Step(double seconds)
+    {
+        int fixedSteps = Clock.Advance(seconds);
+        Log.DeliverNotices();
+        FollowScreenSize();
+        Input.BeginFrame();
+
+        Scheduler.RunStarts();
+        RunFixedSteps(fixedSteps);
+        Scheduler.Run(Hook.Frame);
+        Routines.Resume();
+        Scheduler.Run(Hook.AfterFrame);
+        Destroyer.DestroyDue();
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused)
+            return;
+        HasFocus = focused;
+        Scheduler.Run(Hook.Focus);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        Scheduler.Run(Hook.Pause);
+    }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        _windowlessSize = (width, height);
+        Window?.SetResolution(width, height, fullScreen);
+    }
+
+    /// <summary>The first failure status stands; a plain quit does not hide it.</summary>
+    public void RequestQuit(int code) => ExitCode = ExitCode is null or 0 ? code : ExitCode;
+
+    /// <summary>Ends the game through the quit and destroy hooks. The devices belong to whoever supplied them.</summary>
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+
+        Scheduler.Run(Hook.Quit);
+        Scene.DestroyAll();
+        Routines.StopAll();
+        Log.DropListeners();
+        _current = null;
+    }
+
+    private void FollowScreenSize()
+    {
+        (int Width, int Height) size = Window?.Size ?? _windowlessSize;
+        if (size == ScreenSize)
+            return;
+        ScreenSize = size;
+        ScreenResized?.Invoke();
+    }
+
+    private void RunFixedSteps(int count)
+    {
+        Clock.InFixedStep = true;
+        for (int i = 0; i < count; i++)
+            Scheduler.Run(Hook.FixedStep);
+        Clock.InFixedStep = false;
+    }
+}

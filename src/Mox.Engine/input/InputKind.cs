@@ -1,0 +1,12 @@
+namespace Engine;
+
+internal enum InputKind
+{
+    KeyDown,
+    KeyRepeat,
+    KeyUp,
+    PointerMove,
+    Wheel,
+    Text,
+    Composition,
+}

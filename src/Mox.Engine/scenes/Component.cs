@@ -1,0 +1,164 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>A piece of data or behaviour on a scene object.</summary>
+/// <remarks>
+/// Templates are made of components too, and are read without a world. So a constructor touches nothing outside
+/// the component, and a property setter does so only while <see cref="IsRunning"/>.
+/// </remarks>
+public abstract class Component : EngineObject
+{
+    internal static readonly Comparison<Component> ByAge = (a, b) => a.id.CompareTo(b.id);
+
+    private Hook _overridden;
+    private bool _enabled = true;
+
+    /// <summary>The object that it belongs to.</summary>
+    public SceneObject sceneObject { get; private set; } = null!;
+
+    /// <summary>The place of its object in the hierarchy.</summary>
+    public Transform transform => sceneObject.transform;
+
+    /// <summary>The name of its object.</summary>
+    public sealed override string name
+    {
+        get => sceneObject.name;
+        set => sceneObject.name = value;
+    }
+
+    /// <summary>Its own switch. It works while this is on and its object is active in the hierarchy.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            EnsureAlive();
+            _enabled = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>True from just before <see cref="OnEnable"/> until just before <see cref="OnDisable"/>.</summary>
+    internal bool IsRunning { get; private set; }
+
+    /// <summary>True from just before <see cref="OnCreate"/> on.</summary>
+    internal bool IsCreated { get; private set; }
+
+    internal bool HasStarted { get; set; }
+
+    /// <summary>The hook lists that hold it.</summary>
+    internal Hook Listed { get; set; }
+
+    /// <summary>The first component of a class on its object, or nil.</summary>
+    public T? GetComponent<T>() where T : Component => sceneObject.GetComponent<T>();
+
+    /// <summary>Starts a <see cref="Routine"/>. Its first step runs inside this call.</summary>
+    internal Routine StartRoutine(IEnumerator steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        EnsureAlive();
+        return World.Current.Routines.Start(this, steps);
+    }
+
+    internal void AttachTo(SceneObject owner, ComponentType type)
+    {
+        sceneObject = owner;
+        _overridden = type.Overridden;
+    }
+
+    internal bool Overrides(Hook hooks) => (_overridden & hooks) != 0;
+
+    /// <summary>Runs the hooks that bring it in line with its switch and its object's state.</summary>
+    internal void Refresh()
+    {
+        if (!IsCreated && !IsEnding && sceneObject.activeInHierarchy)
+        {
+            IsCreated = true;
+            Call(Hook.Create);
+        }
+
+        bool shouldRun = _enabled && IsCreated && !IsEnding && sceneObject.activeInHierarchy;
+        if (shouldRun == IsRunning)
+            return;
+
+        IsRunning = shouldRun;
+        if (Overrides(Hook.NodeChanged))
+            sceneObject.Watchers += shouldRun ? 1 : -1;
+        if (shouldRun)
+            World.Current.Scheduler.Add(this);
+        else if (Listed != Hook.None)
+            World.Current.Scheduler.Remove(this);
+        Call(shouldRun ? Hook.Enable : Hook.Disable);
+    }
+
+    internal void Call(Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Create: OnCreate(); break;
+                case Hook.Enable: OnEnable(); break;
+                case Hook.Start: OnStart(); break;
+                case Hook.FixedStep: OnFixedStep(); break;
+                case Hook.Frame: OnFrame(); break;
+                case Hook.Animate: OnAnimate(); break;
+                case Hook.AfterFrame: OnAfterFrame(); break;
+                case Hook.Disable: OnDisable(); break;
+                case Hook.Destroy: OnDestroy(); break;
+                case Hook.Focus: OnFocus(World.Current.HasFocus); break;
+                case Hook.Pause: OnPause(World.Current.IsPaused); break;
+                case Hook.Quit: OnQuit(); break;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    internal void Notify(NodeChange change) => OnNodeChanged(change);
+
+    /// <summary>Once, when its object is first active in the hierarchy, even if the component is disabled.</summary>
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnEnable() { }
+
+    /// <summary>Once, early in the first frame that finds it running.</summary>
+    protected virtual void OnStart() { }
+
+    protected virtual void OnFixedStep() { }
+
+    protected virtual void OnFrame() { }
+
+    /// <summary>The turn of clip players and particles: after the routines, before <see cref="OnAfterFrame"/>.</summary>
+    private protected virtual void OnAnimate() { }
+
+    protected virtual void OnAfterFrame() { }
+
+    protected virtual void OnDisable() { }
+
+    /// <summary>Only after an <see cref="OnCreate"/>. The component and its object are still alive.</summary>
+    protected virtual void OnDestroy() { }
+
+    protected virtual void OnFocus(bool focused) { }
+
+    protected virtual void OnPause(bool paused) { }
+
+    protected virtual void OnQuit() { }
+
+    /// <summary>
+    /// Tells a running component that something it has cached may be stale. It is called in the middle of the
+    /// change, so it only marks work for later: it leaves the scene alone and calls no script.
+    /// </summary>
+    protected virtual void OnNodeChanged(NodeChange change) { }
+
+    private protected override void TearDown()
+    {
+        Refresh();
+        if (IsCreated)
+            Call(Hook.Destroy);
+        sceneObject.Remove(this);
+    }
+}

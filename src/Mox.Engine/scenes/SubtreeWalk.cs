@@ -1,0 +1,25 @@
+namespace Engine;
+
+/// <summary>Walks a node and all below it, depth first and without allocating.</summary>
+internal struct SubtreeWalk(Transform top, bool includeInactive)
+{
+    public Transform Current { get; private set; } = null!;
+
+    public readonly SubtreeWalk GetEnumerator() => this;
+
+    public bool MoveNext()
+    {
+        Transform? next = Current is null ? top : Current.FirstChild ?? After(Current);
+        while (!includeInactive && next is { sceneObject.activeInHierarchy: false })
+            next = After(next);
+        Current = next!;
+        return next is not null;
+    }
+
+    private readonly Transform? After(Transform node)
+    {
+        while (node != top && node.NextSibling is null)
+            node = node.Holder!;
+        return node == top ? null : node.NextSibling;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// A value in a JSON file that knows where it stands. Reading it as the wrong kind notes a mistake and gives a
+/// neutral result, so that one pass finds every mistake in the file.
+/// </summary>
+internal readonly struct DataNode
+{
+    private static readonly JsonDocumentOptions Syntax =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 };
+
+    private readonly string _place;
+    private readonly List<string> _mistakes;
+
+    private DataNode(JsonElement json, string place, List<string> mistakes)
+    {
+        Json = json;
+        _place = place;
+        _mistakes = mistakes;
+    }
+
+    public JsonElement Json { get; }
+    public JsonValueKind Kind => Json.ValueKind;
+
+    /// <summary>Parses a file and hands its top value to a reader. The nodes are valid only during that call.</summary>
+    /// <exception cref="DataException">The file is not JSON, or the reader noted mistakes.</exception>
+    public static void Read(string file, ReadOnlyMemory<byte> content, Action<DataNode> reader)
+    {
+        List<string> mistakes = [];
+        using (JsonDocument document = Parse(file, content))
+            reader(new DataNode(document.RootElement, $"{file}: $", mistakes));
+        if (mistakes.Count > 0)
+            throw new DataException(mistakes);
+    }
+
+    public void Report(string mistake) => _mistakes.Add($"{_place}: {mistake}");
+
+    public void Expected(string what)
+    {
+        string found = Kind == JsonValueKind.Object ? "an object" : Json.GetRawText().ReplaceLineEndings(" ");
+        Report($"expected {what}, found {(found.Length > 40 ? found[..40] + "..." : found)}");
+    }
+
+    /// <summary>The member of an object with this key, if there is one.</summary>
+    public DataNode? Member(string key) =>
+        Kind == JsonValueKind.Object && Json.TryGetProperty(key, out JsonElement value) ? Below(value, $".{key}") : null;
+
+    public List<(string Key, DataNode Value)> Members()
+    {
+        List<(string, DataNode)> members = [];
+        if (Is(JsonValueKind.Object, "an object"))
+        {
+            foreach (JsonProperty member in Json.EnumerateObject())
+                members.Add((member.Name, Below(member.Value, $".{member.Name}")));
+        }
+
+        return members;
+    }
+
+    public List<DataNode> Items()
+    {
+        List<DataNode> items = [];
+        if (Is(JsonValueKind.Array, "an array"))
+        {
+            foreach (JsonElement item in Json.EnumerateArray())
+                items.Add(Below(item, $"[{items.Count}]"));
+        }
+
+        return items;
+    }
+
+    public string? AsString() => Is(JsonValueKind.String, "a string") ? Json.GetString() : null;
+
+    public bool? AsBool() => Kind == JsonValueKind.True ? true : Is(JsonValueKind.False, "true or false") ? false : null;
+
+    public double? AsNumber() => Is(JsonValueKind.Number, "a number") ? Json.GetDouble() : null;
+
+    /// <summary>An array of exactly so many numbers.</summary>
+    public float[]? AsFloats(int count)
+    {
+        if (Kind == JsonValueKind.Array && Json.GetArrayLength() == count
+            && Json.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Number))
+        {
+            return [.. Json.EnumerateArray().Select(item => (float)item.GetDouble())];
+        }
+
+        Expected($"an array of {count} numbers");
+        return null;
+    }
+
+    public Vector2? AsVector2() => AsFloats(2) is { } values ? new Vector2(values) : null;
+
+    public Vector3? AsVector3() => AsFloats(3) is { } values ? new Vector3(values) : null;
+
+    public Vector4? AsVector4() => AsFloats(4) is { } values ? new Vector4(values) : null;
+
+    /// <summary>A colour as web pages write it, or an array of three or four channels from 0 to 1.</summary>
+    public Color? AsColor()
+    {
+        if (Kind == JsonValueKind.Array)
+        {
+            Vector4? channels = Json.GetArrayLength() != 3 ? AsVector4() : AsVector3() is { } rgb ? new(rgb, 1) : null;
+            return (Color?)channels;
+        }
+
+        if (Kind == JsonValueKind.String && HtmlColor.TryParse(Json.GetString(), out Color32 color))
+            return color;
+        Expected("a colour such as \"#ff8800\"");
+        return null;
+    }
+
+    private static JsonDocument Parse(string file, ReadOnlyMemory<byte> content)
+    {
+        if (content.Span.StartsWith(Encoding.UTF8.Preamble))
+            content = content[Encoding.UTF8.Preamble.Length..];
+        if (!System.Text.Unicode.Utf8.IsValid(content.Span))
+            throw new DataException(file, "not UTF-8 text");
+
+        try
+        {
+            return JsonDocument.Parse(content, Syntax);
+        }
+        catch (JsonException error)
+        {
+            string reason = error.Message.Split(" LineNumber:")[0];
+            throw new DataException($"{file}:{error.LineNumber + 1}", $"not valid JSON: {reason}");
+        }
+    }
+
+    private DataNode Below(JsonElement value, string step) => new(value, _place + step, _mistakes);
+
+    private bool Is(JsonValueKind kind, string what)
+    {
+        if (Kind != kind)
+            Expected(what);
+        return Kind == kind;
+    }
+}

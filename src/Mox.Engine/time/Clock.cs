@@ -1,0 +1,38 @@
+namespace Engine;
+
+/// <summary>A world's two clocks. They count in doubles, so that a long run loses no precision.</summary>
+internal sealed class Clock
+{
+    public const double FixedStep = 0.02;
+
+    // After a stall the backlog is dropped: working it off would only cause the next stall.
+    private const int MaxFixedStepsPerFrame = 16;
+
+    private double _fixedBacklog;
+
+    public double Time { get; private set; }
+    public double RealTime { get; private set; }
+    public double Delta { get; private set; }
+    public double RealDelta { get; private set; }
+    public int FrameCount { get; private set; }
+    public float Scale { get; set; } = 1;
+    public bool InFixedStep { get; set; }
+
+    /// <summary>Begins a frame and tells how many fixed steps are due in it.</summary>
+    public int Advance(double seconds)
+    {
+        FrameCount++;
+        RealDelta = seconds;
+        Delta = seconds * Scale;
+        RealTime += RealDelta;
+        Time += Delta;
+
+        _fixedBacklog += Delta;
+        double due = Math.Floor(_fixedBacklog / FixedStep + 1e-6);
+        _fixedBacklog -= due * FixedStep;
+        return (int)Math.Min(due, MaxFixedStepsPerFrame);
+    }
+
+    /// <summary>Whether game time has come to a deadline, forgiving the rounding of a delay given as a float.</summary>
+    public bool HasReached(double deadline) => Time >= deadline - 1e-6;
+}

@@ -1,0 +1,100 @@
+namespace Engine;
+
+/// <summary>The transform of a UI object: a rectangle that is anchored in the rectangle of its parent.</summary>
+public sealed class UIRect : Transform
+{
+    private Vector2 _anchorMin = new(0.5f);
+    private Vector2 _anchorMax = new(0.5f);
+    private Vector2 _pivot = new(0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100);
+
+    internal UIRect()
+    {
+    }
+
+    /// <summary>The bottom-left anchor, as a fraction of the parent's rectangle.</summary>
+    public Vector2 anchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
+
+    /// <summary>The top-right anchor, as a fraction of the parent's rectangle.</summary>
+    public Vector2 anchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
+
+    /// <summary>The point that it is placed by and turns about, as a fraction of its own rectangle.</summary>
+    public Vector2 pivot { get => _pivot; set => Change(ref _pivot, value); }
+
+    /// <summary>The offset of the pivot from its place between the anchors.</summary>
+    public Vector2 anchoredPosition { get => _anchoredPosition; set => Change(ref _anchoredPosition, value); }
+
+    /// <summary>How much larger it is than the space between the anchors; with both in one point, its size.</summary>
+    public Vector2 sizeDelta { get => _sizeDelta; set => Change(ref _sizeDelta, value); }
+
+    /// <summary>The offset of its bottom-left corner from the bottom-left anchor.</summary>
+    public Vector2 offsetMin
+    {
+        get => _anchoredPosition - _sizeDelta * _pivot;
+        set => SetOffsets(value, offsetMax);
+    }
+
+    /// <summary>The offset of its top-right corner from the top-right anchor.</summary>
+    public Vector2 offsetMax
+    {
+        get => offsetMin + _sizeDelta;
+        set => SetOffsets(offsetMin, value);
+    }
+
+    /// <summary>The rectangle in its own space, where the pivot is the origin.</summary>
+    public Rect rect { get; private set; } = new(-50, -50, 100, 100);
+
+    private Rect ParentRect => parent is UIRect above ? above.rect : default;
+
+    private Vector2 AnchorSpan => ParentRect.size * (_anchorMax - _anchorMin);
+
+    private Vector2 AnchorPoint => ParentRect.min + ParentRect.size * _anchorMin + AnchorSpan * _pivot;
+
+    /// <summary>Gives it this width and height, wherever its anchors are.</summary>
+    public void SetSize(Vector2 size) => sizeDelta = size - AnchorSpan;
+
+    internal override void CopyPlacement(Transform source)
+    {
+        base.CopyPlacement(source);
+        if (source is not UIRect other)
+            return;
+        (_anchorMin, _anchorMax, _pivot) = (other._anchorMin, other._anchorMax, other._pivot);
+        (_anchoredPosition, _sizeDelta) = (other._anchoredPosition, other._sizeDelta);
+        Arrange();
+    }
+
+    private protected override void OnMoved() => _anchoredPosition = localPosition.XY() - AnchorPoint;
+
+    private protected override void OnReparented() => Arrange();
+
+    private void SetOffsets(Vector2 min, Vector2 max)
+    {
+        _sizeDelta = max - min;
+        _anchoredPosition = min + _sizeDelta * _pivot;
+        Arrange();
+    }
+
+    private void Change(ref Vector2 setting, Vector2 value)
+    {
+        if (setting == value)
+            return;
+        setting = value;
+        Arrange();
+    }
+
+    private void Arrange()
+    {
+        Place(new Vector3(AnchorPoint + _anchoredPosition, localPosition.Z));
+
+        Vector2 size = AnchorSpan + _sizeDelta;
+        var arranged = new Rect(Vector2.Zero - size * _pivot, size);
+        if (arranged == rect)
+            return;
+
+        rect = arranged;
+        sceneObject.Notify(NodeChange.Rect);
+        foreach (Transform child in Children)
+            (child as UIRect)?.Arrange();
+    }
+}

@@ -1,0 +1,181 @@
+using System.Collections;
+
+namespace Mox.Tests;
+
+public sealed class LifeCycleTests : IDisposable
+{
+    private static readonly List<string> Calls = [];
+
+    private readonly TestWorld _world = new();
+
+    public LifeCycleTests() => Calls.Clear();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void HooksRunInFrameOrderAndWithinAPhaseInOrderOfCreation()
+    {
+        Probe a = Add("a");
+        Probe b = Add("b");
+        Assert.Equal("a.Create a.Enable b.Create b.Enable", TakeCalls());
+
+        a.StartRoutine(Steps("routine", null, null));
+        b.sceneObject.Destroy();
+        a.enabled = false;
+        a.enabled = true;
+        TakeCalls();
+        _world.Step();
+        Assert.Equal(
+            "a.Start b.Start a.Fixed b.Fixed a.Frame b.Frame routine a.After b.After b.Disable b.Destroy", TakeCalls());
+        Assert.False(b.IsAlive);
+        Assert.Contains("\"b\" has been destroyed", Assert.Throws<InvalidOperationException>(() => b.transform.position).Message);
+    }
+
+    [Fact]
+    public void AComponentOnAnInactiveObjectWaitsForItsFirstActivation()
+    {
+        var parent = new SceneObject("parent") { active = false };
+        var never = new SceneObject("never") { active = false };
+        never.AddComponent<Probe>();
+        never.DestroyImmediate();
+        var child = new SceneObject("child");
+        child.transform.parent = parent.transform;
+        child.AddComponent<Probe>();
+        _world.Step();
+        Assert.Equal("", TakeCalls());
+
+        parent.active = true;
+        parent.active = false;
+        child.transform.parent = null;
+        Assert.Equal("child.Create child.Enable child.Disable child.Enable", TakeCalls());
+    }
+
+    [Fact]
+    public void AHookMayThrowAddAndDestroyWithoutDisturbingTheFrame()
+    {
+        Probe a = Add("a"), b = Add("b"), c = Add("c");
+        a.Then["Frame"] = () =>
+        {
+            b.sceneObject.DestroyImmediate();
+            Add("d");
+            a.sceneObject.DestroyImmediate();
+            throw new InvalidOperationException("boom");
+        };
+        _world.Step();
+
+        Assert.EndsWith("a.Frame b.Disable b.Destroy d.Create d.Enable a.Disable a.Destroy c.Frame c.After", TakeCalls());
+        Assert.Equal(["boom"], _world.TakeErrors());
+        Assert.True(c.IsAlive);
+    }
+
+    [Fact]
+    public void AChildMayDestroyItsParentWhileItIsBeingDestroyed()
+    {
+        Probe parent = Add("parent"), child = Add("child");
+        child.transform.parent = parent.transform;
+        child.Then["Destroy"] = parent.sceneObject.DestroyImmediate;
+        child.sceneObject.DestroyImmediate();
+        Assert.False(parent.IsAlive || child.IsAlive);
+        Assert.Equal(0, _world.World.Scene.Top.childCount);
+    }
+
+    [Fact]
+    public void DelaysAndFixedStepsFollowGameTime()
+    {
+        Probe probe = Add("p");
+        probe.StartRoutine(Steps("woke", 0.1f, null));
+        probe.sceneObject.Destroy(0.2f);
+        Time.timeScale = 0.5f;
+        _world.Step(9);
+        Assert.Equal((1, 4), (Calls.Count(call => call == "woke"), Calls.Count(call => call == "p.Fixed")));
+        _world.Step();
+        Assert.Equal(2, Calls.Count(call => call == "woke"));
+        _world.Step(9);
+        Assert.True(probe.IsAlive);
+        _world.Step();
+        Assert.False(probe.IsAlive);
+        Assert.Equal((0.2f, 0.4f), (Time.time, Time.realTime));
+    }
+
+    [Fact]
+    public void ARoutineWaitsForAnotherAndEndsWithItsComponent()
+    {
+        Probe probe = Add("p");
+        probe.enabled = false;
+        TakeCalls();
+        Routine inner = probe.StartRoutine(Steps("inner", null, null, null));
+        Routine outer = probe.StartRoutine(Steps("outer", inner, null, null));
+        _world.Step(3);
+        Assert.Equal("inner outer inner inner outer", TakeCalls());
+
+        probe.DestroyImmediate();
+        _world.Step();
+        Assert.Equal("p.Destroy", TakeCalls());
+        Assert.True(outer.isDone);
+    }
+
+    [Fact]
+    public void KeptObjectsSurviveASceneLoadAndAreTheLastToGoAtTheEnd()
+    {
+        Add("kept").sceneObject.KeepAcrossScenes();
+        Add("old");
+        TakeCalls();
+        _world.World.Scene.Replace("next", []);
+        Add("new");
+        _world.World.Dispose();
+        Assert.Equal(
+            "old.Disable old.Destroy new.Create new.Enable kept.Quit new.Quit new.Disable new.Destroy kept.Disable kept.Destroy",
+            TakeCalls());
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingHappensAllocatesNothing()
+    {
+        new SceneObject().AddComponent<Ticker>();
+        Assert.Equal(0, Allocations.Of(() => _world.Step()));
+    }
+
+    private static Probe Add(string name) => new SceneObject(name).AddComponent<Probe>();
+
+    private static string TakeCalls()
+    {
+        string calls = string.Join(' ', Calls);
+        Calls.Clear();
+        return calls;
+    }
+
+    private static IEnumerator Steps(string name, params object?[] waits)
+    {
+        foreach (object? wait in waits)
+        {
+            Calls.Add(name);
+            yield return wait;
+        }
+    }
+
+    private sealed class Ticker : Component
+    {
+        protected override void OnFrame() => transform.position += Vector3.One;
+    }
+
+    private sealed class Probe : Component
+    {
+        public Dictionary<string, Action> Then { get; } = [];
+
+        protected override void OnCreate() => Note("Create");
+        protected override void OnEnable() => Note("Enable");
+        protected override void OnStart() => Note("Start");
+        protected override void OnFixedStep() => Note("Fixed");
+        protected override void OnFrame() => Note("Frame");
+        protected override void OnAfterFrame() => Note("After");
+        protected override void OnDisable() => Note("Disable");
+        protected override void OnDestroy() => Note("Destroy");
+        protected override void OnQuit() => Note("Quit");
+
+        private void Note(string hook)
+        {
+            Calls.Add($"{name}.{hook}");
+            Then.GetValueOrDefault(hook)?.Invoke();
+        }
+    }
+}
