@@ -44,6 +44,7 @@ internal sealed class World : IDisposable
     public Clock Clock { get; } = new();
     public InputState Input { get; } = new();
     public Scene Scene { get; } = new();
+    public ColliderIndex Colliders => field ??= new();
     public Scheduler Scheduler { get; } = new();
     public RoutineRunner Routines { get; }
     public Destroyer Destroyer { get; }

@@ -9,6 +9,8 @@ public readonly record struct Bounds(Vector3 min, Vector3 max)
     /// <summary>Half the size.</summary>
     public Vector3 extents => size / 2;
 
+    internal bool IsFinite => float.IsFinite(Vector3.Sum(size));
+
     internal static Bounds Around(Vector3 center, Vector3 extents) => new(center - extents, center + extents);
 
     /// <summary>The smallest box that holds the points; an empty box at the origin when there are none.</summary>
@@ -23,6 +25,8 @@ public readonly record struct Bounds(Vector3 min, Vector3 max)
     internal Bounds Including(Vector3 point) => new(Vector3.Min(min, point), Vector3.Max(max, point));
 
     internal Bounds Including(Bounds other) => new(Vector3.Min(min, other.min), Vector3.Max(max, other.max));
+
+    internal Bounds Grown(float margin) => new(min - new Vector3(margin), max + new Vector3(margin));
 
     internal bool Overlaps(Bounds other) =>
         Vector3.LessThanOrEqualAll(min, other.max) && Vector3.LessThanOrEqualAll(other.min, max);

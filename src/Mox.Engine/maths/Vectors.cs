@@ -27,6 +27,13 @@ internal static class Vectors
     /// <inheritdoc cref="Angle(Vector3, Vector3)"/>
     public static float Angle(Vector2 from, Vector2 to) => Angle(new Vector3(from, 0), new Vector3(to, 0));
 
+    public static Vector3 ClosestOnSegment(Vector3 from, Vector3 to, Vector3 point)
+    {
+        Vector3 along = to - from;
+        float share = Vector3.Dot(point - from, along) / along.LengthSquared();
+        return share >= 1 ? to : share > 0 ? from + along * share : from;
+    }
+
     /// <summary>Steps toward the target by at most <paramref name="step"/>, never past it.</summary>
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
     {
