@@ -22,6 +22,7 @@ internal sealed class World : IDisposable
         ScreenSize = Window?.Size ?? _windowlessSize;
         Routines = new RoutineRunner(Clock);
         Destroyer = new Destroyer(Clock);
+        Assets = new AssetLibrary(Path.Join(options.GameDirectory, "Data"), options.Settings);
     }
 
     /// <summary>Raised at the start of a frame in which the screen has a new size.</summary>
@@ -48,6 +49,7 @@ internal sealed class World : IDisposable
     public Scheduler Scheduler { get; } = new();
     public RoutineRunner Routines { get; }
     public Destroyer Destroyer { get; }
+    public AssetLibrary Assets { get; }
 
     /// <summary>Runs and draws one frame that covers so many real seconds. The caller presents it.</summary>
     public void Step(double seconds)
@@ -99,6 +101,7 @@ internal sealed class World : IDisposable
         Scheduler.Run(Hook.Quit);
         Scene.DestroyAll();
         Routines.StopAll();
+        Assets.UnloadAll();
         Log.DropListeners();
         _current = null;
     }

@@ -15,5 +15,11 @@ internal sealed record WorldOptions
     /// <summary>The screen's size when there is no window to ask.</summary>
     public (int Width, int Height) ScreenSize { get; init; } = (1280, 720);
 
+    /// <summary>
+    /// Whether a frame waits for the loads that earlier frames began. With a clock that is stepped, the course of
+    /// a run then does not depend on the speed of the disk.
+    /// </summary>
+    public bool WaitsForLoads { get; init; }
+
     public IWindow? Window { get; init; }
 }

@@ -13,30 +13,34 @@ internal readonly struct DataNode
         new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 };
 
     private readonly string _place;
-    private readonly List<string> _mistakes;
+    private readonly Action<string> _report;
 
-    private DataNode(JsonElement json, string place, List<string> mistakes)
+    private DataNode(JsonElement json, string place, Action<string> report)
     {
         Json = json;
         _place = place;
-        _mistakes = mistakes;
+        _report = report;
     }
 
     public JsonElement Json { get; }
     public JsonValueKind Kind => Json.ValueKind;
 
-    /// <summary>Parses a file and hands its top value to a reader. The nodes are valid only during that call.</summary>
+    /// <summary>Parses a file and hands its top value to a reader.</summary>
     /// <exception cref="DataException">The file is not JSON, or the reader noted mistakes.</exception>
     public static void Read(string file, ReadOnlyMemory<byte> content, Action<DataNode> reader)
     {
         List<string> mistakes = [];
-        using (JsonDocument document = Parse(file, content))
-            reader(new DataNode(document.RootElement, $"{file}: $", mistakes));
+        reader(Open(file, content, mistakes.Add));
         if (mistakes.Count > 0)
             throw new DataException(mistakes);
     }
 
-    public void Report(string mistake) => _mistakes.Add($"{_place}: {mistake}");
+    /// <summary>The top value of a file whose mistakes are reported one by one, as they are found.</summary>
+    /// <exception cref="DataException">The file is not JSON.</exception>
+    public static DataNode Open(string file, ReadOnlyMemory<byte> content, Action<string> report) =>
+        new(Parse(file, content), $"{file}: $", report);
+
+    public void Report(string mistake) => _report($"{_place}: {mistake}");
 
     public void Expected(string what)
     {
@@ -112,7 +116,22 @@ internal readonly struct DataNode
         return null;
     }
 
-    private static JsonDocument Parse(string file, ReadOnlyMemory<byte> content)
+    /// <summary>The asset that this value names by its key.</summary>
+    public EngineObject? AsAsset(Type type, AssetResolver assets)
+    {
+        if (AsString() is not { } key)
+            return null;
+
+        EngineObject? asset = assets(key, type);
+        if (asset is null)
+            Report($"there is no {type.Name} \"{key}\"");
+        return asset;
+    }
+
+    /// <inheritdoc cref="AsAsset(Type, AssetResolver)"/>
+    public T? AsAsset<T>(AssetResolver assets) where T : EngineObject => (T?)AsAsset(typeof(T), assets);
+
+    private static JsonElement Parse(string file, ReadOnlyMemory<byte> content)
     {
         if (content.Span.StartsWith(Encoding.UTF8.Preamble))
             content = content[Encoding.UTF8.Preamble.Length..];
@@ -121,7 +140,7 @@ internal readonly struct DataNode
 
         try
         {
-            return JsonDocument.Parse(content, Syntax);
+            return JsonElement.Parse(content.Span, Syntax);
         }
         catch (JsonException error)
         {
@@ -130,7 +149,7 @@ internal readonly struct DataNode
         }
     }
 
-    private DataNode Below(JsonElement value, string step) => new(value, _place + step, _mistakes);
+    private DataNode Below(JsonElement value, string step) => new(value, _place + step, _report);
 
     private bool Is(JsonValueKind kind, string what)
     {

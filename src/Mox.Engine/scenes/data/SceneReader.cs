@@ -17,12 +17,16 @@ internal sealed class SceneReader
         string file, ReadOnlyMemory<byte> content, GameSettings settings, AssetResolver assets)
     {
         SceneObject root = null!;
-        DataNode.Read(file, content, data =>
-        {
-            var reader = new SceneReader(settings);
-            root = reader.ReadObject(data, null);
-            reader.Fill(new ValueReader(settings, assets, path => root.transform.Find(path)));
-        });
+        DataNode.Read(file, content, data => root = ReadTemplate(data, settings, assets));
+        return root;
+    }
+
+    /// <summary>What has a mistake is reported through the node and left out.</summary>
+    public static SceneObject ReadTemplate(DataNode data, GameSettings settings, AssetResolver assets)
+    {
+        var reader = new SceneReader(settings);
+        SceneObject root = reader.ReadObject(data, null);
+        reader.Fill(new ValueReader(settings, assets, path => root.transform.Find(path)));
         return root;
     }
 
@@ -31,19 +35,24 @@ internal sealed class SceneReader
         string file, ReadOnlyMemory<byte> content, GameSettings settings, AssetResolver assets)
     {
         List<SceneObject> roots = [];
-        DataNode.Read(file, content, data =>
-        {
-            var reader = new SceneReader(settings);
-            foreach ((string key, DataNode value) in data.Members())
-            {
-                if (key == "objects")
-                    roots.AddRange(value.Items().Select(item => reader.ReadObject(item, null)));
-                else
-                    value.Report("unknown key; expected objects");
-            }
+        DataNode.Read(file, content, data => roots = ReadScene(data, settings, assets));
+        return roots;
+    }
 
-            reader.Fill(new ValueReader(settings, assets, path => FindInScene(roots, path)));
-        });
+    /// <summary>What has a mistake is reported through the node and left out.</summary>
+    public static List<SceneObject> ReadScene(DataNode data, GameSettings settings, AssetResolver assets)
+    {
+        var reader = new SceneReader(settings);
+        List<SceneObject> roots = [];
+        foreach ((string key, DataNode value) in data.Members())
+        {
+            if (key == "objects")
+                roots.AddRange(value.Items().Select(item => reader.ReadObject(item, null)));
+            else
+                value.Report("unknown key; expected objects");
+        }
+
+        reader.Fill(new ValueReader(settings, assets, path => FindInScene(roots, path)));
         return roots;
     }
 

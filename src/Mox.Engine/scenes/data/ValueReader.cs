@@ -50,6 +50,8 @@ internal sealed class ValueReader(GameSettings settings, AssetResolver assets, F
             return null;
         if (type.IsEnum)
             return ReadEnum(data, type);
+        if (type.IsAssignableTo(typeof(Asset)))
+            return data.AsAsset(type, assets);
         if (type.IsAssignableTo(typeof(EngineObject)))
             return ReadReference(data, type);
         if (DataMember.ElementOf(type) is { } element)
@@ -140,13 +142,12 @@ internal sealed class ValueReader(GameSettings settings, AssetResolver assets, F
             return null;
 
         bool wantsComponent = type.IsAssignableTo(typeof(Component));
-        bool wantsAsset = type.IsAssignableTo(typeof(Asset));
-        SceneObject? inFile = wantsAsset ? null : findNode(name)?.sceneObject;
+        SceneObject? inFile = findNode(name)?.sceneObject;
         EngineObject? found = wantsComponent ? inFile?.GetComponent(type) : inFile ?? assets(name, type);
         if (found is null)
         {
-            data.Report(wantsAsset ? $"there is no {type.Name} \"{name}\""
-                : inFile is null ? $"there is no object \"{name}\""
+            data.Report(inFile is null
+                ? $"there is no object \"{name}\""
                 : $"the object \"{name}\" has no {type.Name}");
         }
 

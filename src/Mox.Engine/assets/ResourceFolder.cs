@@ -1,0 +1,73 @@
+namespace Engine;
+
+/// <summary>
+/// The built-in resources: the files of a game's Data/Resources, then those that the engine provides. Each is
+/// imported when it is first asked for.
+/// </summary>
+internal sealed class ResourceFolder
+{
+    public const string FolderName = "Resources";
+
+    private readonly SourceFolder _folder;
+    private readonly ImportContext _context;
+    private readonly Dictionary<string, AssetSource[]> _imported = [];
+    private readonly Dictionary<string, EngineObject> _provided = [];
+
+    public ResourceFolder(string dataPath, GameSettings settings, AssetResolver assets, Action<string> report)
+    {
+        _folder = new SourceFolder(Path.Join(dataPath, FolderName));
+        _context = new ImportContext(_folder.Root, _folder.Read, settings, assets, report);
+    }
+
+    /// <summary>The path has no extension. One more step names a part of the file, such as a sprite of an atlas.</summary>
+    public EngineObject? Find(string path, Type type)
+    {
+        int slash = path.LastIndexOf('/');
+        string name = path[(slash + 1)..];
+        AssetEntry? entry = EntriesAt(path).LastOrDefault(entry => entry.Matches(name, type));
+        if (entry is null && slash > 0)
+            entry = EntriesAt(path[..slash]).LastOrDefault(entry => entry.Matches(name, type));
+        return entry is null ? FindProvided(path, type) : entry.Get();
+    }
+
+    /// <summary>The assets of the files that have this path before their extension.</summary>
+    public IEnumerable<AssetEntry> EntriesAt(string path)
+    {
+        if (!_imported.TryGetValue(path, out AssetSource[]? sources))
+            _imported[path] = sources = RelativePath.StaysInside(path) ? Import(path) : [];
+        return sources.SelectMany(source => source.Entries);
+    }
+
+    public void Unload()
+    {
+        foreach (AssetSource source in _imported.Values.SelectMany(sources => sources))
+            source.Unload();
+        foreach (EngineObject asset in _provided.Values)
+            asset.End();
+        _imported.Clear();
+        _provided.Clear();
+    }
+
+    private AssetSource[] Import(string path)
+    {
+        int nameStart = path.LastIndexOf('/') + 1;
+        return
+        [
+            .. _folder.List(path[..nameStart], SearchOption.TopDirectoryOnly)
+                .Where(file => AssetSource.NameOf(file) == path[nameStart..] && Importer.For(file).Length > 0)
+                .Select(file => AssetSource.Import(_context, file)),
+        ];
+    }
+
+    private EngineObject? FindProvided(string path, Type type)
+    {
+        if (_provided.GetValueOrDefault(path) is not { IsAlive: true } asset)
+        {
+            if (EngineResources.Make(path) is not { } made)
+                return null;
+            _provided[path] = asset = made;
+        }
+
+        return type.IsInstanceOfType(asset) ? asset : null;
+    }
+}

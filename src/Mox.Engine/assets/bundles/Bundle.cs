@@ -1,0 +1,87 @@
+namespace Engine;
+
+/// <summary>An open bundle: assets that were packed together and are unloaded together.</summary>
+public sealed class Bundle : Asset
+{
+    private readonly AssetLibrary _library;
+    private readonly ILookup<string, AssetEntry> _byName;
+    private AssetSource[] _sources;
+
+    private Bundle(BundleArchive archive, AssetLibrary library, Action<float>? progress)
+    {
+        _library = library;
+        name = PackedName = archive.Name;
+        _sources = new AssetSource[archive.Sources.Count];
+
+        var context = new ImportContext(name, archive.Files.GetValueOrDefault, library.Settings, Resolve, Log.Error);
+        int imported = 0;
+        Parallel.For(0, _sources.Length, i =>
+        {
+            _sources[i] = AssetSource.Import(context, archive.Sources[i]);
+            progress?.Invoke((float)Interlocked.Increment(ref imported) / _sources.Length);
+        });
+
+        // The context lives on in the sources, but what it could read has been decoded.
+        archive.Files.Clear();
+        _byName = Entries.ToLookup(entry => entry.Name);
+    }
+
+    /// <summary>The path by which keys name it.</summary>
+    internal string PackedName { get; }
+
+    internal IEnumerable<AssetEntry> Entries => _sources.SelectMany(source => source.Entries);
+
+    /// <summary>The names of its assets, in their order.</summary>
+    public string[] GetAssetNames() => [.. Entries.Select(entry => entry.Name).Distinct()];
+
+    /// <summary>Its asset of this name and class, or nil.</summary>
+    public T? Load<T>(string name) where T : EngineObject => (T?)Load(name, typeof(T));
+
+    /// <summary>Opens a file at once; null when it is missing or is not a bundle.</summary>
+    internal static Bundle? Open(string file)
+    {
+        Bundle? bundle = Decode(ReadFile(file), World.Current.Assets, null);
+        bundle?.Publish();
+        return bundle;
+    }
+
+    internal static byte[]? ReadFile(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? File.ReadAllBytes(file) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The part of opening that can run on any thread. <see cref="Publish"/> completes it.</summary>
+    internal static Bundle? Decode(byte[]? bytes, AssetLibrary library, Action<float>? progress) =>
+        bytes is not null && BundleArchive.Read(bytes) is { } archive ? new Bundle(archive, library, progress) : null;
+
+    /// <summary>Lets other content find its assets by their keys.</summary>
+    internal void Publish() => _library.Add(this);
+
+    internal EngineObject? Load(string assetName, Type type)
+    {
+        EnsureAlive();
+        return _byName[assetName].LastOrDefault(entry => entry.Matches(assetName, type))?.Get();
+    }
+
+    /// <summary>Destroys it and all its assets.</summary>
+    internal void Unload() => End();
+
+    private protected override void Release()
+    {
+        _library.Remove(this);
+        foreach (AssetSource source in _sources)
+            source.Unload();
+        _sources = [];
+    }
+
+    // The same file may be open twice; each keeps to its own assets.
+    private EngineObject? Resolve(string key, Type type) =>
+        AssetKey.Parse(key) is { } own && own.Bundle == PackedName ? Load(own.Name, type) : _library.Resolve(key, type);
+}

@@ -1,0 +1,80 @@
+using System.IO.Compression;
+using System.IO.Hashing;
+using System.Text;
+
+namespace Engine;
+
+/// <summary>
+/// The file format of a bundle: a zip of source files under "files/", and an index. The lines of the index are the
+/// format's mark, the bundle's name, the files to import in the order of their assets, a blank, and the other files.
+/// </summary>
+/// <param name="Name">The path by which keys name the bundle, whatever its file is called.</param>
+/// <param name="Sources">The files that are imported.</param>
+/// <param name="Files">Those, their import settings and the files that they name.</param>
+internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources, Dictionary<string, byte[]> Files)
+{
+    private const string Mark = "Mox bundle 1";
+    private const string IndexEntry = "index.txt";
+    private const string FilesFolder = "files/";
+
+    private static readonly DateTimeOffset FixedDate = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    private static readonly string[] AlreadyCompressed = [".png", ".jpg", ".jpeg", ".ogg"];
+
+    /// <summary>Null unless the bytes are a whole, undamaged bundle.</summary>
+    public static BundleArchive? Read(byte[] bytes)
+    {
+        try
+        {
+            using var zip = new ZipArchive(new MemoryStream(bytes));
+            if (zip.GetEntry(IndexEntry) is not { } index
+                || Encoding.UTF8.GetString(Extract(index)).Split('\n') is not [Mark, var name, .. var lines])
+            {
+                return null;
+            }
+
+            // Checksums cover the contents only; that the index names every file guards their names.
+            return new BundleArchive(
+                name,
+                [.. lines.TakeWhile(line => line != "")],
+                lines.Where(line => line != "").ToDictionary(path => path, path => Extract(zip.GetEntry(FilesFolder + path))));
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The same content always gives the same bytes.</summary>
+    public byte[] ToBytes()
+    {
+        string[] paths = [.. Files.Keys.Order(StringComparer.Ordinal)];
+        string index = string.Join('\n', [Mark, Name, .. Sources, "", .. paths.Except(Sources)]);
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            Store(zip, IndexEntry, Encoding.UTF8.GetBytes(index));
+            foreach (string path in paths)
+                Store(zip, FilesFolder + path, Files[path]);
+        }
+
+        return bytes.ToArray();
+    }
+
+    private static byte[] Extract(ZipArchiveEntry? entry)
+    {
+        using Stream stream = entry?.Open() ?? throw new InvalidDataException();
+        var content = new MemoryStream();
+        stream.CopyTo(content);
+        byte[] bytes = content.ToArray();
+        return Crc32.HashToUInt32(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException();
+    }
+
+    private static void Store(ZipArchive zip, string path, byte[] content)
+    {
+        bool isCompressed = AlreadyCompressed.Contains(Path.GetExtension(path), StringComparer.OrdinalIgnoreCase);
+        ZipArchiveEntry entry = zip.CreateEntry(path, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
+        entry.LastWriteTime = FixedDate;
+        using Stream stream = entry.Open();
+        stream.Write(content);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Engine;
+
+/// <summary>A named asset of a source file, which may be yet to be made.</summary>
+internal sealed class AssetEntry(string name, Type type, Func<EngineObject?>? make)
+{
+    private Func<EngineObject?>? _make = make;
+    private EngineObject? _asset;
+
+    public AssetEntry(string name, EngineObject asset) : this(name, asset.GetType(), null) => _asset = asset;
+
+    public string Name => name;
+    public Type Type => type;
+
+    public bool Matches(string wantedName, Type wantedType) => name == wantedName && type.IsAssignableTo(wantedType);
+
+    /// <summary>Null when it could not be made or has been destroyed, and while it is being made.</summary>
+    public EngineObject? Get()
+    {
+        if (_make is { } pending)
+        {
+            _make = null;
+            _asset = pending();
+        }
+
+        return _asset is { IsAlive: true } ? _asset : null;
+    }
+
+    public void Unload()
+    {
+        _make = null;
+        _asset?.End();
+        _asset = null;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>One source file as its <see cref="Importer"/> sees it, and the assets that come of it.</summary>
+internal sealed class AssetSource
+{
+    public const string SettingsExtension = ".import.json";
+
+    private readonly ImportContext _context;
+    private readonly string _path;
+    private readonly List<AssetEntry> _entries = [];
+    private readonly List<EngineObject> _unnamed = [];
+    private readonly List<string> _askedSettings = [];
+    private DataNode? _importSettings;
+
+    private AssetSource(ImportContext context, string path)
+    {
+        _context = context;
+        _path = path;
+        Name = NameOf(path);
+    }
+
+    /// <summary>The file's name up to the first dot.</summary>
+    public string Name { get; }
+
+    /// <summary>The file, as mistakes name it.</summary>
+    public string File => $"{_context.Origin}/{_path}";
+
+    /// <summary>The file's bytes, for as long as the importer runs.</summary>
+    public byte[] Content { get; private set; } = [];
+
+    public GameSettings GameSettings => _context.Settings;
+    public IReadOnlyList<AssetEntry> Entries => _entries;
+
+    public static string NameOf(string path) => Path.GetFileName(path).Split('.')[0];
+
+    /// <summary>Runs a file's importer. Mistakes are reported, and a file that cannot be read gives no assets.</summary>
+    public static AssetSource Import(ImportContext context, string path)
+    {
+        var source = new AssetSource(context, path);
+        source.Guard(source.RunImporter);
+        source.Content = [];
+        return source;
+    }
+
+    /// <summary>A value of the import settings. A key in them that the importer never asks for is a mistake.</summary>
+    public DataNode? Setting(string key)
+    {
+        _askedSettings.Add(key);
+        return _importSettings?.Member(key);
+    }
+
+    /// <summary>The file as JSON. The node stays valid, and reports its mistakes like <see cref="Report"/>.</summary>
+    public DataNode ReadJson() => DataNode.Open(File, Content, _context.Report);
+
+    /// <summary>Another file that this one names by a relative path, or null. Reading it gets it packed.</summary>
+    public byte[]? ReadBeside(string relativePath)
+    {
+        List<string> steps = [.. _path.Split('/').SkipLast(1)];
+        foreach (string step in relativePath.Split('/', '\\').Where(step => step != "."))
+        {
+            if (step != "..")
+                steps.Add(step);
+            else if (steps.Count > 0)
+                steps.RemoveAt(steps.Count - 1);
+            else
+                return null;
+        }
+
+        return _context.ReadFile(string.Join('/', steps));
+    }
+
+    /// <summary>Gives a finished asset its name. Of several with one name, the last is the one that it stands for.</summary>
+    public T Add<T>(string name, T asset) where T : EngineObject
+    {
+        asset.name = name;
+        _entries.Add(new AssetEntry(name, asset));
+        return asset;
+    }
+
+    /// <summary>Adds an asset that names others. It is made on the main thread, when it is first asked for.</summary>
+    public void AddLinked<T>(string name, Func<AssetResolver, T> make) where T : EngineObject =>
+        _entries.Add(new AssetEntry(name, typeof(T), () =>
+        {
+            T? made = null;
+            Guard(() => made = make(_context.Assets));
+            if (made is Asset)
+                made.name = name;
+            return made;
+        }));
+
+    /// <summary>Takes a part that has no name of its own, so that it is unloaded with the rest.</summary>
+    public T Own<T>(T part) where T : EngineObject
+    {
+        _unnamed.Add(part);
+        return part;
+    }
+
+    /// <summary>Notes a mistake after which the importer can go on. For any other it throws.</summary>
+    public void Report(string mistake) => _context.Report($"{File}: {mistake}");
+
+    public void Unload()
+    {
+        foreach (AssetEntry entry in _entries)
+            entry.Unload();
+        foreach (EngineObject part in _unnamed)
+            part.End();
+    }
+
+    private void RunImporter()
+    {
+        Content = _context.ReadFile(_path) ?? throw new DataException(File, "the file is missing");
+        string settingsPath = _path[..(_path.LastIndexOf('/') + 1)] + Name + SettingsExtension;
+        if (_context.ReadFile(settingsPath) is { } settings)
+            _importSettings = DataNode.Open($"{_context.Origin}/{settingsPath}", settings, _context.Report);
+
+        ChooseImporter().Import(this);
+
+        // Files that differ only in their ending share the settings, which mean nothing to a kind that takes none.
+        if (_askedSettings.Count == 0)
+            return;
+        foreach ((string key, DataNode value) in _importSettings?.Members() ?? [])
+        {
+            if (!_askedSettings.Contains(key))
+                value.Report($"unknown key; expected {string.Join(", ", _askedSettings.Distinct())}");
+        }
+    }
+
+    private Importer ChooseImporter()
+    {
+        Importer[] importers = Importer.For(_path);
+        if (importers.Any(importer => importer.Kind is not null) && Setting("kind") is { } kind)
+        {
+            string? wanted = kind.Kind == JsonValueKind.String ? kind.Json.GetString() : "";
+            if (importers.FirstOrDefault(importer => importer.Kind == wanted) is { } chosen)
+                return chosen;
+
+            IEnumerable<string> kinds = importers.Select(importer => importer.Kind).OfType<string>();
+            kind.Expected($"\"{string.Join("\" or \"", kinds)}\", or no kind at all");
+        }
+
+        return importers.FirstOrDefault(importer => importer.Kind is null)
+            ?? throw new DataException(File, "this kind of file cannot be imported");
+    }
+
+    // Decoders throw whatever they like at a damaged file.
+    private void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (DataException error)
+        {
+            foreach (string mistake in error.Mistakes)
+                _context.Report(mistake);
+        }
+        catch (Exception error)
+        {
+            Report(error.Message);
+        }
+    }
+}

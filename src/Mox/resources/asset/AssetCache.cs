@@ -1,0 +1,249 @@
+using System.Collections;
+
+namespace Mox.Asset;
+
+/// <summary>
+/// Loaded content by key: a bundle under its path, an asset under that path, a slash and its name. Every entry has a
+/// level by which it can be released; an asset takes the level of its bundle, and goes when its bundle goes.
+/// </summary>
+public class AssetCache : Component
+{
+    public const int NORMAL_LEVEL = 0;
+    public const int BASE_LEVEL = 1;
+
+    // How long an asynchronous unpack may hold up one frame.
+    private const int UnpackMillisecondsPerFrame = 4;
+
+    private readonly Dictionary<string, AssetCacheItem> _items = [];
+    private readonly Dictionary<string, int> _defaultLevels = [];
+
+    /// <summary>Whether the key has an entry. An asset of a loaded bundle has one once it is read or unpacked.</summary>
+    public bool Has(string path) => _items.ContainsKey(path);
+
+    /// <summary>Whether every key has an entry.</summary>
+    public bool Has(string[] paths) => paths.All(Has);
+
+    /// <summary>The same as Has.</summary>
+    public bool IsVaild(string path) => Has(path);
+
+    /// <summary>Whether the key has an entry, and the entry's object.</summary>
+    public bool TryGet(string path, out EngineObject? obj)
+    {
+        bool found = _items.TryGetValue(path, out AssetCacheItem? item);
+        obj = item?.obj;
+        return found;
+    }
+
+    /// <summary>
+    /// The object of a key, read from its loaded bundle if need be; nil when there is none. A key that holds an
+    /// object of another class is an error.
+    /// </summary>
+    public T? Get<T>(string path) where T : EngineObject
+    {
+        if (!_items.TryGetValue(path, out AssetCacheItem? item))
+            return LoadFromBundle<T>(path);
+
+        return item.obj switch
+        {
+            not { IsAlive: true } => null,
+            T wanted => wanted,
+            var other => throw new InvalidCastException(
+                $"The cache holds a {other.GetType().Name} under \"{path}\", not a {typeof(T).Name}."),
+        };
+    }
+
+    /// <summary>A copy of a cached template under a parent, placed as the template is; nil without either.</summary>
+    public T? CloneTo<T>(string path, Transform? parent) where T : EngineObject =>
+        parent is { IsAlive: true } ? Copy(Get<T>(path), parent) : null;
+
+    /// <summary>Stores an object at a level. One that it replaces is not unloaded.</summary>
+    public void Set(string path, EngineObject? obj, int level) => DoSet(null, path, obj, level);
+
+    /// <summary>Stores an object at the normal level.</summary>
+    public void SetNormal(string path, EngineObject? obj) => Set(path, obj, NORMAL_LEVEL);
+
+    /// <summary>Stores an object at the default level of its key.</summary>
+    public void Set2(string path, EngineObject? obj) =>
+        Set(path, obj, _defaultLevels.GetValueOrDefault(path, NORMAL_LEVEL));
+
+    /// <summary>Sets the level that a bundle gets whenever it is loaded.</summary>
+    public void SetDefaultLevel(string path, int level) => _defaultLevels[path] = level;
+
+    public void SetDefaultLevels(string[] paths, int level)
+    {
+        foreach (string path in paths)
+            SetDefaultLevel(path, level);
+    }
+
+    public void UnSetDefaultLevel(string path) => _defaultLevels.Remove(path);
+
+    /// <summary>Forgets every default level.</summary>
+    public void ClearDefaultLevel() => _defaultLevels.Clear();
+
+    /// <summary>Changes the level of an entry and, for a bundle, of its assets.</summary>
+    public void SetLevel(string path, int level) => _items.GetValueOrDefault(path)?.level = level;
+
+    public void SetLevels(string[] paths, int level)
+    {
+        foreach (string path in paths)
+            SetLevel(path, level);
+    }
+
+    /// <summary>Changes the level of every entry whose key contains the text.</summary>
+    public void SetLevelByContains(string contains, int level) => SetLevels(KeysContaining(contains), level);
+
+    /// <summary>Removes an entry. A bundle is unloaded, and its assets are destroyed.</summary>
+    public void UnSet(string path)
+    {
+        if (_items.TryGetValue(path, out AssetCacheItem? item))
+            DoUnSet(item);
+    }
+
+    /// <summary>Removes an entry if it has this level.</summary>
+    public void UnSet(string path, int level)
+    {
+        if (_items.TryGetValue(path, out AssetCacheItem? item) && item.level == level)
+            DoUnSet(item);
+    }
+
+    /// <summary>Removes every entry of a level.</summary>
+    public void UnSet(int level) => UnSetByContains("", level);
+
+    /// <summary>Removes every entry of a level whose key contains the text.</summary>
+    public void UnSetByContains(string contains, int level)
+    {
+        foreach (string path in KeysContaining(contains))
+            UnSet(path, level);
+    }
+
+    /// <summary>Gives every asset of a loaded bundle its entry.</summary>
+    public void UnPack(string path)
+    {
+        if (_items.GetValueOrDefault(path) is { obj: Bundle bundle } item)
+            StoreAssets(item, bundle);
+    }
+
+    /// <summary>The steps of a routine that unpacks a bundle over several frames.</summary>
+    public IEnumerator UnPackAsync(string path)
+    {
+        if (_items.GetValueOrDefault(path) is not { obj: Bundle bundle } item)
+            yield break;
+
+        long pauseTime = Environment.TickCount64 + UnpackMillisecondsPerFrame;
+        foreach (AssetEntry entry in bundle.Entries.ToList())
+        {
+            entry.Get();
+            if (Environment.TickCount64 > pauseTime && !World.Current.Options.WaitsForLoads)
+            {
+                yield return null;
+                pauseTime = Environment.TickCount64 + UnpackMillisecondsPerFrame;
+            }
+        }
+
+        yield return null;
+        if (item.obj == bundle)
+            StoreAssets(item, bundle);
+    }
+
+    /// <summary>Logs every entry.</summary>
+    public void DebugShow() => DebugShow("");
+
+    /// <summary>Logs every entry whose key contains the text.</summary>
+    public void DebugShow(string str)
+    {
+        foreach (AssetCacheItem item in KeysContaining(str).Select(path => _items[path]))
+        {
+            string type = item.obj is { IsAlive: true } ? item.obj.GetType().Name : "Null";
+            Log.Info($"Cache:{item.path} Type:{type} Level:{item.level} OK!");
+        }
+    }
+
+    internal T? Clone<T>(string path) where T : EngineObject => Copy(Get<T>(path), null);
+
+    protected override void OnDestroy()
+    {
+        _items.Clear();
+        _defaultLevels.Clear();
+    }
+
+    private static T? Copy<T>(T? original, Transform? parent) where T : EngineObject => (T?)(original switch
+    {
+        null => null,
+        SceneObject template => (EngineObject)template.Clone(parent),
+        Component component => component.sceneObject.Clone(parent).GetComponent(component.GetType()),
+        _ => throw new InvalidOperationException($"The {original.GetType().Name} \"{original.name}\" cannot be copied."),
+    });
+
+    private string[] KeysContaining(string text) => [.. _items.Keys.Where(path => path.Contains(text))];
+
+    private T? LoadFromBundle<T>(string path) where T : EngineObject
+    {
+        int slash = path.LastIndexOf('/');
+        if (path.LastIndexOf('.') >= slash
+            || _items.GetValueOrDefault(path[..slash]) is not { obj: Bundle { IsAlive: true } bundle } parent
+            || bundle.Load<T>(path[(slash + 1)..]) is not { } asset)
+        {
+            return null;
+        }
+
+        DoSet(parent, path, asset, parent.level);
+        return asset;
+    }
+
+    private void StoreAssets(AssetCacheItem item, Bundle bundle)
+    {
+        foreach (AssetEntry entry in bundle.Entries)
+        {
+            if (entry.Get() is { } asset)
+                DoSet(item, $"{item.path}/{entry.Name}", asset, item.level);
+        }
+    }
+
+    private void DoSet(AssetCacheItem? parent, string path, EngineObject? obj, int level)
+    {
+        if (!_items.TryGetValue(path, out AssetCacheItem? item))
+            _items[path] = item = new AssetCacheItem(path);
+        item.obj = obj;
+        item.level = level;
+        item.SetParent(parent);
+    }
+
+    private void DoUnSet(AssetCacheItem item)
+    {
+        (item.obj as Bundle)?.Unload();
+        item.obj = null;
+        item.SetParent(null);
+        _items.Remove(item.path);
+        foreach (AssetCacheItem child in item.children.ToArray())
+            DoUnSet(child);
+    }
+
+    private sealed class AssetCacheItem(string key)
+    {
+        public readonly string path = key;
+        public readonly List<AssetCacheItem> children = [];
+        public EngineObject? obj;
+
+        private AssetCacheItem? _parent;
+
+        public int level
+        {
+            get;
+            set
+            {
+                field = value;
+                foreach (AssetCacheItem child in children)
+                    child.level = value;
+            }
+        }
+
+        public void SetParent(AssetCacheItem? parent)
+        {
+            if (_parent == parent)
+                return;
+            _parent?.children.Remove(this);
+            _parent = parent;
+            parent?.children.Add(this);
+        }
+    }
+}
