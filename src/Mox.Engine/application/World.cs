@@ -22,6 +22,7 @@ internal sealed class World : IDisposable
         ScreenSize = Window?.Size ?? _windowlessSize;
         Routines = new RoutineRunner(Clock);
         Destroyer = new Destroyer(Clock);
+        Rendering = new Rendering(options.Graphics);
         Assets = new AssetLibrary(Path.Join(options.GameDirectory, "Data"), options.Settings);
     }
 
@@ -49,6 +50,7 @@ internal sealed class World : IDisposable
     public Scheduler Scheduler { get; } = new();
     public RoutineRunner Routines { get; }
     public Destroyer Destroyer { get; }
+    public Rendering Rendering { get; }
     public AssetLibrary Assets { get; }
 
     /// <summary>Runs and draws one frame that covers so many real seconds. The caller presents it.</summary>
@@ -102,6 +104,7 @@ internal sealed class World : IDisposable
         Scene.DestroyAll();
         Routines.StopAll();
         Assets.UnloadAll();
+        Rendering.Dispose();
         Log.DropListeners();
         _current = null;
     }

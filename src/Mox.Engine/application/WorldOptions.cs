@@ -22,4 +22,5 @@ internal sealed record WorldOptions
     public bool WaitsForLoads { get; init; }
 
     public IWindow? Window { get; init; }
+    public IGraphicsDevice? Graphics { get; init; }
 }

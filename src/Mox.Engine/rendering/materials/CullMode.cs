@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>The side of a triangle that is not drawn.</summary>
+internal enum CullMode
+{
+    Back,
+    Front,
+    Off,
+}

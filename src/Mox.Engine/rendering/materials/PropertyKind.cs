@@ -1,0 +1,9 @@
+namespace Engine;
+
+internal enum PropertyKind
+{
+    Float,
+    Vector,
+    Color,
+    Texture,
+}

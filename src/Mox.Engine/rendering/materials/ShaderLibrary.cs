@@ -1,0 +1,54 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Finds shaders by name. A built-in one is read when it is first asked for.</summary>
+/// <remarks>The built-in shader "A/B" is the file rendering/shaders/A/B.shader.</remarks>
+internal static class ShaderLibrary
+{
+    public const string Lit = "Mox/Lit";
+    public const string Sprite = "Sprites/Default";
+    public const string Missing = "Mox/Missing";
+    public const string Copy = "Mox/Copy";
+
+    private static readonly Assembly Home = typeof(ShaderLibrary).Assembly;
+    private static readonly Dictionary<string, Shader> BuiltIns = [];
+    private static readonly List<Shader> Loaded = [];
+    private static readonly Lock Gate = new();
+
+    public static IEnumerable<string> BuiltInNames => Home.GetManifestResourceNames()
+        .Where(file => file.EndsWith(".shader"))
+        .Select(file => file[..^".shader".Length]);
+
+    public static Shader? Find(string name)
+    {
+        lock (Gate)
+            return Loaded.FindLast(shader => shader.name == name) ?? FindBuiltIn(name);
+    }
+
+    public static Shader? FindBuiltIn(string name)
+    {
+        lock (Gate)
+        {
+            if (BuiltIns.TryGetValue(name, out Shader? shader) && shader.IsAlive)
+                return shader;
+
+            string file = $"{name}.shader";
+            using Stream? content = Home.GetManifestResourceStream(file);
+            return content is null ? null : BuiltIns[name] = ShaderReader.Read(file, new StreamReader(content).ReadToEnd());
+        }
+    }
+
+    /// <summary>Lets a game's shader be found by its name until it is destroyed.</summary>
+    public static void Add(Shader shader)
+    {
+        lock (Gate)
+            Loaded.Add(shader);
+    }
+
+    public static void Remove(Shader shader)
+    {
+        lock (Gate)
+            Loaded.Remove(shader);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>Converts between textures and image files, whose rows run the other way: from the top down.</summary>
+internal static unsafe class ImageCodec
+{
+    /// <summary>Null when the content is no image, is damaged or is too large for a texture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> content)
+    {
+        if (content.IsEmpty)
+            return null;
+
+        using var data = SKData.CreateCopy(content);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec?.Info is not { Width: > 0 and <= Texture.MaxSide, Height: > 0 and <= Texture.MaxSide } info)
+            return null;
+
+        var texture = new Texture(info.Width, info.Height);
+        Span<byte> pixels = texture.Edit(new PixelRect(0, 0, info.Width, info.Height));
+        fixed (byte* start = pixels)
+        {
+            if (codec.GetPixels(LayoutOf(texture), (nint)start) != SKCodecResult.Success)
+                return null;
+        }
+
+        FlipRows(MemoryMarshal.Cast<byte, Color32>(pixels), texture.width);
+        return texture;
+    }
+
+    public static byte[] EncodePng(Texture texture)
+    {
+        ReadOnlySpan<byte> pixels = texture.Pixels;
+        var colors = new Color32[texture.width * texture.height];
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = texture.ColorOf(pixels[(i * texture.BytesPerPixel)..]);
+        FlipRows(colors, texture.width);
+
+        fixed (Color32* start = colors)
+        {
+            using var image = new SKPixmap(LayoutOf(texture), (nint)start);
+            using SKData file = image.Encode(SKPngEncoderOptions.Default)!;
+            return file.ToArray();
+        }
+    }
+
+    private static SKImageInfo LayoutOf(Texture texture) =>
+        new(texture.width, texture.height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static void FlipRows(Span<Color32> colors, int width)
+    {
+        colors.Reverse();
+        for (int start = 0; start < colors.Length; start += width)
+            colors.Slice(start, width).Reverse();
+    }
+}
