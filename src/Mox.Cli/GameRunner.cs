@@ -1,0 +1,49 @@
+using Mox.Desktop;
+
+namespace Mox.Cli;
+
+/// <summary>Opens the devices, builds the world on them and runs its frames.</summary>
+internal static class GameRunner
+{
+    public static int Run(RunSettings run)
+    {
+        try
+        {
+            return Play(run, GameFolder.Describe(run));
+        }
+        catch (Exception error) when (error is DataException or DeviceException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(error.Message);
+            return ExitStatus.Failure;
+        }
+    }
+
+    private static int Play(RunSettings run, WorldOptions options)
+    {
+        Directory.CreateDirectory(options.UserDirectory);
+        string title = options.Settings.Title ?? Path.GetFileName(options.GameDirectory);
+
+        using var signals = new QuitSignals();
+        using SdlWindow? window =
+            run.Headless ? null : new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null);
+        using var world = new World(options with { Window = window });
+
+        var pacer = new FramePacer(window?.RefreshRate ?? FramePacer.DefaultRate);
+        while (world.ExitCode is null)
+        {
+            double seconds = run.Step ?? pacer.WaitForFrame();
+            window?.PumpEvents(world);
+            if (signals.Received || world.Clock.FrameCount + 1 == run.Frames)
+                world.RequestQuit(ExitStatus.Success);
+            if (!world.HasFocus && !world.RunsInBackground && world.ExitCode is null)
+                continue;
+
+            world.Step(seconds);
+            window?.Present();
+        }
+
+        // The quit and destroy hooks may still set a status.
+        world.Dispose();
+        return world.ExitCode.Value;
+    }
+}

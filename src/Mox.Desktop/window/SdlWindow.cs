@@ -1,0 +1,183 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Mox.Desktop;
+
+/// <summary>A resizable native window with an OpenGL 3.3 core context, current on the thread that opened it.</summary>
+internal sealed unsafe class SdlWindow : IWindow, IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    /// <exception cref="DeviceException">There is no display, or it has no OpenGL 3.3.</exception>
+    public SdlWindow(string title, int width, int height, bool waitForDisplay)
+    {
+        StartVideo();
+        _window = SDL_CreateWindow(title, width, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+        {
+            string? reason = SDL_GetError();
+            Dispose();
+            throw new DeviceException(
+                $"Cannot open an OpenGL 3.3 window ({reason}). Install a graphics driver (on Debian: libgl1 and "
+                + "libgl1-mesa-dri), or run with --headless.");
+        }
+
+        SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
+    }
+
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>The frames a second of the display that it is on, if the display tells.</summary>
+    public float? RefreshRate
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : null;
+        }
+    }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public static nint FindGLFunction(string name) => SDL_GL_GetProcAddress(name);
+
+    public void PumpEvents(World world)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next, world);
+    }
+
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        SDL_SetWindowSize(_window, width, height);
+        SDL_DisplayMode mode;
+        if (fullScreen && SDL_GetClosestFullscreenDisplayMode(SDL_GetDisplayForWindow(_window), width, height, 0, false, &mode))
+            SDL_SetWindowFullscreenMode(_window, &mode);
+        SDL_SetWindowFullscreen(_window, fullScreen);
+    }
+
+    public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+    public void SetTextInput(Rect? area)
+    {
+        if (area is not { } pixels)
+        {
+            SDL_StopTextInput(_window);
+            return;
+        }
+
+        float density = SDL_GetWindowPixelDensity(_window);
+        var points = new SDL_Rect
+        {
+            x = (int)(pixels.x / density),
+            y = (int)((Size.Height - pixels.yMax) / density),
+            w = (int)(pixels.width / density),
+            h = (int)(pixels.height / density),
+        };
+        SDL_SetTextInputArea(_window, &points, 0);
+        SDL_StartTextInput(_window);
+    }
+
+    public bool OpenUrl(string url) => SDL_OpenURL(url);
+
+    public void Dispose()
+    {
+        if (_context is not null)
+            SDL_GL_DestroyContext(_context);
+        if (_window is not null)
+            SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo()
+    {
+        // The host program handles signals, since it must also do so without a window.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Left to itself, SDL falls back to a window that nobody can see.
+        bool started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (!started || (SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw new DeviceException(
+                "There is no display to open a window on. Set DISPLAY, start the game under xvfb-run, or run with --headless.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+    }
+
+    private void Handle(SDL_Event next, World world)
+    {
+        InputState input = world.Input;
+        switch (next.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                world.RequestQuit(0);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                world.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                world.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                world.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
+                PostKey(input, SdlKeys.FromKeyboard(next.key.key), next.key.down, next.key.repeat);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                PostPointer(input, next.button.x, next.button.y);
+                PostKey(input, SdlKeys.FromMouse(next.button.Button), next.button.down, isRepeat: false);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                PostPointer(input, next.motion.x, next.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.Post(new InputEvent(InputKind.Wheel, Vector: new Vector2(next.wheel.x, next.wheel.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                input.Post(new InputEvent(InputKind.Text, Text: next.text.GetText() ?? ""));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                input.Post(new InputEvent(InputKind.Composition, Text: next.edit.GetText() ?? ""));
+                break;
+        }
+    }
+
+    private static void PostKey(InputState input, Key key, bool isDown, bool isRepeat)
+    {
+        if (key != Key.None)
+            input.Post(new InputEvent(isRepeat ? InputKind.KeyRepeat : isDown ? InputKind.KeyDown : InputKind.KeyUp, key));
+    }
+
+    private void PostPointer(InputState input, float x, float y)
+    {
+        float density = SDL_GetWindowPixelDensity(_window);
+        input.Post(new InputEvent(InputKind.PointerMove, Vector: new Vector2(x * density, Size.Height - y * density)));
+    }
+}
