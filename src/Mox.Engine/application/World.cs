@@ -44,6 +44,7 @@ internal sealed class World : IDisposable
     public int? ExitCode { get; private set; }
 
     public Clock Clock { get; } = new();
+    public DebugDraw DebugDraw { get; } = new();
     public InputState Input { get; } = new();
     public Scene Scene { get; } = new();
     public ColliderIndex Colliders => field ??= new();
@@ -57,6 +58,7 @@ internal sealed class World : IDisposable
     public void Step(double seconds)
     {
         int fixedSteps = Clock.Advance(seconds);
+        DebugDraw.Clear();
         Log.DeliverNotices();
         FollowScreenSize();
         Input.BeginFrame();
@@ -67,6 +69,8 @@ internal sealed class World : IDisposable
         Routines.Resume();
         Scheduler.Run(Hook.AfterFrame);
         Destroyer.DestroyDue();
+        if (Application.isEditor)
+            Scheduler.Run(Hook.DrawDebug);
     }
 
     public void SetFocus(bool focused)

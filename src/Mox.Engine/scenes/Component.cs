@@ -105,6 +105,7 @@ public abstract class Component : EngineObject
                 case Hook.Frame: OnFrame(); break;
                 case Hook.Animate: OnAnimate(); break;
                 case Hook.AfterFrame: OnAfterFrame(); break;
+                case Hook.DrawDebug: OnDrawDebug(); break;
                 case Hook.Disable: OnDisable(); break;
                 case Hook.Destroy: OnDestroy(); break;
                 case Hook.Focus: OnFocus(World.Current.HasFocus); break;
@@ -136,6 +137,9 @@ public abstract class Component : EngineObject
     private protected virtual void OnAnimate() { }
 
     protected virtual void OnAfterFrame() { }
+
+    /// <summary>In the editor only, just before the frame is drawn: the time to add <see cref="DebugDraw"/> shapes.</summary>
+    protected virtual void OnDrawDebug() { }
 
     protected virtual void OnDisable() { }
 

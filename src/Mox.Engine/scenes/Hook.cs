@@ -18,9 +18,10 @@ internal enum Hook
     Pause = 1 << 10,
     Quit = 1 << 11,
     NodeChanged = 1 << 12,
+    DrawDebug = 1 << 13,
 
     /// <summary>The hooks that wait for the component's start.</summary>
-    Ticks = FixedStep | Frame | Animate | AfterFrame,
+    Ticks = FixedStep | Frame | Animate | AfterFrame | DrawDebug,
 
     /// <summary>The hooks that tell of the application, from the moment the component is enabled.</summary>
     Notices = Focus | Pause | Quit,

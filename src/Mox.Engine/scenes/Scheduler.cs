@@ -8,7 +8,7 @@ internal sealed class Scheduler
 
     private readonly HookList[] _lists =
     [
-        new(Hook.FixedStep), new(Hook.Frame), new(Hook.Animate), new(Hook.AfterFrame),
+        new(Hook.FixedStep), new(Hook.Frame), new(Hook.Animate), new(Hook.AfterFrame), new(Hook.DrawDebug),
         new(Hook.Focus), new(Hook.Pause), new(Hook.Quit),
     ];
 

@@ -1,0 +1,25 @@
+namespace Mox.Base;
+
+/// <summary>Short cuts over the engine: making, finding, activating and destroying objects, and small sums.</summary>
+public sealed partial class EngineHelper
+{
+    /// <summary>"Android", "iOS", "WindowsEditor", "OSXEditor" or "WindowsPlayer".</summary>
+    public static string GetRunPlatform() =>
+        Application.platform == RunPlatform.IPhonePlayer ? "iOS" : Application.platform.ToString();
+
+    /// <summary>Goes full screen at this width, keeping the present proportions.</summary>
+    public static void SetResolution(int width) =>
+        Screen.SetResolution(width, (int)(width * ((float)Screen.height / Screen.width)), fullScreen: true);
+
+    /// <summary>Runs the framework's garbage collector; Lua's is run by collectgarbage.</summary>
+    public static void GCCollect() => GC.Collect();
+
+    /// <summary>Whether an object is nil or destroyed.</summary>
+    public static bool IsNullGO(SceneObject? go) => go is not { IsAlive: true };
+
+    /// <summary>Whether a component is nil or destroyed.</summary>
+    public static bool IsNullC(Component? component) => component is not { IsAlive: true };
+
+    /// <summary>The id of a component's object; 0 for nil.</summary>
+    public static int GetGOIDByC(Component? component) => component is { IsAlive: true } ? component.sceneObject.id : 0;
+}

@@ -1,0 +1,59 @@
+using System.Runtime.CompilerServices;
+
+namespace Mox.Base;
+
+/// <summary>
+/// The game server's clock. Timestamps are whole seconds since 1970 in UTC; dates and times of day are those of the
+/// server's zone. All but <see cref="Now"/> and <see cref="LocalTimestamp"/> need <see cref="Init"/> first.
+/// </summary>
+public static class STHelper
+{
+    private static readonly ConditionalWeakTable<World, ServerTime> Clocks = [];
+
+    /// <summary>The server's time; before <see cref="Init"/>, the device's.</summary>
+    public static int Now => Started?.now ?? LocalTimestamp;
+
+    /// <summary>The time by the device's clock.</summary>
+    public static int LocalTimestamp => ServerTime.LocalTimeStamp;
+
+    /// <summary>The midnight with which today began.</summary>
+    public static int Today => Server.today;
+
+    /// <summary>The midnight with which yesterday began.</summary>
+    public static int Yesterday => Server.yesterday;
+
+    /// <summary>The midnight with which tomorrow begins.</summary>
+    public static int Tomorrow => Server.tomorrow;
+
+    /// <summary>The time of day as {hour, minute, second}.</summary>
+    public static int[] NowTime => ToDateTime(Server.now)[3..];
+
+    private static ServerTime? Started => Clocks.TryGetValue(World.Current, out ServerTime? clock) ? clock : null;
+
+    private static ServerTime Server =>
+        Started ?? throw new InvalidOperationException("The server's time is not known: call STHelper.Init first.");
+
+    /// <summary>Sets the clock. The zone is in seconds ahead of UTC: 28800 for UTC+8.</summary>
+    public static void Init(int timestamp, int timezone) => Clocks.AddOrUpdate(World.Current, new ServerTime(timestamp, timezone));
+
+    /// <summary>The timestamp of a date and time. One that does not exist is an error.</summary>
+    public static int ToTimestamp(int year, int month, int day, int hour, int minute, int second) =>
+        Server.ToTimestamp(new DateTime(year, month, day, hour, minute, second));
+
+    /// <summary>The timestamp of a time of day, today.</summary>
+    public static int ToTimestampFromTime(int hour, int minute, int second) =>
+        Server.ToTimestamp(Server.nowDateTime.Date + new TimeOnly(hour, minute, second).ToTimeSpan());
+
+    /// <summary>A timestamp as {year, month, day, hour, minute, second}.</summary>
+    public static int[] ToDateTime(int t)
+    {
+        DateTime time = Server.ToDateTime(t);
+        return [time.Year, time.Month, time.Day, time.Hour, time.Minute, time.Second];
+    }
+
+    /// <summary>The midnight with which a timestamp's day began.</summary>
+    public static int ToToday(int t) => Server.ToToday(t);
+
+    /// <summary>The day of the week, from 0 for Sunday to 6 for Saturday.</summary>
+    public static int ToDayOfWeek(int t) => (int)Server.ToDateTime(t).DayOfWeek;
+}

@@ -1,0 +1,3 @@
+namespace Mox.Timer;
+
+internal delegate void TimerDelegate(string name, TimerData? data);

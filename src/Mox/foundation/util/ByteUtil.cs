@@ -1,0 +1,171 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Mox.Util;
+
+/// <summary>
+/// The primitives of the game-server protocol, all big-endian. Data that ends too soon is an
+/// <see cref="EndOfStreamException"/>, except for the two one-byte readers, which give all bits set.
+/// </summary>
+internal static class ByteUtil
+{
+    public const int StringMaxLen = 4096;
+    public const int BytesMaxLen = 52400;
+    public const int LongBytesMaxLen = 1048576;
+
+    private const int MaxGroups = 9;
+    private const int GroupBits = 7;
+    private const int GroupMask = 0x7f;
+    private const int MoreGroups = 0x80;
+
+    public static sbyte ReadInt8(MemoryStream stream) => (sbyte)stream.ReadByte();
+
+    public static byte ReadUInt8(MemoryStream stream) => (byte)stream.ReadByte();
+
+    public static short ReadInt16(MemoryStream stream) => (short)ReadUInt16(stream);
+
+    public static ushort ReadUInt16(MemoryStream stream) => Read<ushort>(stream);
+
+    public static int ReadInt32(MemoryStream stream) => (int)ReadUInt32(stream);
+
+    public static uint ReadUInt32(MemoryStream stream) => Read<uint>(stream);
+
+    public static long ReadInt64(MemoryStream stream) => (long)Read<ulong>(stream);
+
+    public static float ReadFloat32(MemoryStream stream) => BitConverter.Int32BitsToSingle(ReadInt32(stream));
+
+    public static double ReadFloat64(MemoryStream stream) => BitConverter.Int64BitsToDouble(ReadInt64(stream));
+
+    /// <summary>Reads up to nine groups of seven bits, the most significant first.</summary>
+    public static long ReadUIntVar(MemoryStream stream)
+    {
+        long value = 0;
+        for (int i = 0; i < MaxGroups; i++)
+        {
+            byte group = Read<byte>(stream);
+            value = value << GroupBits | (long)(group & GroupMask);
+            if (group < MoreGroups)
+                return value;
+        }
+
+        throw new InvalidDataException($"A variable-length integer runs on past {MaxGroups} bytes.");
+    }
+
+    public static string ReadString(MemoryStream stream)
+    {
+        int count = ReadUInt16(stream);
+        CheckStringLen(count);
+        Span<byte> bytes = stackalloc byte[count];
+        Fill(stream, bytes);
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    public static byte[] ReadBytes(MemoryStream stream)
+    {
+        int count = ReadUInt16(stream);
+        CheckBytesLen(count);
+        return RawReadBytes(stream, count);
+    }
+
+    public static byte[] ReadLongBytes(MemoryStream stream)
+    {
+        uint count = ReadUInt32(stream);
+        CheckLongBytesLen(count);
+        return RawReadBytes(stream, (int)count);
+    }
+
+    public static byte[] RawReadBytes(MemoryStream stream, int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        CheckRemaining(stream, count);
+        var bytes = new byte[count];
+        Fill(stream, bytes);
+        return bytes;
+    }
+
+    public static void WriteInt8(MemoryStream stream, sbyte value) => stream.WriteByte((byte)value);
+
+    public static void WriteUInt8(MemoryStream stream, byte value) => stream.WriteByte(value);
+
+    public static void WriteInt16(MemoryStream stream, short value) => Write(stream, value);
+
+    public static void WriteUInt16(MemoryStream stream, ushort value) => Write(stream, value);
+
+    public static void WriteInt32(MemoryStream stream, int value) => Write(stream, value);
+
+    public static void WriteUInt32(MemoryStream stream, uint value) => Write(stream, value);
+
+    public static void WriteInt64(MemoryStream stream, long value) => Write(stream, value);
+
+    public static void WriteFloat32(MemoryStream stream, float value) => Write(stream, BitConverter.SingleToInt32Bits(value));
+
+    public static void WriteFloat64(MemoryStream stream, double value) => Write(stream, BitConverter.DoubleToInt64Bits(value));
+
+    /// <summary>A negative value is written as one byte, its low seven bits.</summary>
+    public static void WriteUIntVar(MemoryStream stream, long value)
+    {
+        for (int shift = value > 0 ? (int)long.Log2(value) / GroupBits * GroupBits : 0; shift > 0; shift -= GroupBits)
+            stream.WriteByte((byte)(value >> shift | MoreGroups));
+        stream.WriteByte((byte)(value & GroupMask));
+    }
+
+    public static void WriteString(MemoryStream stream, string? value) => WriteBytes(stream, Encoding.UTF8.GetBytes(value ?? ""));
+
+    public static void WriteBytes(MemoryStream stream, ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length > ushort.MaxValue)
+            throw new ArgumentException($"Cannot write {bytes.Length} bytes: a 16-bit count allows {ushort.MaxValue}.");
+        WriteUInt16(stream, (ushort)bytes.Length);
+        stream.Write(bytes);
+    }
+
+    public static void WriteLongBytes(MemoryStream stream, ReadOnlySpan<byte> bytes)
+    {
+        WriteInt32(stream, bytes.Length);
+        stream.Write(bytes);
+    }
+
+    public static void RawWriteBytes(MemoryStream stream, ReadOnlySpan<byte> bytes) => stream.Write(bytes);
+
+    public static void CheckStringLen(long count) => CheckLength("String", count, StringMaxLen);
+
+    public static void CheckBytesLen(long count) => CheckLength("Bytes", count, BytesMaxLen);
+
+    public static void CheckLongBytesLen(long count) => CheckLength("LongBytes", count, LongBytesMaxLen);
+
+    /// <summary>Fails unless so many bytes are still to be read.</summary>
+    public static void CheckRemaining(MemoryStream stream, long count)
+    {
+        if (count > stream.Length - stream.Position)
+            throw new EndOfStreamException($"Expected {count} more bytes, but {stream.Length - stream.Position} are left.");
+    }
+
+    /// <summary>The bytes in decimal, each followed by a comma.</summary>
+    public static string ToString(byte[] bytes) => string.Concat(bytes.Select(value => $"{value},"));
+
+    private static void CheckLength(string kind, long count, int limit)
+    {
+        if (count > limit)
+            throw new InvalidDataException($"{kind} Length Too long:{count}");
+    }
+
+    private static void Fill(MemoryStream stream, Span<byte> bytes)
+    {
+        CheckRemaining(stream, bytes.Length);
+        _ = stream.Read(bytes);
+    }
+
+    private static T Read<T>(MemoryStream stream) where T : IBinaryInteger<T>, IUnsignedNumber<T>
+    {
+        Span<byte> bytes = stackalloc byte[Unsafe.SizeOf<T>()];
+        Fill(stream, bytes);
+        return T.ReadBigEndian(bytes, isUnsigned: true);
+    }
+
+    private static void Write<T>(MemoryStream stream, T value) where T : IBinaryInteger<T>
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(long)];
+        _ = value.TryWriteBigEndian(bytes, out int count);
+        stream.Write(bytes[..count]);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Mox.Util;
+
+/// <summary>Reads and writes files. A failure is an error in the calling script, unless a member says otherwise.</summary>
+public static class FileUtil
+{
+    public static bool Exists(string path) => File.Exists(path);
+
+    public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    /// <summary>Reads a file as UTF-8. A byte-order mark stays in the text.</summary>
+    public static string ReadAllText(string path) => Encoding.UTF8.GetString(ReadAllBytes(path));
+
+    /// <summary>Reads bytes as UTF-8, or as their byte-order mark says. The mark is dropped.</summary>
+    public static string ToUTF8Text(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Writes a file and makes its folder if need be. When the disk fails, logs that and gives false.</summary>
+    public static bool Create(string path, byte[] bytes)
+    {
+        if (!PathUtil.ToSame(path).Contains('/'))
+            throw new ArgumentException($"Cannot create \"{path}\": expected a path with a folder.");
+
+        try
+        {
+            CreateDirOf(path);
+            WriteAllBytes(path, bytes);
+            return true;
+        }
+        catch (IOException error)
+        {
+            Log.Error($"文件写入失败 fullname:{path} error:{error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary><see cref="Create"/> with a text, as UTF-8.</summary>
+    public static bool CreateText(string path, string text) => Create(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes a file into a folder that exists.</summary>
+    public static void WriteAllBytes(string path, byte[] bytes) => File.WriteAllBytes(path, bytes);
+
+    /// <summary>Writes a text, as UTF-8, into a folder that exists.</summary>
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>The MD5 digest of a file, as 32 lower-case hex digits.</summary>
+    public static string GetMD5HashCode(string path)
+    {
+        try
+        {
+            using FileStream file = File.OpenRead(path);
+            return Convert.ToHexStringLower(MD5.HashData(file));
+        }
+        catch (IOException error)
+        {
+            throw new IOException($"获取md5 hash码失败: fullName={path} error:{error.Message}", error);
+        }
+    }
+
+    /// <summary>The length of a file in bytes, cut to 32 bits.</summary>
+    public static int GetSize(string path) => (int)new FileInfo(path).Length;
+
+    /// <summary>Deletes a folder with all that is in it, if it exists.</summary>
+    public static void DeleteDir(string path)
+    {
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+    }
+
+    /// <summary>Deletes a file, if it exists.</summary>
+    public static void DeleteFile(string path)
+    {
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    /// <summary>Makes a folder and those above it, as far as they are missing.</summary>
+    public static void CreateDir(string path) => Directory.CreateDirectory(path);
+
+    /// <summary>Copies a file and makes the target's folder if need be. An existing target is an error.</summary>
+    public static void CopyFile(string source, string target)
+    {
+        CreateDirOf(target);
+        File.Copy(source, target);
+    }
+
+    private static void CreateDirOf(string file)
+    {
+        if (Path.GetDirectoryName(file) is { Length: > 0 } folder)
+            CreateDir(folder);
+    }
+}
