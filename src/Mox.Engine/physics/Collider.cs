@@ -23,6 +23,12 @@ public abstract class Collider : Component
 
     internal abstract bool Touches(Vector3 sphereCenter, float sphereRadius);
 
+    internal void Invalidate()
+    {
+        if (IsRunning)
+            World.Current.Colliders.Invalidate(this);
+    }
+
     protected override void OnEnable() => World.Current.Colliders.Add(this);
 
     protected override void OnDisable() => World.Current.Colliders.Remove(this);
@@ -31,12 +37,6 @@ public abstract class Collider : Component
     {
         if (change is NodeChange.Placement or NodeChange.Layer)
             Invalidate();
-    }
-
-    private protected void Invalidate()
-    {
-        if (IsRunning)
-            World.Current.Colliders.Invalidate(this);
     }
 
     private protected void Change<T>(ref T setting, T value)

@@ -9,6 +9,7 @@ public sealed class Mesh : Asset
     private int[] _partEnds = [0];
     private int[] _triangles = [];
     private Geometry? _geometry;
+    private MeshShape? _shape;
     private bool? _isValid;
 
     public Vector3[] vertices
@@ -65,6 +66,8 @@ public sealed class Mesh : Asset
     /// <summary>Only a valid mesh has one.</summary>
     internal Geometry Geometry => _geometry ??= Interleave();
 
+    internal MeshShape Shape => _shape ??= new MeshShape(this);
+
     /// <summary>Makes a rectangle in the plane z = 0 that faces a viewer who looks along +z.</summary>
     /// <remarks>The vertices are top left, top right, bottom left, bottom right.</remarks>
     internal static Mesh Rectangle(Rect area, Rect uvArea) => new()
@@ -89,7 +92,11 @@ public sealed class Mesh : Asset
         return (first, _partEnds[index] - first);
     }
 
-    private protected override void Release() => _geometry?.Dispose();
+    private protected override void Release()
+    {
+        _geometry?.Dispose();
+        _shape?.Invalidate();
+    }
 
     private static Vector2[] Corners(Rect area) => [new(area.xMin, area.yMax), area.max, area.min, new(area.xMax, area.yMin)];
 
@@ -99,6 +106,7 @@ public sealed class Mesh : Asset
         Version++;
         _geometry?.Dispose();
         _geometry = null;
+        _shape?.Invalidate();
         _isValid = null;
         return value ?? [];
     }

@@ -59,6 +59,34 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AMeshColliderFollowsItsObjectAndItsMesh()
+    {
+        Mesh mesh = Mesh.Rectangle(new Rect(0, 0, 1, 1), default);
+        var floor = new SceneObject().AddComponent<MeshCollider>();
+        floor.transform.position = new Vector3(0, 0.3f, 0);
+        floor.transform.eulerAngles = new Vector3(90, 0, 0);
+        floor.transform.localScale = new Vector3(-10, 2, 5);
+        RayHit? FromAbove() => Cast(new Vector3(-9, 9999, 1), -Vector3.UnitY);
+        Assert.Null(FromAbove());
+
+        floor.mesh = mesh;
+        Near.Equal(new Vector3(-9, 0.3f, 1), FromAbove()!.Value.Point, 1e-5f);
+        Assert.Null(Cast(new Vector3(-9, -1, 1), Vector3.UnitY));
+        Assert.Equal((0, 1), (Overlap(new(3, 4.3f, 1), 4.99f).Length, Overlap(new(3, 4.3f, 1), 5.01f).Length));
+
+        mesh.vertices = [.. mesh.vertices.Select(vertex => vertex - Vector3.UnitZ)];
+        Assert.Equal(5.3f, FromAbove()!.Value.Point.Y, 1e-4);
+        int[] sound = mesh.triangles;
+        mesh.triangles = [0, 1, 9];
+        Assert.Null(FromAbove());
+        Assert.Single(_world.TakeErrors());
+        mesh.triangles = sound;
+        Assert.NotNull(FromAbove());
+        mesh.DestroyImmediate();
+        Assert.Null(FromAbove());
+    }
+
+    [Fact]
     public void TheIndexAgreesWithAskingEveryColliderWhileTheyComeMoveAndGo()
     {
         var random = new Random(1);

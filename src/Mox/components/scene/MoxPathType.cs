@@ -1,0 +1,8 @@
+namespace Mox.CPNT;
+
+/// <summary>How the editor draws a <see cref="MoxPath"/>.</summary>
+internal enum MoxPathType
+{
+    Line,
+    Bezier,
+}

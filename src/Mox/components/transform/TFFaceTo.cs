@@ -1,0 +1,19 @@
+namespace Mox.CPNT;
+
+/// <summary>Keeps its node parallel to a target, as a name plate is to the camera.</summary>
+public sealed class TFFaceTo : TFTargetBase
+{
+    /// <summary>True to face the same way as the target, false to face the opposite way.</summary>
+    public bool reverse = true;
+
+    /// <summary>The object's TFFaceTo, added now if it has none.</summary>
+    public static TFFaceTo CreateSingle(SceneObject owner) => owner.GetOrAdd<TFFaceTo>();
+
+    /// <summary>The node's TFFaceTo, added now if it has none.</summary>
+    public static TFFaceTo CreateSingle(Transform node) => CreateSingle(node.sceneObject);
+
+    protected override void OnFrame() => UpdateIfTargeted();
+
+    private protected override void Update(Transform other) =>
+        transform.forward = reverse ? other.forward : -other.forward;
+}
