@@ -160,7 +160,8 @@ internal sealed class SceneReader
             return null;
         }
 
-        if (data.AsString() is not { } name)
+        // A component that has a member called "type" gives the key twice, its class first.
+        if (component.Members().First(member => member.Key == "type").Value.AsString() is not { } name)
             return null;
 
         Type? type = ComponentType.Find(name);
