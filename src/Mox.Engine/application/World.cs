@@ -51,6 +51,7 @@ internal sealed class World : IDisposable
     public Scheduler Scheduler { get; } = new();
     public RoutineRunner Routines { get; }
     public Destroyer Destroyer { get; }
+    public UISystem UI { get; } = new();
     public Rendering Rendering { get; }
     public AssetLibrary Assets { get; }
 
@@ -62,6 +63,8 @@ internal sealed class World : IDisposable
         Log.DeliverNotices();
         FollowScreenSize();
         Input.BeginFrame();
+        UI.FitCanvases();
+        UI.Events.Route(Input.Events);
 
         Scheduler.RunStarts();
         RunFixedSteps(fixedSteps);
@@ -69,6 +72,7 @@ internal sealed class World : IDisposable
         Routines.Resume();
         Scheduler.Run(Hook.AfterFrame);
         Destroyer.DestroyDue();
+        UI.Rebuild();
         if (Application.isEditor)
             Scheduler.Run(Hook.DrawDebug);
     }

@@ -15,6 +15,9 @@ public enum NodeChange
     /// <summary>A child came, went, changed its place or was switched on or off.</summary>
     Children,
 
+    /// <summary>The size or pivot of a child's UI rectangle.</summary>
+    ChildRect,
+
     /// <summary>Its layer.</summary>
     Layer,
 }

@@ -54,6 +54,36 @@ public sealed class UIRect : Transform
     /// <summary>Gives it this width and height, wherever its anchors are.</summary>
     public void SetSize(Vector2 size) => sizeDelta = size - AnchorSpan;
 
+    /// <summary>
+    /// The point of its own space that lies under a point of the screen, as seen through the camera of its canvas; nil
+    /// for a canvas that is drawn over the screen. Seen edge on, or scaled to nothing, it gives (0, 0).
+    /// </summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera) => Intersect(RayAt(screenPoint, camera)) ?? default;
+
+    /// <summary>Works out the layout groups and content fitters now, so that their sizes can be read.</summary>
+    public void RebuildLayout()
+    {
+        LayoutQueue layouts = World.Current.UI.Layouts;
+        layouts.Add(this);
+        layouts.Flush();
+    }
+
+    /// <summary>Without a camera, the world's x and y are the screen's pixels.</summary>
+    internal static Ray RayAt(Vector2 screenPoint, Camera? camera) =>
+        camera?.ScreenPointToRay(screenPoint) ?? new Ray(new Vector3(screenPoint, 0), Vector3.UnitZ);
+
+    internal bool IsHitBy(Ray ray) => Intersect(ray) is { } point && rect.Contains(point);
+
+    internal void SetSize(Axis axis, float size) => sizeDelta = _sizeDelta.With(axis, size - AnchorSpan.Along(axis));
+
+    /// <summary>On one axis, puts both anchors in one place and sets the anchored position and the size.</summary>
+    internal void Pin(Axis axis, float anchor, float position, float size)
+    {
+        (_anchorMin, _anchorMax) = (_anchorMin.With(axis, anchor), _anchorMax.With(axis, anchor));
+        (_anchoredPosition, _sizeDelta) = (_anchoredPosition.With(axis, position), _sizeDelta.With(axis, size));
+        Arrange();
+    }
+
     internal override void CopyPlacement(Transform source)
     {
         base.CopyPlacement(source);
@@ -67,6 +97,17 @@ public sealed class UIRect : Transform
     private protected override void OnMoved() => _anchoredPosition = localPosition.XY() - AnchorPoint;
 
     private protected override void OnReparented() => Arrange();
+
+    private Vector2? Intersect(Ray ray)
+    {
+        // Its plane is spanned by its x and y axes alone, so a z scale of zero does no harm.
+        Matrix4x4 placement = LocalToWorld;
+        (Vector3 across, Vector3 upward) = (placement.X.AsVector3(), placement.Y.AsVector3());
+        Vector3 offset = ray.origin - placement.Translation;
+        (Vector3 alongX, Vector3 alongY) = (Vector3.Cross(ray.direction, upward), Vector3.Cross(across, ray.direction));
+        Vector2 point = new Vector2(Vector3.Dot(offset, alongX), Vector3.Dot(offset, alongY)) / Vector3.Dot(across, alongX);
+        return float.IsFinite(point.X + point.Y) ? point : null;
+    }
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {
@@ -94,6 +135,7 @@ public sealed class UIRect : Transform
 
         rect = arranged;
         sceneObject.Notify(NodeChange.Rect);
+        parent?.sceneObject.Notify(NodeChange.ChildRect);
         foreach (Transform child in Children)
             (child as UIRect)?.Arrange();
     }

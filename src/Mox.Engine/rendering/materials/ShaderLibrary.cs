@@ -8,6 +8,7 @@ internal static class ShaderLibrary
 {
     public const string Lit = "Mox/Lit";
     public const string Sprite = "Sprites/Default";
+    public const string Canvas = "Mox/Canvas";
     public const string Missing = "Mox/Missing";
     public const string Copy = "Mox/Copy";
 

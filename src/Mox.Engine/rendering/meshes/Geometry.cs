@@ -55,6 +55,13 @@ internal sealed class Geometry(VertexLayout layout) : IDisposable
         return CollectionsMarshal.AsSpan(_indices);
     }
 
+    /// <summary>Some of the indices, to be changed in place.</summary>
+    public Span<int> EditIndices(int first, int count)
+    {
+        IndicesChanged = true;
+        return CollectionsMarshal.AsSpan(_indices).Slice(first, count);
+    }
+
     /// <summary>Frees the device's copy. Drawing it again makes a new one.</summary>
     public void Dispose()
     {
