@@ -17,6 +17,7 @@ internal static class GameFolder
             Settings = GameSettings.Load(Path.Join(folder, "Data")),
             UserDirectory = Path.TrimEndingDirectorySeparator(Path.GetFullPath(run.UserDirectory ?? DefaultUserDirectory(folder))),
             ScreenSize = run.Size,
+            WaitsForLoads = run.Step is not null,
         };
     }
 

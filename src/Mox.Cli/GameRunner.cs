@@ -9,7 +9,10 @@ internal static class GameRunner
     {
         try
         {
-            return Play(run, GameFolder.Describe(run));
+            WorldOptions options = GameFolder.Describe(run);
+            DesktopActivity? activity = options.Platform == RunPlatform.Android ? new() : null;
+            int status = Play(run, options with { Device = DesktopMachine.Describe(), Activity = activity });
+            return activity is { WantsRestart: true } ? Relaunch.Run() : status;
         }
         catch (Exception error) when (error is DataException or DeviceException or IOException or UnauthorizedAccessException)
         {

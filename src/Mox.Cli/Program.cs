@@ -6,6 +6,7 @@ var mox = new Command("mox", "Runs and packs Mox games.")
 {
     new HelpOption(),
     new RunCommand(),
+    new PackCommand(),
 };
 
 Log.Output = ConsoleLog.Write;

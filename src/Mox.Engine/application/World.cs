@@ -54,6 +54,7 @@ internal sealed class World : IDisposable
     public UISystem UI { get; } = new();
     public Rendering Rendering { get; }
     public AssetLibrary Assets { get; }
+    public NativeMessages NativeMessages { get; } = new();
 
     /// <summary>Runs and draws one frame that covers so many real seconds. The caller presents it.</summary>
     public void Step(double seconds)
@@ -61,6 +62,7 @@ internal sealed class World : IDisposable
         int fixedSteps = Clock.Advance(seconds);
         DebugDraw.Clear();
         Log.DeliverNotices();
+        NativeMessages.Deliver();
         FollowScreenSize();
         Input.BeginFrame();
         UI.FitCanvases();

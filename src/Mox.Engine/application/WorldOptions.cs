@@ -21,6 +21,8 @@ internal sealed record WorldOptions
     /// </summary>
     public bool WaitsForLoads { get; init; }
 
+    public DeviceFacts Device { get; init; } = new();
+    public INativeActivity? Activity { get; init; }
     public IWindow? Window { get; init; }
     public IGraphicsDevice? Graphics { get; init; }
 }

@@ -11,15 +11,8 @@ public sealed class Bundle : Asset
     {
         _library = library;
         name = PackedName = archive.Name;
-        _sources = new AssetSource[archive.Sources.Count];
-
         var context = new ImportContext(name, archive.Files.GetValueOrDefault, library.Settings, Resolve, Log.Error);
-        int imported = 0;
-        Parallel.For(0, _sources.Length, i =>
-        {
-            _sources[i] = AssetSource.Import(context, archive.Sources[i]);
-            progress?.Invoke((float)Interlocked.Increment(ref imported) / _sources.Length);
-        });
+        _sources = AssetSource.ImportAll(context, archive.Sources, progress);
 
         // The context lives on in the sources, but what it could read has been decoded.
         archive.Files.Clear();

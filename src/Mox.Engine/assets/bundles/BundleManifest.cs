@@ -43,6 +43,8 @@ public sealed class BundleManifest : Asset
         source.Add(source.Name, manifest);
     }
 
+    internal bool Lists(string bundle) => _dependencies.ContainsKey(bundle);
+
     internal void Add(string bundle, IEnumerable<string> directDependencies) =>
         _dependencies[bundle] = [.. directDependencies.Order(StringComparer.Ordinal)];
 

@@ -44,6 +44,19 @@ internal sealed class AssetSource
         return source;
     }
 
+    /// <summary>Imports files side by side, telling the share that is done from whichever thread finishes one.</summary>
+    public static AssetSource[] ImportAll(ImportContext context, IReadOnlyList<string> paths, Action<float>? progress = null)
+    {
+        var sources = new AssetSource[paths.Count];
+        int done = 0;
+        Parallel.For(0, paths.Count, i =>
+        {
+            sources[i] = Import(context, paths[i]);
+            progress?.Invoke((float)Interlocked.Increment(ref done) / paths.Count);
+        });
+        return sources;
+    }
+
     /// <summary>A value of the import settings. A key in them that the importer never asks for is a mistake.</summary>
     public DataNode? Setting(string key)
     {

@@ -9,13 +9,13 @@ internal sealed record Importer(string[] Extensions, Action<AssetSource> Import,
     private static readonly Importer[] All =
     [
         new([".template.json"], TemplateImporter.Import),
+        new(ImageImporter.Extensions, ImageImporter.ImportSprites),
+        new(ImageImporter.Extensions, ImageImporter.ImportTexture, Kind: "texture"),
 
         new([".txt", ".json"], TextData.Import),
 
         new([BundleManifest.Extension], BundleManifest.Import),
     ];
-
-    public static IEnumerable<string> KnownExtensions => All.SelectMany(importer => importer.Extensions).Distinct();
 
     /// <summary>The importers of the longest ending that fits; none for a file that is not a source.</summary>
     public static Importer[] For(string file)
@@ -23,7 +23,7 @@ internal sealed record Importer(string[] Extensions, Action<AssetSource> Import,
         if (file.EndsWith(AssetSource.SettingsExtension, StringComparison.OrdinalIgnoreCase))
             return [];
 
-        string? ending = KnownExtensions
+        string? ending = All.SelectMany(importer => importer.Extensions)
             .Where(extension => file.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
             .MaxBy(extension => extension.Length);
         return [.. All.Where(importer => importer.Extensions.Contains(ending))];

@@ -116,6 +116,19 @@ internal readonly struct DataNode
         return null;
     }
 
+    /// <summary>A value of an enumeration, by its name.</summary>
+    public object? AsEnum(Type type)
+    {
+        string[] names = Enum.GetNames(type);
+        if (Kind == JsonValueKind.String && names.Contains(Json.GetString()))
+            return Enum.Parse(type, Json.GetString()!);
+        Expected($"one of {string.Join(", ", names)}");
+        return null;
+    }
+
+    /// <inheritdoc cref="AsEnum(Type)"/>
+    public T? AsEnum<T>() where T : struct, Enum => (T?)AsEnum(typeof(T));
+
     /// <summary>The asset that this value names by its key.</summary>
     public EngineObject? AsAsset(Type type, AssetResolver assets)
     {

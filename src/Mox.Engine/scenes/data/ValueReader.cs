@@ -49,7 +49,7 @@ internal sealed class ValueReader(GameSettings settings, AssetResolver assets, F
         if (data.Kind == JsonValueKind.Null && (type == typeof(string) || type.IsAssignableTo(typeof(EngineObject))))
             return null;
         if (type.IsEnum)
-            return ReadEnum(data, type);
+            return data.AsEnum(type);
         if (type.IsAssignableTo(typeof(Asset)))
             return data.AsAsset(type, assets);
         if (type.IsAssignableTo(typeof(EngineObject)))
@@ -104,15 +104,6 @@ internal sealed class ValueReader(GameSettings settings, AssetResolver assets, F
             data.Expected($"a number that fits {type.Name}");
         }
 
-        return null;
-    }
-
-    private static object? ReadEnum(DataNode data, Type type)
-    {
-        string[] names = Enum.GetNames(type);
-        if (data.Kind == JsonValueKind.String && names.Contains(data.Json.GetString()))
-            return Enum.Parse(type, data.Json.GetString()!);
-        data.Expected($"one of {string.Join(", ", names)}");
         return null;
     }
 

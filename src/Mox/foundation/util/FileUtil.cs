@@ -34,7 +34,7 @@ public static class FileUtil
         }
         catch (IOException error)
         {
-            Log.Error($"文件写入失败 fullname:{path} error:{error.Message}");
+            ReportWriteFailure(path, error);
             return false;
         }
     }
@@ -88,6 +88,9 @@ public static class FileUtil
         CreateDirOf(target);
         File.Copy(source, target);
     }
+
+    internal static void ReportWriteFailure(string path, Exception error) =>
+        Log.Error($"文件写入失败 fullname:{path} error:{error.Message}");
 
     private static void CreateDirOf(string file)
     {

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Mox.Util;
 
@@ -21,7 +22,7 @@ internal static class ZipUtil
         foreach (ZipArchiveEntry entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
         {
             byte[] content = ReadToEnd(entry.Open());
-            if (content.Length != entry.Length || Crc32.Of(content) != entry.Crc32)
+            if (content.Length != entry.Length || Crc32.HashToUInt32(content) != entry.Crc32)
                 throw new InvalidDataException($"The zip entry \"{entry.FullName}\" is damaged.");
 
             if (content.Length == 0)

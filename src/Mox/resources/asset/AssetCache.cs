@@ -170,6 +170,7 @@ public class AssetCache : Component
     {
         null => null,
         SceneObject template => (EngineObject)template.Clone(parent),
+        Material material => material.Clone(),
         Component component => component.sceneObject.Clone(parent).GetComponent(component.GetType()),
         _ => throw new InvalidOperationException($"The {original.GetType().Name} \"{original.name}\" cannot be copied."),
     });

@@ -23,10 +23,20 @@ public sealed class CacheManager : AssetCache
     /// <summary>A template. It is in no scene; CloneGO makes an object of it.</summary>
     public static SceneObject? GetGO(string path) => Instance.Get<SceneObject>(path);
 
+    public static Sprite? GetSprite(string path) => Instance.Get<Sprite>(path);
+
+    /// <summary>A material that all its users share; CloneMaterial gives one to change.</summary>
+    public static Material? GetMaterial(string path) => Instance.Get<Material>(path);
+
+    public static Shader? GetShader(string path) => Instance.Get<Shader>(path);
+
     public static TextData? GetText(string path) => Instance.Get<TextData>(path);
 
     /// <summary>A new object at the top of the scene, copied from a template.</summary>
     public static SceneObject? CloneGO(string path) => Instance.Clone<SceneObject>(path);
+
+    /// <summary>A new material, copied from a cached one.</summary>
+    public static Material? CloneMaterial(string path) => Instance.Clone<Material>(path);
 
     /// <summary>Gives every asset of a loaded bundle its entry.</summary>
     public static void UnPackAB(string path) => Instance.UnPack(path);

@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+
+namespace Mox.Packer;
+
+/// <summary>A folder that becomes one bundle. It is imported just as the running game will import the bundle.</summary>
+internal sealed class BundleSource(GameSource game, string name, SourceFolder folder)
+{
+    // Whatever the importers read is what the bundle needs to hold.
+    private readonly ConcurrentDictionary<string, byte[]> _filesRead = new();
+    private readonly SortedSet<string> _dependencies = new(StringComparer.Ordinal);
+    private AssetSource[]? _sources;
+
+    public string Name => name;
+    public SourceFolder Folder => folder;
+
+    /// <summary>The other bundles whose assets it names. They are all known once it has been built.</summary>
+    public IReadOnlyCollection<string> Dependencies => _dependencies;
+
+    private List<string> SourceFiles => field ??= [.. folder.List().Where(file => Importer.For(file).Length > 0)];
+
+    private AssetSource[] Sources => _sources ??= AssetSource.ImportAll(
+        new ImportContext(folder.Root, ReadFile, game.Settings, Resolve, game.Report.AddMistake), SourceFiles);
+
+    private IEnumerable<AssetEntry> Entries => Sources.SelectMany(source => source.Entries);
+
+    public EngineObject? Find(string assetName, Type type) =>
+        Entries.LastOrDefault(entry => entry.Matches(assetName, type))?.Get();
+
+    /// <summary>Makes every asset, which reports every mistake, and gives the bundle's file.</summary>
+    public byte[] Build()
+    {
+        game.Report.BeginStep(name);
+        foreach (AssetEntry entry in Entries)
+            entry.Get();
+        WarnOfUnusedFiles();
+        WarnOfHiddenAssets();
+
+        game.Report.Bundles.Add(name);
+        game.Report.Assets += Entries.DistinctBy(entry => entry.Name).Count();
+        return new BundleArchive(name, SourceFiles, new(_filesRead)).ToBytes();
+    }
+
+    public void Unload()
+    {
+        foreach (AssetSource source in _sources ?? [])
+            source.Unload();
+    }
+
+    private byte[]? ReadFile(string path) => folder.Read(path) is { } content ? _filesRead[path] = content : null;
+
+    private EngineObject? Resolve(string key, Type type)
+    {
+        if (AssetKey.Parse(key) is { } parts && parts.Bundle != name)
+            _dependencies.Add(parts.Bundle);
+        return game.Resolve(key, type);
+    }
+
+    private void WarnOfUnusedFiles()
+    {
+        foreach (string file in folder.List().Except(SourceFiles).Except(_filesRead.Keys))
+        {
+            string reason = file.EndsWith(AssetSource.SettingsExtension, StringComparison.Ordinal)
+                ? "no source file has its name"
+                : "no asset is made of this kind of file; Data/Stream takes any file as it is";
+            game.Report.Warnings.Add($"{folder.FileAt(file)}: not packed, since {reason}");
+        }
+    }
+
+    private void WarnOfHiddenAssets()
+    {
+        Dictionary<(string, Type), AssetSource> owners = [];
+        foreach (AssetSource source in Sources)
+        {
+            foreach (AssetEntry entry in source.Entries.DistinctBy(entry => entry.Name))
+            {
+                if (owners.TryGetValue((entry.Name, entry.Type), out AssetSource? earlier))
+                    game.Report.Warnings.Add($"{source.File}: hides \"{entry.Name}\" of {earlier.File}, which has the same key");
+                owners[(entry.Name, entry.Type)] = source;
+            }
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using GameCore;
+
+namespace Mox.Packer;
+
+/// <summary>A game's source folder, with its content imported as far as it is asked for.</summary>
+internal sealed class GameSource
+{
+    public const string BundlesFolder = "Bundles";
+    public const string StreamFolder = "Stream";
+
+    private readonly ResourceFolder _resources;
+
+    public GameSource(string directory, PackReport report)
+    {
+        ComponentType.Include(typeof(ScriptArchive).Assembly);
+        Report = report;
+        Data = new SourceFolder(Path.Join(directory, "Data"));
+        Scripts = new SourceFolder(Path.Join(directory, "Lua", "src"));
+        Stream = new SourceFolder(Data.FileAt(StreamFolder));
+        Settings = ReadSettings();
+        _resources = new ResourceFolder(Data.Root, Settings, Resolve, report.AddMistake);
+        FindBundles(Data.FileAt(BundlesFolder), "");
+        CheckStreamNames();
+    }
+
+    public PackReport Report { get; }
+    public GameSettings Settings { get; }
+    public SourceFolder Data { get; }
+    public SourceFolder Scripts { get; }
+
+    /// <summary>The files that go to the stream directory as they are.</summary>
+    public SourceFolder Stream { get; }
+
+    public SortedDictionary<string, BundleSource> Bundles { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The packer's <see cref="AssetResolver"/>, to which every bundle of the game is at hand.</summary>
+    public EngineObject? Resolve(string key, Type type) => AssetKey.Parse(key) is (var bundle, var name)
+        ? Bundles.GetValueOrDefault(bundle)?.Find(name, type)
+        : _resources.Find(key, type);
+
+    public void CheckResources()
+    {
+        foreach (string file in Data.List(ResourceFolder.FolderName).Where(file => Importer.For(file).Length > 0))
+        {
+            string path = file[(ResourceFolder.FolderName.Length + 1)..^Path.GetFileName(file).Length] + AssetSource.NameOf(file);
+            foreach (AssetEntry entry in _resources.EntriesAt(path))
+                entry.Get();
+        }
+    }
+
+    public void CheckScenes()
+    {
+        var scenes = new SceneFolder(Data.Root);
+        foreach (string name in scenes.Names)
+        {
+            Report.Scenes++;
+            if (scenes.Open(name, Report.AddMistake) is { } scene)
+                SceneReader.ReadScene(scene, Settings, Resolve);
+        }
+    }
+
+    public void CheckScripts()
+    {
+        string[] files = Directory.GetFiles(Scripts.Root, ScriptArchive.ScriptPattern, SearchOption.AllDirectories);
+        Report.Scripts = files.Length;
+        if (!File.Exists(Scripts.FileAt("Main.lua")))
+            Report.AddMistake($"{Scripts.FileAt("Main.lua")}: the file is missing; a game starts with it");
+    }
+
+    /// <summary>Frees what has been imported.</summary>
+    public void Unload()
+    {
+        foreach (BundleSource bundle in Bundles.Values)
+            bundle.Unload();
+        _resources.Unload();
+    }
+
+    private GameSettings ReadSettings()
+    {
+        var settings = new GameSettings();
+        try
+        {
+            settings = GameSettings.Load(Data.Root);
+        }
+        catch (DataException error)
+        {
+            foreach (string mistake in error.Mistakes)
+                Report.AddMistake(mistake);
+        }
+
+        return settings;
+    }
+
+    private void FindBundles(string directory, string prefix)
+    {
+        if (!Directory.Exists(directory))
+            return;
+
+        var folder = new SourceFolder(directory);
+        foreach (string stray in folder.List("", SearchOption.TopDirectoryOnly))
+            Report.Warnings.Add($"{folder.FileAt(stray)}: not packed, since it is in no folder named *.vesk or *.ve");
+
+        foreach (string child in Directory.GetDirectories(directory).Order(StringComparer.Ordinal))
+        {
+            string name = prefix + Path.GetFileName(child);
+            if (name == BundleManifest.BundleName)
+                Report.AddMistake($"{child}: this name is taken by the manifest");
+            else if (AssetKey.IsBundleName(name))
+                Bundles.Add(name, new BundleSource(this, name, new SourceFolder(child)));
+            else if (!Path.GetFileName(child).StartsWith('.'))
+                FindBundles(child, name + "/");
+        }
+    }
+
+    private void CheckStreamNames()
+    {
+        foreach (string file in Stream.List())
+        {
+            if (Bundles.ContainsKey(file) || file is BundleManifest.BundleName or ScriptArchive.FileName)
+                Report.AddMistake($"{Stream.FileAt(file)}: the packer makes a file of this name itself");
+        }
+    }
+}

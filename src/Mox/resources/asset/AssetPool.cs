@@ -1,0 +1,169 @@
+namespace Mox.Asset;
+
+/// <summary>
+/// Hands out copies of cached templates and takes them back. One that is given back waits, inactive, under the
+/// pool's root until its key is asked for again.
+/// </summary>
+public class AssetPool : Component
+{
+    private const int FewestItemsToSweep = 256;
+
+    private readonly Dictionary<string, Stack<int>> _free = [];
+    private readonly Dictionary<int, AssetPoolItem> _items = [];
+    private int _sweepAtCount = FewestItemsToSweep;
+    private AssetCache _cache = null!;
+    private Transform? _root;
+
+    /// <summary>Whether the materials of new copies have their shaders looked up again by name.</summary>
+    public bool fixShader;
+
+    /// <summary>Sets where the templates come from.</summary>
+    public void SetCache(AssetCache cache) => _cache = cache;
+
+    /// <summary>Sets the node under which free copies wait.</summary>
+    public void SetRoot(Transform? root) => _root = root;
+
+    /// <summary>An active copy under the pool's root; nil when the template is not loaded.</summary>
+    public SceneObject? Get(string path) => GetTo(path, _root);
+
+    /// <summary>
+    /// An active copy under a parent; nil when the template is not loaded. A new one is placed as the template is,
+    /// and a used one keeps its place in the world.
+    /// </summary>
+    public SceneObject? GetTo(string path, Transform? parent)
+    {
+        if (!_free.TryGetValue(path, out Stack<int>? free) || !free.TryPop(out int id) || FindLiving(id) is not { } item)
+            return CreatGO(path, parent);
+
+        item.isFree = false;
+        item.go.active = true;
+        item.go.transform.SetParent(parent);
+        return item.go;
+    }
+
+    /// <summary>Makes sure that a free copy is at hand, and returns it without taking it.</summary>
+    public SceneObject? Init(string path)
+    {
+        for (Stack<int>? free = _free.GetValueOrDefault(path); free?.Count > 0; free.Pop())
+        {
+            if (FindLiving(free.Peek()) is { } waiting)
+                return waiting.go;
+        }
+
+        if (_cache.Clone<SceneObject>(path) is not { } go)
+            return null;
+        go.transform.SetParent(_root);
+        MarkFree(Register(path, go));
+        return go;
+    }
+
+    /// <summary>Gives a copy back. An object that is not from the pool is destroyed.</summary>
+    public void Release(SceneObject? go)
+    {
+        if (go is not null && !DoRelease(go))
+            go.Destroy();
+    }
+
+    /// <summary>Gives back those of an object's children that are from the pool, then releases the object.</summary>
+    public void ReleaseWithChild(SceneObject? go)
+    {
+        if (go is not { IsAlive: true })
+            return;
+        foreach (Transform child in go.transform.Children.ToList())
+            DoRelease(child.sceneObject);
+        Release(go);
+    }
+
+    /// <summary>Destroys a copy that is from the pool.</summary>
+    public void Destroy(SceneObject? go)
+    {
+        if (go is not null)
+            Destroy(go.id);
+    }
+
+    /// <summary>Destroys the copy with this id.</summary>
+    public void Destroy(int id)
+    {
+        if (_items.Remove(id, out AssetPoolItem? item))
+            item.go.Destroy();
+    }
+
+    /// <summary>Destroys every copy, those in use too.</summary>
+    public void ClearAll()
+    {
+        _free.Clear();
+        foreach (AssetPoolItem item in _items.Values)
+            item.go.Destroy();
+        _items.Clear();
+    }
+
+    private protected AssetCache Cache => _cache;
+
+    protected override void OnCreate() => _root = transform;
+
+    protected override void OnDestroy()
+    {
+        ClearAll();
+        _root = null;
+    }
+
+    private SceneObject? CreatGO(string path, Transform? parent)
+    {
+        if (_cache.CloneTo<SceneObject>(path, parent) is not { } go)
+            return null;
+        Register(path, go);
+        go.active = true;
+        return go;
+    }
+
+    private bool DoRelease(SceneObject go)
+    {
+        if (FindLiving(go.id) is not { } item)
+            return false;
+        go.active = false;
+        go.transform.SetParent(_root, keepWorld: false);
+        MarkFree(item);
+        return true;
+    }
+
+    private AssetPoolItem Register(string path, SceneObject go)
+    {
+        if (_items.Count >= _sweepAtCount)
+            ForgetDestroyed();
+        return _items[go.id] = new AssetPoolItem(path, go);
+    }
+
+    // Copies that end with their scene are never given back, and would pile up here.
+    private void ForgetDestroyed()
+    {
+        foreach (int id in _items.Keys)
+            FindLiving(id);
+        _sweepAtCount = Math.Max(FewestItemsToSweep, 2 * _items.Count);
+    }
+
+    /// <summary>Forgets a copy that turns out to be destroyed.</summary>
+    private AssetPoolItem? FindLiving(int id)
+    {
+        if (_items.TryGetValue(id, out AssetPoolItem? item) && !item.go.IsEnding)
+            return item;
+        _items.Remove(id);
+        return null;
+    }
+
+    private void MarkFree(AssetPoolItem item)
+    {
+        if (item.isFree)
+            return;
+        item.isFree = true;
+        if (!_free.TryGetValue(item.path, out Stack<int>? free))
+            _free[item.path] = free = [];
+        free.Push(item.go.id);
+    }
+
+    private sealed class AssetPoolItem(string key, SceneObject copy)
+    {
+        public readonly string path = key;
+        public readonly SceneObject go = copy;
+        public bool isFree;
+    }
+}

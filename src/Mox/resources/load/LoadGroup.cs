@@ -1,0 +1,81 @@
+namespace Mox.Load;
+
+/// <summary>A named request for some bundles.</summary>
+internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
+{
+    /// <summary>Null once it has finished or been cancelled.</summary>
+    public string? name { get; private set; } = groupName;
+
+    /// <summary>The settings of every path's load.</summary>
+    public LoadArg template { get; init; } = new();
+
+    /// <summary>Whether the bundles that the manifest lists as dependencies are loaded too.</summary>
+    public bool dependence { get; init; } = true;
+
+    public List<string> paths { get; set; } = [.. requested];
+
+    /// <summary>The paths that are yet to start.</summary>
+    public Queue<LoadArg> args { get; } = new();
+
+    public Action<float>? onLoading { get; set; }
+    public Action? onFinish { get; set; }
+    public Action<LoadGroup>? onFinish1 { get; set; }
+    public int finishCount { get; private set; }
+
+    public bool isFinish => finishCount >= total;
+    public bool isUnInit => name is null;
+    public int total => paths.Count;
+
+    /// <summary>The group's progress when the running path has this much of its own.</summary>
+    public float GetProgress(float sub) => (finishCount + sub) / total;
+
+    public void Init()
+    {
+        foreach (string path in paths)
+        {
+            if (string.IsNullOrWhiteSpace(path))
+            {
+                if (template.isDebug)
+                    Log.Error("Null Path!");
+                TryFinish();
+                continue;
+            }
+
+            LoadArg arg = template.Clone();
+            arg.group = name!;
+            arg.path = path;
+            args.Enqueue(arg);
+        }
+    }
+
+    public void OnLoading(float progress)
+    {
+        if (!isUnInit)
+            Listeners.Tell(onLoading, GetProgress(progress));
+    }
+
+    /// <summary>Counts one path as finished.</summary>
+    public void TryFinish() => finishCount++;
+
+    public void Finish()
+    {
+        Listeners.Tell(onFinish);
+        Listeners.Tell(onFinish1, this);
+        UnInit();
+    }
+
+    public void UnInit()
+    {
+        if (isUnInit)
+            return;
+        if (template.isDebug)
+            Log.Info($"Time:{Time.time} UnInitGroup:{name} count:{total}");
+
+        name = null;
+        paths.Clear();
+        args.Clear();
+        onLoading = null;
+        onFinish = null;
+        onFinish1 = null;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Mox.Load;
+
+internal enum LoaderFileFormat
+{
+    BUNDLE,
+    BUNDLE_OBJECTS,
+}

@@ -1,0 +1,33 @@
+namespace Mox.Load;
+
+/// <summary>The game's scene switcher. Add the bundles that a scene needs, then switch to it by name.</summary>
+public sealed class SceneManager : LoadScene
+{
+    public static SceneManager Instance { get; private set; } = null!;
+
+    /// <summary>Adds a bundle to those that the next switch loads.</summary>
+    public static void AddPath(string path) => Instance.Paths.Add(path);
+
+    public static void AddPaths(string[] paths) => Instance.Paths.AddRange(paths);
+
+    public static void ClearPaths() => Instance.Paths.Clear();
+
+    /// <summary>
+    /// Shows the scene `temp`, loads the bundles, then shows the scene `name`. With no `temp` only the bundles are
+    /// loaded and the events raised: the running scene stays.
+    /// </summary>
+    public static void LoadByName(string name, string? temp = null)
+    {
+        Instance.SetTempScene(temp);
+        Instance.Load(name);
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null!;
+    }
+}

@@ -1,0 +1,39 @@
+using System.IO.Compression;
+using Mox.Util;
+
+namespace GameCore;
+
+/// <summary>The scripts of a packed game: a zip, gzipped, with its head inverted.</summary>
+internal static class ScriptArchive
+{
+    public const string FileName = "data.rk";
+    public const string ScriptPattern = "*.lua";
+
+    public static byte[] Pack(string scriptRoot)
+    {
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+            ZipUtil.PackSub(scriptRoot, scriptRoot, archive, ScriptPattern);
+        byte[] content = ZipUtil.CompressGZip(zip.ToArray());
+        ZipUtil.Mask(content, ZipUtil.MaskLength);
+        return content;
+    }
+
+    /// <summary>The scripts by their paths. The content is used up.</summary>
+    /// <exception cref="DataException">It is not a whole archive.</exception>
+    public static Dictionary<string, byte[]> Unpack(byte[] content)
+    {
+        if (content.Length == 0)
+            throw new DataException(FileName, "the script archive is missing or empty");
+
+        try
+        {
+            ZipUtil.UnMask(content, ZipUtil.MaskLength);
+            return ZipUtil.UnPack(ZipUtil.DecompressGZip(content));
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            throw new DataException(FileName, $"the script archive is damaged: {error.Message}");
+        }
+    }
+}

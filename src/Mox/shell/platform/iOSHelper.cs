@@ -1,0 +1,3 @@
+namespace Mox.Platform;
+
+internal sealed class iOSHelper : BaseHelper;
