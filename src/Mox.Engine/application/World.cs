@@ -55,6 +55,7 @@ internal sealed class World : IDisposable
     public Rendering Rendering { get; }
     public AssetLibrary Assets { get; }
     public NativeMessages NativeMessages { get; } = new();
+    public Font BuiltInFont => field is { IsAlive: true } ? field : field = BuiltIn.Load<Font>(Font.BuiltInPath)!;
 
     /// <summary>Runs and draws one frame that covers so many real seconds. The caller presents it.</summary>
     public void Step(double seconds)

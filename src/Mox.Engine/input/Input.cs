@@ -20,7 +20,10 @@ public static class Input
     /// <summary>Whether the key came up in this frame.</summary>
     public static bool GetKeyUp(Key key) => State.Released.Contains(key);
 
-    /// <summary>-1, 0 or 1 on the axis "Horizontal" (A, D, left, right) or "Vertical" (S, W, down, up).</summary>
+    /// <summary>
+    /// -1, 0 or 1 on the axis "Horizontal" (A, D, left, right) or "Vertical" (S, W, down, up). It is 0 while the player
+    /// types into an input field.
+    /// </summary>
     public static float GetAxis(string name) => name switch
     {
         "Horizontal" => Either(Key.D, Key.Right) - Either(Key.A, Key.Left),
@@ -28,5 +31,5 @@ public static class Input
         _ => throw new ArgumentException($"There is no axis \"{name}\"; expected \"Horizontal\" or \"Vertical\"."),
     };
 
-    private static int Either(Key first, Key second) => GetKey(first) || GetKey(second) ? 1 : 0;
+    private static int Either(Key first, Key second) => !State.IsTyping && (GetKey(first) || GetKey(second)) ? 1 : 0;
 }

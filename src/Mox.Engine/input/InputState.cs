@@ -14,6 +14,14 @@ internal sealed class InputState
     public Vector2 Pointer { get; private set; }
     public Vector2 Wheel { get; private set; }
 
+    /// <summary>True while the keyboard is typing into a field, and so must not steer the game.</summary>
+    public bool IsTyping { get; set; }
+
+    public bool IsShiftHeld => IsEitherHeld(Key.LeftShift, Key.RightShift);
+
+    private bool IsControlHeld => !IsEitherHeld(Key.LeftAlt, Key.RightAlt)
+        && (IsEitherHeld(Key.LeftControl, Key.RightControl) || IsEitherHeld(Key.LeftCommand, Key.RightCommand));
+
     /// <summary>Queues an event for the next frame.</summary>
     public void Post(InputEvent input) => _posted.Add(input);
 
@@ -25,9 +33,14 @@ internal sealed class InputState
         Released.Clear();
         Wheel = default;
 
-        foreach (InputEvent input in Events)
-            Apply(input);
+        for (int i = 0; i < Events.Count; i++)
+        {
+            Apply(Events[i]);
+            Events[i] = Events[i] with { WithShift = IsShiftHeld, WithControl = IsControlHeld };
+        }
     }
+
+    private bool IsEitherHeld(Key left, Key right) => Held.Contains(left) || Held.Contains(right);
 
     private void Apply(InputEvent input)
     {

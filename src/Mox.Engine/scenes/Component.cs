@@ -121,6 +121,9 @@ public abstract class Component : EngineObject
 
     internal void Notify(NodeChange change) => OnNodeChanged(change);
 
+    /// <summary>After a scene or template file has set its data. There may be no world. Clones are not told.</summary>
+    internal virtual void OnDataRead() { }
+
     /// <summary>Once, when its object is first active in the hierarchy, even if the component is disabled.</summary>
     protected virtual void OnCreate() { }
 

@@ -7,8 +7,8 @@ internal sealed class UISystem
     private const int MaxRounds = 8;
 
     private readonly GraphicMesh _scratch = new();
-    private List<Graphic> _staleMeshes = [];
-    private List<Graphic> _filling = [];
+    private List<IMeshOwner> _staleMeshes = [];
+    private List<IMeshOwner> _filling = [];
 
     public UISystem() => Events = new EventRouter(this);
 
@@ -22,7 +22,7 @@ internal sealed class UISystem
     /// <summary>How many meshes have been filled since start-up.</summary>
     public int MeshesFilled { get; private set; }
 
-    public void QueueMesh(Graphic graphic) => _staleMeshes.Add(graphic);
+    public void QueueMesh(IMeshOwner owner) => _staleMeshes.Add(owner);
 
     /// <summary>Gives the root canvases the size and place of their screens.</summary>
     public void FitCanvases()
@@ -81,9 +81,9 @@ internal sealed class UISystem
         Layouts.Flush();
 
         (_filling, _staleMeshes) = (_staleMeshes, _filling);
-        foreach (Graphic graphic in _filling)
+        foreach (IMeshOwner owner in _filling)
         {
-            if (graphic.RebuildMesh(_scratch))
+            if (owner.RebuildMesh(_scratch))
                 MeshesFilled++;
         }
 

@@ -12,6 +12,8 @@ internal sealed record Importer(string[] Extensions, Action<AssetSource> Import,
         new(ImageImporter.Extensions, ImageImporter.ImportSprites),
         new(ImageImporter.Extensions, ImageImporter.ImportTexture, Kind: "texture"),
 
+        new([".ttf", ".otf"], Font.Import),
+
         new([".txt", ".json"], TextData.Import),
 
         new([BundleManifest.Extension], BundleManifest.Import),

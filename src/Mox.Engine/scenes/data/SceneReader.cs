@@ -185,6 +185,8 @@ internal sealed class SceneReader
                 else if (key != "type" || value.Json.ToString() != component.GetType().FullName)
                     values.ReadMember(component, key, value);
             }
+
+            component.OnDataRead();
         }
     }
 }

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>Something that a canvas draws in a UI rectangle, and that the pointer can hit.</summary>
 [Requires(typeof(UIRect))]
-public abstract class Graphic : UIComponent
+public abstract class Graphic : UIComponent, IMeshOwner
 {
     private bool _isMeshQueued;
     private float? _groupAlpha;
@@ -91,8 +91,7 @@ public abstract class Graphic : UIComponent
         MarkLayoutDirty();
     }
 
-    /// <summary>False when it has stopped running since it asked for this.</summary>
-    internal bool RebuildMesh(GraphicMesh scratch)
+    bool IMeshOwner.RebuildMesh(GraphicMesh scratch)
     {
         _isMeshQueued = false;
         if (!IsRunning)

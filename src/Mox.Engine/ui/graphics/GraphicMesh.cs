@@ -41,6 +41,13 @@ public sealed class GraphicMesh
         _indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
     }
 
+    /// <summary>Adds a quad for every four vertices.</summary>
+    internal void AddQuads(ReadOnlySpan<GraphicVertex> corners)
+    {
+        for (int i = 0; i + 4 <= corners.Length; i += 4)
+            AddQuad(corners[i..]);
+    }
+
     /// <summary>Adds a triangle for every three vertices; one or two that are left over are dropped.</summary>
     internal void AddTriangleStream(ReadOnlySpan<GraphicVertex> stream)
     {
