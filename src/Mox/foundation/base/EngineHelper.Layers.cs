@@ -14,4 +14,28 @@ public sealed partial class EngineHelper
         foreach (Transform node in go.transform.Subtree())
             node.sceneObject.layer = layer;
     }
+
+    /// <summary>Moves the active objects that have a renderer, from this one down, to a layer.</summary>
+    public static void SetRenderLayerInChildren(SceneObject go, int layer)
+    {
+        foreach (Renderer renderer in go.GetComponentsInChildren<Renderer>())
+            renderer.sceneObject.layer = layer;
+    }
+
+    /// <summary>Moves the objects that have a renderer, active or not, to a layer, except those on the layers of a mask.</summary>
+    public static void SetRenderLayerInChildren(SceneObject go, int layer, int mask)
+    {
+        foreach (Renderer renderer in go.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            if (!Layers.Contains(mask, renderer.sceneObject.layer))
+                renderer.sceneObject.layer = layer;
+        }
+    }
+
+    /// <summary>Moves the objects that have a renderer, active or not, from one layer to another.</summary>
+    public static void ReplaceRenderLayer(SceneObject go, int srcLayer, int tarLayer)
+    {
+        if (srcLayer is >= 0 and <= 31)
+            SetRenderLayerInChildren(go, tarLayer, ~(1 << srcLayer));
+    }
 }

@@ -1,0 +1,229 @@
+using Mox.Event;
+
+namespace Mox.Net;
+
+/// <summary>
+/// A connection to the game server, which outlasts its attempts to connect. The main thread drives it. A pool thread
+/// finishes an attempt and a thread of its own then reads; both only queue things for <see cref="LocalUpdate"/>, and
+/// only while their socket is still the current one.
+/// </summary>
+internal sealed class NetTCP(int id, bool debug)
+{
+    // How long a failed send waits for the reader to take in the server's last words.
+    private const int LastWordsMs = 100;
+
+    // Guards the three fields that follow.
+    private readonly Lock _lock = new();
+    private FrameSocket? _socket;
+    private NetTCPStatus _status;
+    private List<NetPacket> _packets = [];
+
+    // Changes places with the queue at each pump.
+    private List<NetPacket> _batch = [];
+    private Thread? _reader;
+
+    /// <summary>The payload of its events.</summary>
+    public int Id => id;
+
+    public EventDispatcher<string> Dispatcher { get; } = new();
+    public string? host { get; private set; }
+    public int port { get; private set; }
+    public float timeout { get; private set; }
+
+    /// <summary>The real time by which the attempt must have succeeded.</summary>
+    public double endtime { get; private set; }
+
+    public NetTCPStatus status => Current.Status;
+
+    private (FrameSocket? Socket, NetTCPStatus Status) Current
+    {
+        get
+        {
+            lock (_lock)
+                return (_socket, _status);
+        }
+    }
+
+    /// <summary>Starts an attempt, ending the one before without an event. A host that is not found is an error.</summary>
+    public void Connect(string host, int port, float timeout)
+    {
+        Trace($"TCP Try Connect {host}:{port} {status}");
+        (this.host, this.port, this.timeout) = (host, port, timeout);
+        endtime = World.Current.Clock.RealTime + timeout;
+        Abort();
+
+        var socket = new FrameSocket(host, port);
+        lock (_lock)
+            (_socket, _status) = (socket, NetTCPStatus.Connecting);
+        socket.Connect().ContinueWith(
+            attempt => FinishAttempt(socket, succeeded: attempt.Exception is null && !attempt.IsCanceled),
+            TaskScheduler.Default);
+    }
+
+    /// <summary>Starts an attempt like the last.</summary>
+    public void Connect() =>
+        Connect(host ?? throw new InvalidOperationException($"Connection {id} has no host yet: call Connect first."), port, timeout);
+
+    /// <summary>Writes a frame. A connection that cannot take it closes instead.</summary>
+    public void Send(ushort command, ReadOnlySpan<byte> body)
+    {
+        (FrameSocket? socket, NetTCPStatus state) = Current;
+        if (state == NetTCPStatus.Connected && TryWrite(socket!, command, body))
+            return;
+
+        lock (_lock)
+        {
+            // What has arrived is delivered first, and the pump then closes.
+            if (_packets.Count > 0)
+                _status = NetTCPStatus.Close;
+            else
+                Close();
+        }
+    }
+
+    public void SetTimeout(int sendMs, int receiveMs) => Current.Socket?.SetTimeout(sendMs, receiveMs);
+
+    /// <summary>Ends the attempt, if there is one, and announces that at the next pump.</summary>
+    public void Close()
+    {
+        if (!Abort())
+            return;
+        Trace($"TCP Close {host}:{port}");
+        Dispatcher.DispatchLate(NetEvent.CLOSED, id);
+    }
+
+    /// <summary>Ends the attempt without an event, and drops its packets. False when there was none.</summary>
+    public bool Abort()
+    {
+        FrameSocket? socket;
+        lock (_lock)
+        {
+            (socket, _socket, _status) = (_socket, null, NetTCPStatus.None);
+            _packets.Clear();
+        }
+
+        if (socket is null)
+            return false;
+        socket.Dispose();
+        Trace($"TCP Abort {host}:{port}");
+        return true;
+    }
+
+    /// <summary>The pump: raises the events and delivers the packets that have come since the last frame.</summary>
+    public void LocalUpdate()
+    {
+        (FrameSocket? socket, NetTCPStatus state) = Current;
+        if (state == NetTCPStatus.Connecting)
+        {
+            if (World.Current.Clock.RealTime >= endtime && TryGiveUp())
+                Dispatcher.Dispatch(NetEvent.CONNECT_FAILURE, id);
+            return;
+        }
+
+        // Any listener may close or connect anew, and a new attempt must wait for its own NET_CONNECTED.
+        Dispatcher.LocalUpdate();
+        if (state is not (NetTCPStatus.Connected or NetTCPStatus.Close) || Current.Socket != socket)
+            return;
+
+        bool hasEnded = state == NetTCPStatus.Close || socket!.HasTimedOut;
+        DeliverPackets();
+        if (hasEnded && Current.Socket == socket)
+            Close();
+    }
+
+    private bool TryGiveUp()
+    {
+        lock (_lock)
+        {
+            if (_status != NetTCPStatus.Connecting)
+                return false;
+            _status = NetTCPStatus.None;
+        }
+
+        return Abort();
+    }
+
+    private bool TryWrite(FrameSocket socket, ushort command, ReadOnlySpan<byte> body)
+    {
+        try
+        {
+            socket.Write(command, body);
+            return true;
+        }
+        catch (Exception error) when (FrameSocket.IsLineError(error))
+        {
+            _reader?.Join(LastWordsMs);
+            return false;
+        }
+    }
+
+    private void DeliverPackets()
+    {
+        lock (_lock)
+            (_batch, _packets) = (_packets, _batch);
+
+        foreach (NetPacket packet in _batch)
+        {
+            try
+            {
+                Dispatcher.Dispatch(NetEvent.RECV_PACKET, packet);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+
+        _batch.Clear();
+    }
+
+    private void FinishAttempt(FrameSocket socket, bool succeeded)
+    {
+        lock (_lock)
+        {
+            if (_socket != socket || _status != NetTCPStatus.Connecting)
+                return;
+
+            _status = succeeded ? NetTCPStatus.Connected : NetTCPStatus.Error;
+            Dispatcher.DispatchLate(succeeded ? NetEvent.CONNECTED : NetEvent.CONNECT_FAILURE, id);
+            Trace($"TCP {(succeeded ? "connectSuccess" : "connectFailed")} {host}:{port}");
+            if (succeeded)
+            {
+                _reader = new Thread(() => Receive(socket)) { IsBackground = true, Name = "Net reader" };
+                _reader.Start();
+            }
+        }
+    }
+
+    private void Receive(FrameSocket socket)
+    {
+        try
+        {
+            while (socket.Read() is { } packet)
+            {
+                lock (_lock)
+                {
+                    if (_socket != socket || _status != NetTCPStatus.Connected)
+                        return;
+                    _packets.Add(packet);
+                }
+            }
+        }
+        catch (Exception error) when (FrameSocket.IsLineError(error))
+        {
+            // The usual end: one side or the other has closed.
+        }
+
+        lock (_lock)
+        {
+            if (_socket == socket)
+                _status = NetTCPStatus.Close;
+        }
+    }
+
+    private void Trace(string message)
+    {
+        if (debug)
+            Log.Info(message);
+    }
+}

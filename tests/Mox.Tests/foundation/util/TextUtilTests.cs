@@ -1,0 +1,38 @@
+using Mox.Base;
+using Mox.Util;
+
+namespace Mox.Tests;
+
+public sealed class TextUtilTests
+{
+    [Fact]
+    public void PathsAreCutAtSlashesAndDots()
+    {
+        const string Path = @"a\b/c.d.txt";
+        Assert.Equal(("c.d.txt", "c.d", "txt"), (PathUtil.BaseName(Path), PathUtil.FirstName(Path), PathUtil.LastName(Path)));
+        Assert.Equal(("Makefile", "a"), (PathUtil.LastName("x.y/Makefile"), PathUtil.DirAndFirstName("a.b/c")));
+        Assert.Throws<ArgumentException>(() => PathUtil.FirstName("a.b/c"));
+        Assert.Equal(
+            ["/x/y", "/a!/b", "h/p", "a/b"],
+            new[] { "file:///x/y", "jar:file:///a!/b", "res://h/p", @"a\b" }.Select(PathUtil.URIToPath));
+    }
+
+    [Theory]
+    [InlineData(0, "a/b/c", "a/b/c", "")]
+    [InlineData(1, "a/b", "b/c", "a")]
+    [InlineData(2, "a", "c", "a/b")]
+    [InlineData(5, "", "c", "a/b/c")]
+    public void PathsAreCutByDepth(int depth, string dir, string rest, string head) => Assert.Equal(
+        (dir, rest, head),
+        (PathUtil.DirName("a/b/c", depth), PathUtil.ReDirName("a/b/c", depth), PathUtil.HeadDirName("a/b/c", depth)));
+
+    [Fact]
+    public void UrlVariablesAreEscapedAllButTheMarks()
+    {
+        var urls = new URLHelper();
+        urls.Set("id", "a b&[x]-_.!~*'()%21é");
+        urls.Set("x", "never");
+
+        Assert.Equal("?a%20b%26%5Bx%5D-_.!~*'()%2521%C3%A9&[y]", urls.Mix("?[id]&[y]"));
+    }
+}
