@@ -2,7 +2,7 @@
 
 PLAY_PACKAGES=(liblua5.1-0 libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
     libfontconfig1 fonts-dejavu-core fonts-wqy-microhei)
-TEST_PACKAGES=(xvfb xauth xdotool pocketsphinx pocketsphinx-en-us pocketsphinx-testdata)
+TEST_PACKAGES=(zip unzip xvfb xauth xdotool pocketsphinx pocketsphinx-en-us pocketsphinx-testdata)
 
 require_dotnet() {
     command -v dotnet >/dev/null && return
