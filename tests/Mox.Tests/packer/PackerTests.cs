@@ -1,0 +1,126 @@
+using Mox.Packer;
+using static Mox.Tests.TestContent;
+
+namespace Mox.Tests;
+
+public sealed class PackerTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public PackerTests()
+    {
+        _world.Write("Lua/src/Main.lua", "print('hello')");
+        _world.Write("Data/Bundles/ui/common.vesk/Panel.png", Png());
+        _world.Write("Data/Bundles/ui/shop.vesk/Shop.template.json", ImageTemplate("Shop", "ui/common.vesk/Panel"));
+        _world.Write("Data/Bundles/notes.ve/Note.txt", "hello");
+        _world.Write("Data/Scenes/Town.scene.json", $$"""{ "objects": [{{ImageTemplate("Sign", "ui/common.vesk/Panel")}}] }""");
+        _world.Write("Data/Stream/config/server.cfg", "port=1");
+    }
+
+    private string Game => _world.World.Options.GameDirectory;
+    private string Out => Path.Join(_world.Folder, "out");
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void TheSameSourcesGiveTheSameBytesAndLeftoversGo()
+    {
+        string again = Path.Join(_world.Folder, "again");
+        _world.Write("Data/Bundles/old/gone.vesk/Old.txt", "old");
+        Assert.Empty(Pack(Out).Mistakes);
+        Directory.Delete(Path.Join(Game, "Data/Bundles/old"), recursive: true);
+        Pack(Out);
+        foreach (string file in Directory.GetFiles(Game, "*", SearchOption.AllDirectories))
+            File.SetLastWriteTimeUtc(file, new DateTime(2001, 2, 3));
+        Pack(again);
+
+        string[] expected =
+        [
+            "Data/Scenes/Town.scene.json", "Stream/config/server.cfg", "Stream/data.rk", "Stream/manifest.ve",
+            "Stream/notes.ve", "Stream/ui/common.vesk", "Stream/ui/shop.vesk",
+        ];
+        Assert.Equal(expected, new SourceFolder(Out).List());
+        Assert.All(expected, path => Assert.Equal(new SourceFolder(Out).Read(path), new SourceFolder(again).Read(path)));
+        Assert.False(Directory.Exists(Path.Join(Out, "Stream/old")));
+        Assert.Equal(["ui/common.vesk"], ReadManifest(Path.Join(Out, "Stream")).GetAllDependencies("ui/shop.vesk"));
+    }
+
+    [Fact]
+    public void EveryMistakeIsReportedWithItsPlaceAndNothingIsWritten()
+    {
+        (string File, string Content, string Place)[] mistakes =
+        [
+            ("Data/Engine.json", """{ "layer": {} }""", ": $.layer: unknown key"),
+            ("Data/Bundles/a.vesk/Broken.png", "not a picture", ": not a whole PNG"),
+            ("Data/Bundles/a.vesk/Comma.template.json", "{\n\"name\": \"x\" \"tag\"", ":2: not valid JSON"),
+            ("Data/Bundles/a.vesk/Lost.template.json", ImageTemplate("x", "no.vesk/Panel"), ": $.components[0].sprite: there is no"),
+            ("Data/Bundles/a.vesk/Text.template.json", ImageTemplate("x", "notes.ve/Note"), ": $.components[0].sprite: there is no"),
+            ("Data/Bundles/ui/common.vesk/Panel.import.json", """{ "boarder": 1 }""", ": $.boarder: unknown key"),
+            ("Data/Resources/deep/Odd.template.json", """{ "name": "x", "layer": "Sky" }""", ": $.layer: expected a layer"),
+            ("Data/Scenes/Bad.scene.json", """{ "objects": [{ "name": "x", "components": [{ "type": "System.Uri" }] }] }""",
+                ": $.objects[0].components[0].type"),
+            ("Data/Stream/data.rk", "mine", ": the packer makes a file of this name"),
+        ];
+        foreach ((string file, string content, _) in mistakes)
+            _world.Write(file, content);
+
+        IReadOnlyList<string> reported = Pack(Out).Mistakes;
+
+        Assert.All(mistakes, mistake => Assert.Single(reported, line => line.Contains(mistake.File + mistake.Place)));
+        Assert.Equal(mistakes.Length, reported.Count);
+        Assert.False(Directory.Exists(Out));
+    }
+
+    [Theory]
+    [InlineData("game")]
+    [InlineData("game/Data/Stream/packed")]
+    [InlineData("documents")]
+    public void AFolderWhoseFilesAreNotThePackersIsRefused(string folder)
+    {
+        _world.Write("../documents/Data/thesis.txt", "precious");
+        List<string> before = new SourceFolder(_world.Folder).List();
+
+        Assert.Contains("pack into another", Assert.Single(Pack(Path.Join(_world.Folder, folder)).Mistakes));
+        Assert.Equal(before, new SourceFolder(_world.Folder).List());
+    }
+
+    [Fact]
+    public void TheEditorRebuildsOnlyWhatAChangeCanAffect()
+    {
+        Assert.Equal(3, Refresh().Bundles.Count);
+        Assert.Empty(Refresh().Bundles);
+
+        _world.Write("Data/Bundles/notes.ve/Note.txt", "changed");
+        _world.Write("Data/Stream/config/server.cfg", "port=22");
+        Assert.Equal(["notes.ve"], Refresh().Bundles);
+        Assert.Equal("port=22", File.ReadAllText(Path.Join(Out, "config/server.cfg")));
+        Assert.Equal(["ui/common.vesk"], ReadManifest(Out).GetAllDependencies("ui/shop.vesk"));
+
+        File.Delete(Path.Join(Out, "ui/shop.vesk"));
+        Directory.Delete(Path.Join(Game, "Data/Bundles/notes.ve"), recursive: true);
+        Assert.Equal(["ui/shop.vesk"], Refresh().Bundles);
+        Assert.False(File.Exists(Path.Join(Out, "notes.ve")));
+
+        // The shop's own files stay as they are, and a mistake is reported until it is mended.
+        File.Delete(Path.Join(Game, "Data/Bundles/ui/common.vesk/Panel.png"));
+        Assert.Contains("Shop.template.json", Assert.Single(Refresh().Mistakes));
+        Assert.Single(Refresh().Mistakes);
+    }
+
+    private static BundleManifest ReadManifest(string stream) =>
+        Bundle.Open(Path.Join(stream, "manifest.ve"))!.Load<BundleManifest>("Manifest")!;
+
+    private PackReport Pack(string output)
+    {
+        var report = new PackReport();
+        GamePacker.Pack(Game, output, report);
+        return report;
+    }
+
+    private PackReport Refresh()
+    {
+        var report = new PackReport();
+        EditorStream.Refresh(Game, Out, report);
+        return report;
+    }
+}
