@@ -29,7 +29,8 @@ internal static class GameRunner
         using var signals = new QuitSignals();
         using SdlWindow? window =
             run.Headless ? null : new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null);
-        using var world = new World(options with { Window = window });
+        using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGLFunction);
+        using var world = new World(options with { Window = window, Graphics = graphics });
 
         var pacer = new FramePacer(window?.RefreshRate ?? FramePacer.DefaultRate);
         while (world.ExitCode is null)
@@ -44,6 +45,9 @@ internal static class GameRunner
             world.Step(seconds);
             window?.Present();
         }
+
+        if (run.Screenshot is { } file)
+            File.WriteAllBytes(file, world.Rendering.CaptureScreen().EncodePng());
 
         // The quit and destroy hooks may still set a status.
         world.Dispose();

@@ -78,6 +78,7 @@ internal sealed class World : IDisposable
         UI.Rebuild();
         if (Application.isEditor)
             Scheduler.Run(Hook.DrawDebug);
+        Rendering.DrawFrame();
     }
 
     public void SetFocus(bool focused)
@@ -116,6 +117,7 @@ internal sealed class World : IDisposable
         Routines.StopAll();
         Assets.UnloadAll();
         Rendering.Dispose();
+        DebugDraw.Dispose();
         Log.DropListeners();
         _current = null;
     }

@@ -61,6 +61,8 @@ internal sealed class ResourceFolder
 
     private EngineObject? FindProvided(string path, Type type)
     {
+        if (EngineResources.FindShared(path) is { } shared && type.IsInstanceOfType(shared))
+            return shared;
         if (_provided.GetValueOrDefault(path) is not { IsAlive: true } asset)
         {
             if (EngineResources.Make(path) is not { } made)

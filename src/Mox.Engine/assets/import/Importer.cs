@@ -14,6 +14,10 @@ internal sealed record Importer(string[] Extensions, Action<AssetSource> Import,
 
         new([".ttf", ".otf"], Font.Import),
 
+        new([".shader"], ShaderLibrary.Import),
+        new([".shaders.json"], ShaderCollection.Import),
+        new([".material.json"], MaterialImporter.Import),
+
         new([".txt", ".json"], TextData.Import),
 
         new([BundleManifest.Extension], BundleManifest.Import),

@@ -23,6 +23,9 @@ public sealed class Camera : Lens
     /// <summary>Whether the shaders of its image steps can read the scene's depth.</summary>
     public bool wantsDepthTexture;
 
+    /// <summary>Whether it shows the editor's debug shapes, provided that it draws the default layer to the screen.</summary>
+    public bool showsDebugShapes = true;
+
     /// <summary>The width of its target, or of the screen.</summary>
     public int pixelWidth => target is { IsAlive: true } ? target.width : Math.Max(Screen.width, 1);
 
@@ -44,7 +47,20 @@ public sealed class Camera : Lens
     internal Shader? ReplacementShader { get; private set; }
     internal string? ReplacementTag { get; private set; }
 
+    [Transient]
+    internal bool IsRendering { get; set; }
+
+    /// <inheritdoc cref="View.Range"/>
+    internal Vector3 Range => new(nearClip, farClip, orthographic ? 1 : 0);
+
     private Vector2 PixelSize => new(pixelWidth, pixelHeight);
+
+    /// <summary>Draws now, with its effects, whether it is enabled or not.</summary>
+    public void Render()
+    {
+        EnsureAlive();
+        World.Current.Rendering.Render(this);
+    }
 
     /// <summary>
     /// Draws everything with this shader, or again with its own for nil. With a tag, an object is drawn by those

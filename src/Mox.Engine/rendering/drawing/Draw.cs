@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>A run of indices with everything that is needed to draw it.</summary>
 internal struct Draw()
 {
+    public const int MaxBones = 256;
+
     public Geometry Geometry = null!;
     public int FirstIndex;
     public int IndexCount;
@@ -30,7 +32,8 @@ internal struct Draw()
     /// </summary>
     public Matrix4x4[]? Bones;
 
-    public const int MaxBones = 256;
+    /// <summary>Whether it covers a surface that has a draw already, so that projectors leave it out.</summary>
+    public bool IsCoat;
 
     /// <summary>Draws all of the geometry.</summary>
     public Draw(Geometry geometry, Material? material) : this()

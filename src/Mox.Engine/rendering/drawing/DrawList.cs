@@ -15,6 +15,9 @@ internal sealed class DrawList
     private Frustum _frustum;
     private Matrix4x4 _worldToView;
 
+    /// <summary>So many of the sorted entries come before the first transparent one.</summary>
+    public int OpaqueCount { get; private set; }
+
     public void Reset(in Matrix4x4 worldToView, in Matrix4x4 worldToClip)
     {
         _worldToView = worldToView;
@@ -22,6 +25,7 @@ internal sealed class DrawList
         _draws.Clear();
         _groups.Clear();
         _entries.Clear();
+        OpaqueCount = 0;
     }
 
     public bool IsInView(Bounds box) => _frustum.Touches(box);
@@ -34,7 +38,7 @@ internal sealed class DrawList
     /// The draws that follow lie on one another like sheets, as a canvas's do. They stay in the order of adding, and
     /// together take the place of a transparent thing at this position.
     /// </summary>
-    public void BeginSheets(DrawSource source, int sortingOrder, Vector3 position) =>
+    public void BeginSheets(Component source, int sortingOrder, Vector3 position) =>
         _groups.Add(new DrawGroup(source.id, sortingOrder, DepthOf(position), null, source.sceneObject.layer, default));
 
     public void Add(in Draw draw)
@@ -47,6 +51,8 @@ internal sealed class DrawList
             : BuiltInMaterials.Missing;
         DrawGroup group = _groups[^1];
         int queue = group.Renderer is null ? (int)RenderQueue.Transparent : material.shader!.Queue;
+        if (queue <= (int)RenderQueue.LastOpaque)
+            OpaqueCount++;
         _entries.Add(new Entry(RankOf(group, queue, material), group.SourceId, _draws.Count, _groups.Count - 1));
         _draws.Add(draw with { Material = material });
     }

@@ -6,8 +6,9 @@ internal static class BuiltInMaterials
     /// <summary>Unlit and alpha-blended, with vertex colours.</summary>
     public static Material Sprite => Ensure(ref field, ShaderLibrary.Sprite);
 
-    public static Material Missing => Ensure(ref field, ShaderLibrary.Missing);
-    public static Material Copy => Ensure(ref field, ShaderLibrary.Copy);
+    public static Material Missing => Ensure(ref field, "Mox/Missing");
+    public static Material Copy => Ensure(ref field, "Mox/Copy");
+    public static Material Overlay => Ensure(ref field, "Mox/Overlay");
 
     private static Material Ensure(ref Material? material, string shader) =>
         material is { IsAlive: true, shader.IsAlive: true }

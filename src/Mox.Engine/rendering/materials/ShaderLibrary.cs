@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Engine;
 
@@ -9,8 +10,6 @@ internal static class ShaderLibrary
     public const string Lit = "Mox/Lit";
     public const string Sprite = "Sprites/Default";
     public const string Canvas = "Mox/Canvas";
-    public const string Missing = "Mox/Missing";
-    public const string Copy = "Mox/Copy";
 
     private static readonly Assembly Home = typeof(ShaderLibrary).Assembly;
     private static readonly Dictionary<string, Shader> BuiltIns = [];
@@ -40,9 +39,12 @@ internal static class ShaderLibrary
         }
     }
 
-    /// <summary>Lets a game's shader be found by its name until it is destroyed.</summary>
-    public static void Add(Shader shader)
+    /// <summary>A game's shader has its file's name in its key, and is found by the name that it gives itself.</summary>
+    public static void Import(AssetSource source)
     {
+        Shader shader = ShaderReader.Read(source.File, Encoding.UTF8.GetString(source.Content));
+        string ownName = shader.name;
+        source.Add(source.Name, shader).name = ownName;
         lock (Gate)
             Loaded.Add(shader);
     }

@@ -88,7 +88,8 @@ public abstract class Renderer : DrawSource
         draw.Geometry = mesh.Geometry;
         for (int i = 0; i < Math.Max(mesh.partCount, _materials.Length); i++)
         {
-            (draw.FirstIndex, draw.IndexCount) = i < mesh.partCount ? mesh.Part(i) : (0, mesh.triangles.Length);
+            draw.IsCoat = i >= mesh.partCount;
+            (draw.FirstIndex, draw.IndexCount) = draw.IsCoat ? (0, mesh.triangles.Length) : mesh.Part(i);
             draw.Material = MaterialAt(i);
             draws.Add(draw);
         }

@@ -24,13 +24,16 @@ internal sealed class ImagePool : IDisposable
 
     public void Return(RenderImage image)
     {
-        if (!_lent.Remove(image))
-            throw new InvalidOperationException($"Cannot return {image}: it is not borrowed.");
-        _idle.Add((image, _frame));
+        if (_lent.Remove(image))
+            _idle.Add((image, _frame));
     }
 
+    /// <summary>Takes back what is still out, so that an effect that fails halfway in every frame leaks nothing.</summary>
     public void EndFrame()
     {
+        while (_lent.Count > 0)
+            Return(_lent[^1]);
+
         _frame++;
         while (_idle.Count > 0 && _frame - _idle[0].Frame > FramesKept)
         {

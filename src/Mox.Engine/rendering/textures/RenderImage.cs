@@ -41,7 +41,7 @@ public sealed class RenderImage : Texture
         }
     }
 
-    /// <summary>Borrows an image whose content is arbitrary. It is bilinear and clamped, and goes back by <see cref="Return"/>.</summary>
+    /// <summary>Borrows a bilinear, clamped image of arbitrary content, for this frame at most.</summary>
     internal static RenderImage Borrow(
         int width, int height, int depthBits = 0, TextureFormat format = TextureFormat.Rgba) =>
         World.Current.Rendering.Images.Borrow(width, height, depthBits, format);

@@ -6,11 +6,13 @@ namespace Engine;
 /// Wire shapes that show what is otherwise invisible. They last for one frame, and only the editor takes any.
 /// A component adds its own in <see cref="Component.OnDrawDebug"/>.
 /// </summary>
-internal sealed class DebugDraw
+internal sealed class DebugDraw : IDisposable
 {
     private const int CircleSegments = 16;
 
     private readonly List<DebugLine> _lines = [];
+    private readonly Geometry _geometry =
+        new(new VertexLayout((VertexSlot.Position, VertexFormat.Float3), (VertexSlot.Color, VertexFormat.Color32))) { IsLines = true };
 
     public ReadOnlySpan<DebugLine> Lines => CollectionsMarshal.AsSpan(_lines);
 
@@ -30,6 +32,25 @@ internal sealed class DebugDraw
 
     public void Clear() => _lines.Clear();
 
+    public void Submit(DrawList draws, Camera camera)
+    {
+        if (_lines.Count == 0)
+            return;
+
+        Span<LineEnd> ends = _geometry.SetVertices<LineEnd>(_lines.Count * 2);
+        Span<int> indices = _geometry.SetIndices(ends.Length);
+        for (int i = 0; i < ends.Length; i++)
+        {
+            DebugLine line = _lines[i / 2];
+            (ends[i], indices[i]) = (new LineEnd(i % 2 == 0 ? line.From : line.To, line.Color), i);
+        }
+
+        draws.BeginSheets(camera, int.MaxValue, default);
+        draws.Add(new Draw(_geometry, BuiltInMaterials.Overlay));
+    }
+
+    public void Dispose() => _geometry.Dispose();
+
     private static void Circle(Vector3 center, Vector3 across, Vector3 along, Color color)
     {
         Vector3 previous = center + across;
@@ -41,4 +62,6 @@ internal sealed class DebugDraw
             previous = next;
         }
     }
+
+    private readonly record struct LineEnd(Vector3 Position, Color32 Color);
 }

@@ -1,0 +1,31 @@
+using Silk.NET.OpenGL;
+
+namespace Mox.Desktop;
+
+/// <summary>The device's copy of something of the engine's. It goes with the original, or with the device.</summary>
+internal abstract class GlResource : IDisposable
+{
+    private readonly GlDevice _device;
+
+    protected GlResource(GlDevice device)
+    {
+        _device = device;
+        device.Resources.Add(this);
+    }
+
+    public bool IsFreed { get; private set; }
+
+    protected GL Gl => _device.Gl;
+    protected GlState State => _device.State;
+
+    public void Dispose()
+    {
+        if (IsFreed)
+            return;
+        IsFreed = true;
+        _device.Resources.Remove(this);
+        Free();
+    }
+
+    protected abstract void Free();
+}
