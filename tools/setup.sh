@@ -2,7 +2,7 @@
 
 PLAY_PACKAGES=(liblua5.1-0 libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
     libfontconfig1 fonts-dejavu-core fonts-wqy-microhei)
-TEST_PACKAGES=(zip unzip xvfb xauth xdotool pocketsphinx pocketsphinx-en-us pocketsphinx-testdata)
+TEST_PACKAGES=(zip unzip xvfb xauth xdotool sox pocketsphinx pocketsphinx-en-us pocketsphinx-testdata)
 
 require_dotnet() {
     command -v dotnet >/dev/null && return
@@ -13,7 +13,7 @@ require_dotnet() {
 install_packages() {
     if ! command -v apt-get >/dev/null; then
         echo "This is not Debian, so nothing is installed for you. Mox needs Lua 5.1 as a shared library, OpenGL 3.3" >&2
-        echo "and a font; its tests also Xvfb, xdotool and pocketsphinx. On Debian these are: $*" >&2
+        echo "and a font; its tests also Xvfb, xdotool, sox and pocketsphinx. On Debian these are: $*" >&2
         return
     fi
 

@@ -47,6 +47,7 @@ internal sealed class World : IDisposable
     public DebugDraw DebugDraw { get; } = new();
     public InputState Input { get; } = new();
     public Scene Scene { get; } = new();
+    public AudioSystem Audio => field ??= new(Options.Audio);
     public ColliderIndex Colliders => field ??= new();
     public Scheduler Scheduler { get; } = new();
     public RoutineRunner Routines { get; }

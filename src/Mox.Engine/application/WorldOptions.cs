@@ -23,6 +23,7 @@ internal sealed record WorldOptions
 
     public DeviceFacts Device { get; init; } = new();
     public INativeActivity? Activity { get; init; }
+    public IAudioDevice? Audio { get; init; }
     public IWindow? Window { get; init; }
     public IGraphicsDevice? Graphics { get; init; }
 }

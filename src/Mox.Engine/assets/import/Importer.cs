@@ -20,6 +20,9 @@ internal sealed record Importer(string[] Extensions, Action<AssetSource> Import,
 
         new([".txt", ".json"], TextData.Import),
 
+        new([".wav"], AudioImporter.ImportWave),
+        new([".ogg"], AudioImporter.ImportOgg),
+
         new([BundleManifest.Extension], BundleManifest.Import),
     ];
 

@@ -1,17 +1,51 @@
+using System.Runtime.InteropServices;
+using Mox.Util;
+
 namespace Mox.CPNT;
 
 /// <summary>A path that is laid out with nodes as its control points.</summary>
 internal sealed class MoxPath : Component
 {
+    private const int CurveSegments = 50;
+
+    private readonly List<Vector3> _positions = [];
+
     public MoxPathType type;
     public Transform?[] points = [];
 
     /// <summary>The world positions of the control points, without those that are missing.</summary>
     public Vector3[] ToV3s(bool reverse)
     {
-        Vector3[] positions = [.. points.Where(point => point is { IsAlive: true }).Select(point => point!.position)];
+        Vector3[] positions = ReadPositions().ToArray();
         if (reverse)
             Array.Reverse(positions);
         return positions;
+    }
+
+    protected override void OnDrawDebug()
+    {
+        ReadOnlySpan<Vector3> controls = ReadPositions();
+        if (type == MoxPathType.Line || controls.Length < 2)
+        {
+            DebugUtil.DrawLines(controls, Color.blue);
+            return;
+        }
+
+        Span<Vector3> curve = stackalloc Vector3[CurveSegments + 1];
+        for (int i = 0; i < curve.Length; i++)
+            curve[i] = CurveUtil.GetBezierPointLN(controls, (float)i / CurveSegments);
+        DebugUtil.DrawLines(curve, Color.blue);
+    }
+
+    private ReadOnlySpan<Vector3> ReadPositions()
+    {
+        _positions.Clear();
+        foreach (Transform? point in points)
+        {
+            if (point is { IsAlive: true })
+                _positions.Add(point.position);
+        }
+
+        return CollectionsMarshal.AsSpan(_positions);
     }
 }

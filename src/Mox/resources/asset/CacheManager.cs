@@ -31,6 +31,8 @@ public sealed class CacheManager : AssetCache
     public static Shader? GetShader(string path) => Instance.Get<Shader>(path);
 
     public static Font? GetFont(string path) => Instance.Get<Font>(path);
+    public static AudioClip? GetAudioClip(string path) => Instance.Get<AudioClip>(path);
+
     public static TextData? GetText(string path) => Instance.Get<TextData>(path);
 
     /// <summary>A new object at the top of the scene, copied from a template.</summary>

@@ -1,0 +1,73 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Mox.Desktop;
+
+/// <summary>
+/// The system's default loudspeakers and microphone. Making it costs nothing: SDL is started at the first use.
+/// Without a sound card it warns once, and from then on has nothing to offer.
+/// </summary>
+internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
+{
+    /// <summary>The rate that the hardware is asked for. SDL converts if it has another.</summary>
+    public const int Frequency = 44_100;
+
+    private bool? _isStarted;
+    private SDL_AudioDeviceID? _speakers;
+
+    public string? MicrophoneName
+    {
+        get
+        {
+            using SDLArray<SDL_AudioDeviceID>? microphones = IsStarted ? SDL_GetAudioRecordingDevices() : null;
+            return microphones is { Count: > 0 }
+                ? SDL_GetAudioDeviceName(SDL_AUDIO_DEVICE_DEFAULT_RECORDING) ?? "Microphone"
+                : null;
+        }
+    }
+
+    private bool IsStarted => _isStarted ??= Start();
+
+    public IAudioOutput? OpenOutput()
+    {
+        _speakers ??= IsStarted ? OpenSpeakers() : 0;
+        return _speakers == 0 ? null : new SdlAudioOutput(_speakers.Value);
+    }
+
+    public IAudioInput? OpenInput(int frequency) => MicrophoneName is null ? null : SdlAudioInput.Open(frequency);
+
+    /// <summary>Closes the device. Its outputs and inputs must have been closed before.</summary>
+    public void Dispose()
+    {
+        if (_speakers is { } speakers and not 0)
+            SDL_CloseAudioDevice(speakers);
+        if (_isStarted == true)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        (_speakers, _isStarted) = (0, false);
+    }
+
+    internal static SDL_AudioSpec FloatSamples(int channels, int frequency) =>
+        new() { format = SDL_AUDIO_F32, channels = channels, freq = frequency };
+
+    private static bool Start()
+    {
+        // The host program handles signals, and without a window nobody would read SDL's report of one.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        bool isStarted = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (!isStarted)
+            WarnOfSilence();
+        return isStarted;
+    }
+
+    private static SDL_AudioDeviceID OpenSpeakers()
+    {
+        SDL_AudioSpec format = FloatSamples(channels: 2, Frequency);
+        SDL_AudioDeviceID speakers = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format);
+        if (speakers == 0)
+            WarnOfSilence();
+        return speakers;
+    }
+
+    private static void WarnOfSilence() =>
+        Log.Warning($"Cannot open an audio device ({SDL_GetError()}); the game goes on in silence.");
+}

@@ -1,0 +1,129 @@
+namespace Mox.Audio;
+
+/// <summary>
+/// Plays music, sounds and voices, each type with its own volume and switch. Every run starts with all of them on
+/// at full volume.
+/// </summary>
+public sealed class AudioManager : Component
+{
+    private const float EmptyChannelSeconds = 1;
+
+    private readonly float[] volumes = [1, 1, 1];
+    private readonly bool[] enableds = [true, true, true];
+    private readonly Queue<AudioPlayer> sourceQueue = new();
+    private readonly List<AudioClr> clrList = [];
+    private SoundListener? listener;
+    private AudioClr? musicClr;
+    private AudioClr? voiceClr;
+
+    public static AudioManager? Instance { get; private set; }
+
+    internal static AudioManager Required =>
+        Instance ?? throw new InvalidOperationException("There is no AudioManager; it comes with GameMain.");
+
+    /// <summary>
+    /// Switches a type on or off. What is playing is paused, and goes on when it is switched on again.
+    /// </summary>
+    public static void SetEnabled(AudioType type, bool on)
+    {
+        Required.enableds[IndexOf(type)] = on;
+        Required.UpdateSetting();
+    }
+
+    /// <summary>Sets the volume of a type, held to 0..1, for what is playing too.</summary>
+    public static void SetVolume(AudioType type, float volume)
+    {
+        Required.volumes[IndexOf(type)] = volume > 0 ? MathF.Min(volume, 1) : 0;
+        Required.UpdateSetting();
+    }
+
+    public static bool GetEnabled(AudioType type) => Required.enableds[IndexOf(type)];
+
+    public static float GetVolume(AudioType type) => Required.volumes[IndexOf(type)];
+
+    /// <summary>Loops a piece of music in place of the last. Its bundle, see GetMusicABPath, must be loaded.</summary>
+    public static void PlayMusic(int id) => Required.musicClr!.PlayPath(GetMusicGOPath(id), loop: true);
+
+    /// <summary>Plays a clip once, in place of the last voice.</summary>
+    public static void PlayVoice(AudioClip? clip) => Required.voiceClr!.PlayClip(clip, loop: false);
+
+    /// <summary>Plays a sound once, over whatever else plays. Its bundle, see GetSoundABPath, must be loaded.</summary>
+    public static void PlayTempSound(int id) => PlayClip(AudioType.Sound, AudioClr.FindClip(GetSoundGOPath(id)));
+
+    /// <summary>Plays a clip once, over whatever else plays, with the volume and switch of a type.</summary>
+    public static void PlayClip(AudioType type, AudioClip? clip)
+    {
+        AudioClr channel = AudioClr.Create(Required.sceneObject, type);
+        channel.PlayClip(clip, loop: false);
+        channel.DestroyDelay(channel.length > 0 ? channel.length : EmptyChannelSeconds);
+    }
+
+    /// <summary>The bundle to load before PlayMusic: "audio/music/ID.vesk".</summary>
+    public static string GetMusicABPath(int id) => $"audio/music/{id}.vesk";
+
+    /// <summary>The bundle to load before PlayTempSound: "audio/sound/ID.vesk".</summary>
+    public static string GetSoundABPath(int id) => $"audio/sound/{id}.vesk";
+
+    internal static string GetMusicGOPath(int id) => $"{GetMusicABPath(id)}/{id}";
+
+    internal static string GetSoundGOPath(int id) => $"{GetSoundABPath(id)}/{id}";
+
+    internal static int IndexOf(AudioType type) => type is >= AudioType.Music and <= AudioType.Voice
+        ? (int)type
+        : throw new ArgumentException($"There is no audio type {type}; expected Music 0, Sound 1 or Voice 2.");
+
+    /// <summary>Lends out the player that has been free the longest, or a new one.</summary>
+    internal AudioPlayer GetSource(AudioType type)
+    {
+        if (!sourceQueue.TryDequeue(out AudioPlayer? player))
+        {
+            player = sceneObject.AddComponent<AudioPlayer>();
+            player.playOnEnable = false;
+        }
+
+        player.volume = GetVolume(type);
+        return player;
+    }
+
+    internal void FreeSource(AudioPlayer? player)
+    {
+        if (player is not { IsAlive: true })
+            return;
+        player.clip = null;
+        sourceQueue.Enqueue(player);
+    }
+
+    internal void AddClr(AudioClr channel) => clrList.Add(channel);
+
+    internal void DelClr(AudioClr channel) => clrList.Remove(channel);
+
+    internal void UpdateSetting()
+    {
+        // A channel on an object that was never active is destroyed without a hook in which to leave.
+        clrList.RemoveAll(channel => !channel.IsAlive);
+        foreach (AudioClr channel in clrList)
+        {
+            channel.volume = GetVolume(channel.type);
+            channel.enable = GetEnabled(channel.type);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        listener = sceneObject.GetOrAdd<SoundListener>();
+        musicClr = AudioClr.Create(sceneObject, AudioType.Music);
+        voiceClr = AudioClr.Create(sceneObject, AudioType.Voice);
+    }
+
+    protected override void OnDestroy()
+    {
+        listener?.DestroyImmediate();
+        musicClr?.DestroyImmediate();
+        voiceClr?.DestroyImmediate();
+        (listener, musicClr, voiceClr) = (null, null, null);
+        Instance = null;
+        sourceQueue.Clear();
+        clrList.Clear();
+    }
+}
