@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>An event that hands its listeners two values.</summary>
+public class ScriptEvent<T1, T2> : ListenerList<Action<T1, T2>>
+{
+    /// <summary>Calls the listeners.</summary>
+    public void Invoke(T1 first, T2 second) =>
+        CallEach((first, second), static (listener, values) => listener(values.first, values.second));
+}
