@@ -38,7 +38,7 @@ public sealed class GraphicMesh
     {
         int first = _vertices.Count;
         _vertices.AddRange(corners[..4]);
-        _indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+        _indices.AddRange(first, first + 1, first + 2, first + 2, first + 3, first);
     }
 
     /// <summary>Adds a quad for every four vertices.</summary>

@@ -152,6 +152,37 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(0.75f, list.verticalPosition, 0.001f);
     }
 
+    [Theory]
+    [InlineData(400, 355)]
+    [InlineData(10, 85)]
+    public void ADropDownOpensOverEverythingOnTheSideWithRoom(float y, float secondItemY)
+    {
+        RectClip clip = _ui.Add<RectClip>(new(0, y, 100, 30));
+        DropDown dropDown = _ui.AddWithImage<DropDown>(new(0, 0, 100, 30), clip);
+        dropDown.caption = _ui.Add<Text>(new(0, 0, 100, 30), dropDown);
+        dropDown.options = ["Low", "Middle", "High"];
+        Button behind = _ui.AddWithImage<Button>(new(0, 50, 500, 300));
+        List<int> heard = [];
+        behind.onClick.AddListener(() => heard.Add(-1));
+        dropDown.onChange.AddListener(heard.Add);
+
+        _ui.Click(50, y + 15);
+        Assert.Equal(4, dropDown.transform.Find("Dropdown List/Viewport/Content")!.childCount);
+        _ui.Click(50, secondItemY);
+        Assert.Equal(("Middle", false), (dropDown.caption.text, dropDown.isOpen));
+
+        _ui.Type(Key.Return);
+        Assert.True(dropDown.isOpen);
+        _ui.Click(300, 200);
+        Assert.False(dropDown.isOpen);
+
+        dropDown.Show();
+        dropDown.sceneObject.DestroyImmediate();
+        _ui.Click(300, 200);
+        Assert.Equal([1, -1], heard);
+        Assert.Equal(2, _ui.Root.childCount);
+    }
+
     [Fact]
     public void ControlsOfNoSizeKeepSoundValues()
     {
