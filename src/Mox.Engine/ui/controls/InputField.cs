@@ -24,7 +24,7 @@ public sealed partial class InputField : Control
     private Graphic? _hint;
 
     /// <summary>Raised with the text whenever that changes, by the player's hand or by a script's.</summary>
-    public ScriptEvent<string> onValueChanged { get; } = new();
+    public ScriptEvent<string> onChange { get; } = new();
 
     /// <summary>Raised with the text when the editing ends, in whatever way.</summary>
     public ScriptEvent<string> onEndEdit { get; } = new();
@@ -113,7 +113,7 @@ public sealed partial class InputField : Control
 
     private protected override void DropListeners()
     {
-        onValueChanged.RemoveAllListeners();
+        onChange.RemoveAllListeners();
         onEndEdit.RemoveAllListeners();
         onSubmit.RemoveAllListeners();
     }
@@ -206,7 +206,7 @@ public sealed partial class InputField : Control
         _text = _editor.Text;
         Show();
         if (hasChanged)
-            onValueChanged.Invoke(_text);
+            onChange.Invoke(_text);
     }
 
     private void Change<T>(ref T setting, T value)

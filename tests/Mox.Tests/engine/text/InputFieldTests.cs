@@ -97,7 +97,7 @@ public sealed class InputFieldTests : IDisposable
     public void TypingDrivesNoAxisUntilTheEditingEnds(string ending)
     {
         List<string> events = [];
-        _field.onValueChanged.AddListener(text => events.Add($"changed {text}"));
+        _field.onChange.AddListener(text => events.Add($"changed {text}"));
         _field.onEndEdit.AddListener(text => events.Add($"ended {text}"));
         _field.onSubmit.AddListener(text => events.Add($"submitted {text}"));
         Graphic hint = _field.placeholder!;
