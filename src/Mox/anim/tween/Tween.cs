@@ -1,0 +1,222 @@
+namespace Mox.Tween;
+
+/// <summary>Plays a list of tasks, one after the other. An object may carry several players.</summary>
+public sealed class Tween : Component
+{
+    /// <summary>Whether it starts over after the last task. <see cref="onFinish"/> then never runs.</summary>
+    public bool loop;
+
+    internal bool isRealTime;
+
+    private readonly List<TweenTask> _tasks = [];
+    private int _index;
+    private int _cycleFrame;
+
+    /// <summary>Runs when the last task has finished.</summary>
+    public Action? onFinish { internal get; set; }
+
+    public bool isRunning { get; private set; }
+
+    /// <summary>The time on its clock, which is the game's or the real one.</summary>
+    public float nowTime => isRealTime ? Time.realTime : Time.time;
+
+    /// <summary>Counts the starts. A step that sees it change knows that a callback has started the player anew.</summary>
+    internal int Run { get; private set; }
+
+    /// <summary>Adds a new player to an object. One on real time ignores the time scale.</summary>
+    public static Tween Create(SceneObject owner, bool isRealTime = false)
+    {
+        Tween tween = owner.AddComponent<Tween>();
+        tween.isRealTime = isRealTime;
+        return tween;
+    }
+
+    /// <inheritdoc cref="Create(SceneObject, bool)"/>
+    public static Tween Create(Transform node, bool isRealTime = false) => Create(node.sceneObject, isRealTime);
+
+    /// <summary>The object's first player, added now if it has none.</summary>
+    public static Tween CreateSingle(SceneObject owner) => owner.GetOrAdd<Tween>();
+
+    /// <inheritdoc cref="CreateSingle(SceneObject)"/>
+    public static Tween CreateSingle(Transform node) => CreateSingle(node.sceneObject);
+
+    public bool HasTask() => _tasks.Count > 0;
+
+    public void AddTask(TweenTask task) => _tasks.Add(task ?? throw new ArgumentNullException(nameof(task)));
+
+    /// <summary>Drops the tasks without stopping the player.</summary>
+    public void ClearTask() => _tasks.Clear();
+
+    /// <summary>Adds items to the last task. Only when there is none does it add a task, and use the callback.</summary>
+    public void AddLast(TweenItem[] items, Action? onFinish = null)
+    {
+        if (HasTask())
+            _tasks[^1].Append(items);
+        else
+            Addend(items, onFinish);
+    }
+
+    /// <summary>Adds a task whose items run together.</summary>
+    public void Addend(TweenItem[] items, Action? onFinish = null) => AddTask(new TweenTask(items) { onFinish = onFinish });
+
+    /// <summary>Plays the tasks from the first. Items without a delay take their first value inside this call.</summary>
+    public void Begin()
+    {
+        Rewind();
+        LocalUpdate();
+    }
+
+    /// <summary>Plays one item in place of the tasks. A duration of 0 keeps the item's own.</summary>
+    public void BeginQuick(TweenItem item, float duration = 0, Action? onFinish = null) =>
+        BeginFull(TweenRunType.Parallel, [item], duration, onFinish);
+
+    /// <summary>Plays items together in place of the tasks. A duration of 0 keeps each item's own.</summary>
+    public void BeginParallel(TweenItem[] items, float duration = 0, Action? onFinish = null) =>
+        BeginFull(TweenRunType.Parallel, items, duration, onFinish);
+
+    /// <summary>Plays items in turn in place of the tasks. The duration is that of each; 0 keeps their own.</summary>
+    public void BeginOneByOne(TweenItem[] items, float duration = 0, Action? onFinish = null) =>
+        BeginFull(TweenRunType.OneByOne, items, duration, onFinish);
+
+    /// <summary>Stops where it is, without a callback, and keeps the tasks.</summary>
+    public void End() => isRunning = false;
+
+    /// <summary>Stops where it is, without a callback, and drops the tasks.</summary>
+    public void Clear()
+    {
+        End();
+        ClearTask();
+    }
+
+    /// <summary>Writes at once the values that items have at a factor from 0 to 1. No callback runs.</summary>
+    public void DirectTo(TweenItem[] items, float factor)
+    {
+        foreach (TweenItem item in items)
+            item.UpdateValue(factor);
+    }
+
+    /// <summary>Writes the end values of items at once. No callback runs.</summary>
+    public void DirectToEnd(TweenItem[] items) => DirectTo(items, 1);
+
+    /// <summary>Gives an item another target. Tasks and items are counted from 0.</summary>
+    public void SetItemTarget(int taskIndex, int itemIndex, Transform? target) => Item(taskIndex, itemIndex).target = target;
+
+    /// <summary>Gives every item of a task another target.</summary>
+    public void SetAllItemTarget(int taskIndex, Transform? target)
+    {
+        foreach (TweenItem item in _tasks[taskIndex].items)
+            item.target = target;
+    }
+
+    public void SetItemFloat(int taskIndex, int itemIndex, float from, float to)
+    {
+        TweenItem item = Item(taskIndex, itemIndex);
+        (item.fromFloat, item.toFloat) = (from, to);
+    }
+
+    public void SetItemVector2(int taskIndex, int itemIndex, Vector2 from, Vector2 to)
+    {
+        TweenItem item = Item(taskIndex, itemIndex);
+        (item.fromVector2, item.toVector2) = (from, to);
+    }
+
+    public void SetItemVector3(int taskIndex, int itemIndex, Vector3 from, Vector3 to)
+    {
+        TweenItem item = Item(taskIndex, itemIndex);
+        (item.fromVector3, item.toVector3) = (from, to);
+    }
+
+    /// <summary>Sets the values of the first and the last key of an item's first curve.</summary>
+    public void SetItemCurveF(int taskIndex, int itemIndex, float first, float last) =>
+        Item(taskIndex, itemIndex).SetCurveValue(first, last);
+
+    /// <summary>Sets the values of the first and the last keys of an item's first two curves.</summary>
+    public void SetItemCurveV2(int taskIndex, int itemIndex, Vector2 first, Vector2 last) =>
+        Item(taskIndex, itemIndex).SetCurveValue(first, last);
+
+    /// <summary>Sets the values of the first and the last keys of an item's first three curves.</summary>
+    public void SetItemCurveV3(int taskIndex, int itemIndex, Vector3 first, Vector3 last) =>
+        Item(taskIndex, itemIndex).SetCurveValue(first, last);
+
+    /// <summary>Sets the values of the first and the last keys of an item's four curves.</summary>
+    public void SetItemCurveV4(int taskIndex, int itemIndex, Vector4 first, Vector4 last) =>
+        Item(taskIndex, itemIndex).SetCurveValue(first, last);
+
+    internal void BeginFull(TweenRunType runType, TweenItem[] items, float duration, Action? onFinish)
+    {
+        var task = new TweenTask(runType, items) { onFinish = onFinish };
+        if (duration > 0)
+        {
+            foreach (TweenItem item in items)
+                item.duration = duration;
+        }
+
+        ClearTask();
+        AddTask(task);
+        Begin();
+    }
+
+    internal void LocalUpdate()
+    {
+        if (!isRunning || _index >= _tasks.Count)
+            return;
+
+        int run = Run;
+        if (!StartCurrentTask().LocalUpdate(nowTime) || run != Run)
+            return;
+
+        if (++_index < _tasks.Count)
+            StartCurrentTask();
+        else
+            FinishCycle();
+    }
+
+    protected override void OnFrame() => LocalUpdate();
+
+    protected override void OnDestroy()
+    {
+        Clear();
+        onFinish = null;
+    }
+
+    private TweenItem Item(int taskIndex, int itemIndex) => _tasks[taskIndex].items[itemIndex];
+
+    private void Rewind()
+    {
+        foreach (TweenTask task in _tasks)
+            task.isInit = false;
+        isRunning = HasTask();
+        _index = 0;
+        Run++;
+    }
+
+    private TweenTask StartCurrentTask()
+    {
+        TweenTask task = _tasks[_index];
+        if (!task.isInit)
+        {
+            task.Init(this);
+            if (_index == 0)
+                _cycleFrame = Time.frameCount;
+        }
+
+        return task;
+    }
+
+    private void FinishCycle()
+    {
+        bool wasStopped = !isRunning;
+        isRunning = false;
+        if (!loop)
+        {
+            onFinish?.Invoke();
+        }
+        else if (!wasStopped)
+        {
+            // A cycle that takes no time would restart without end, so its next one waits for the next frame.
+            Rewind();
+            if (_cycleFrame != Time.frameCount)
+                LocalUpdate();
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Mox.Tween;
+
+/// <summary>Tween items that a player runs as one step: together, or one by one.</summary>
+public sealed class TweenTask
+{
+    public TweenRunType runType;
+
+    /// <summary>Whether it has started since its player began.</summary>
+    public bool isInit;
+
+    private Tween? _tween;
+
+    public TweenTask(TweenRunType runType, TweenItem[] items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        this.runType = runType;
+        this.items = [.. items];
+    }
+
+    /// <summary>Makes a task whose items run together.</summary>
+    public TweenTask(TweenItem[] items) : this(TweenRunType.Parallel, items)
+    {
+    }
+
+    public TweenTask(TweenItem item) : this([item ?? throw new ArgumentNullException(nameof(item))])
+    {
+    }
+
+    /// <summary>Its items in order. Reading gives a new list; assign one, or use <see cref="Append(TweenItem)"/>.</summary>
+    public List<TweenItem> items { get; set => field = value ?? []; }
+
+    /// <summary>Runs when every item has finished.</summary>
+    public Action? onFinish { internal get; set; }
+
+    /// <summary>Adds an item. In a running task it starts now, or one by one after the item before it.</summary>
+    public void Append(TweenItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (runType == TweenRunType.OneByOne)
+            item.startTime = TweenItem.Never;
+        else if (isInit && _tween is not null)
+            item.startTime = _tween.nowTime;
+        items.Add(item);
+    }
+
+    /// <inheritdoc cref="Append(TweenItem)"/>
+    public void Append(TweenItem[] items)
+    {
+        foreach (TweenItem item in items)
+            Append(item);
+    }
+
+    internal void Init(Tween tween)
+    {
+        _tween = tween;
+        isInit = true;
+        float time = tween.nowTime;
+        foreach (TweenItem item in items)
+        {
+            item.Init(time);
+            if (runType == TweenRunType.OneByOne)
+                time = item.stopTime;
+        }
+    }
+
+    /// <summary>Updates every item, the finished ones too, and tells whether all have finished.</summary>
+    internal bool LocalUpdate(float time)
+    {
+        int? run = _tween?.Run;
+        bool finish = true;
+        for (int i = 0; i < items.Count; i++)
+        {
+            bool itemFinished = items[i].Update(time);
+            if (run != _tween?.Run)
+                return false;
+
+            if (!itemFinished)
+            {
+                finish = false;
+            }
+            else if (i + 1 < items.Count && items[i + 1].startTime == TweenItem.Never)
+            {
+                items[i + 1].Init(time);
+                return false;
+            }
+        }
+
+        if (finish)
+            onFinish?.Invoke();
+        return finish;
+    }
+}
