@@ -74,6 +74,7 @@ internal sealed class World : IDisposable
         RunFixedSteps(fixedSteps);
         Scheduler.Run(Hook.Frame);
         Routines.Resume();
+        Scheduler.Run(Hook.Animate);
         Scheduler.Run(Hook.AfterFrame);
         Destroyer.DestroyDue();
         UI.Rebuild();

@@ -49,6 +49,10 @@ internal static class Rotations
 
     public static Quaternion Look(Vector3 forward) => Look(forward, Vector3.UnitY);
 
+    /// <summary>The shortest turn from one direction to another; none when they are in line.</summary>
+    public static Quaternion Between(Vector3 from, Vector3 to) =>
+        AroundAxis(Vector3.Cross(from.Normalized(), to.Normalized()), Vectors.Angle(from, to));
+
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
 
     private static float ToDegrees(double radians)

@@ -10,6 +10,9 @@ internal static class BuiltInMaterials
     public static Material Copy => Ensure(ref field, "Mox/Copy");
     public static Material Overlay => Ensure(ref field, "Mox/Overlay");
 
+    /// <summary>As <see cref="Sprite"/>, but a soft dot.</summary>
+    public static Material Particle => Ensure(ref field, "Mox/Particle");
+
     private static Material Ensure(ref Material? material, string shader) =>
         material is { IsAlive: true, shader.IsAlive: true }
             ? material

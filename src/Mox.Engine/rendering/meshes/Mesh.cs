@@ -57,6 +57,9 @@ public sealed class Mesh : Asset
     /// <summary>How much each of the <see cref="Joints"/> counts; the four add up to 1.</summary>
     internal Vector4[] Weights { get; set => field = Changed(value); } = [];
 
+    /// <summary>Only a mesh with <see cref="Joints"/> has one.</summary>
+    internal Skin? Skin { get; set; }
+
     /// <summary>Grows with every change, so that what is derived from the mesh can tell when it is stale.</summary>
     internal int Version { get; private set; }
 

@@ -54,7 +54,7 @@ public sealed class TweenAnimClip
     internal TweenAnimClip Clone()
     {
         var copy = (TweenAnimClip)MemberwiseClone();
-        copy.curve = curve is null ? null : Array.ConvertAll(curve, component => component?.Clone());
+        copy.curve = curve is null ? null : Array.ConvertAll(curve, component => component?.Copy());
         return copy;
     }
 

@@ -25,6 +25,13 @@ internal static class JSONHelper
     public static float[] GetFloats(JsonObject map, string key) =>
         [.. As<List<object?>>(GetList(map, key), "an array", key).Select(element => ToFloat(element, key))];
 
+    /// <summary>Reads an array of objects.</summary>
+    public static IEnumerable<JsonObject> GetObjects(JsonObject map, string key) => ToObjects(GetList(map, key), key);
+
+    /// <inheritdoc cref="GetObjects"/>
+    public static IEnumerable<JsonObject> ToObjects(object? value, string? key = null) =>
+        As<List<object?>>(value, "an array", key).Select(element => As<JsonObject>(element, "an object", key));
+
     public static float ToFloat(object? value, string? key = null) => value switch
     {
         int whole => whole,

@@ -1,3 +1,5 @@
+using Mox.Base;
+
 namespace Mox.Asset;
 
 /// <summary>
@@ -113,6 +115,8 @@ public class AssetPool : Component
             return null;
         Register(path, go);
         go.active = true;
+        if (fixShader)
+            EngineHelper.ShaderDeepFix(go, null);
         return go;
     }
 

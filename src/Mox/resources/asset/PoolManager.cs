@@ -1,3 +1,5 @@
+using Mox.Base;
+
 namespace Mox.Asset;
 
 /// <summary>The game's pool of objects, by the cache keys of their templates.</summary>
@@ -21,12 +23,12 @@ public sealed class PoolManager : AssetPool
 
     /// <summary>
     /// Takes a copy and gives it a controller, which places it as PoolGOClr.Init does and gives it back after
-    /// `destroy` seconds. The last argument has no effect.
+    /// `destroy` seconds. With `fixShader` its shaders are found anew, as EngineHelper.ShaderDeepFix does.
     /// </summary>
     public static PoolGOClr? GetClr(
         string path, Transform? parent, bool world, Vector3 offset, float destroy, bool fixShader = false)
     {
-        PoolGOClr? controller = GetGO(path)?.AddComponent<PoolGOClr>();
+        PoolGOClr? controller = TakeControlled(path, fixShader);
         controller?.Init(parent, world, offset, destroy);
         return controller;
     }
@@ -35,7 +37,7 @@ public sealed class PoolManager : AssetPool
     public static PoolGOClr? GetClr2(
         string path, Vector3 worldPos, Vector3 eulerAngles, float destroy, bool fixShader = false)
     {
-        PoolGOClr? controller = GetGO(path)?.AddComponent<PoolGOClr>();
+        PoolGOClr? controller = TakeControlled(path, fixShader);
         controller?.Init2(worldPos, eulerAngles, destroy);
         return controller;
     }
@@ -60,5 +62,13 @@ public sealed class PoolManager : AssetPool
         base.OnDestroy();
         if (Instance == this)
             Instance = null!;
+    }
+
+    private static PoolGOClr? TakeControlled(string path, bool fixShader)
+    {
+        SceneObject? go = GetGO(path);
+        if (fixShader)
+            EngineHelper.ShaderDeepFix(go, null);
+        return go?.AddComponent<PoolGOClr>();
     }
 }
