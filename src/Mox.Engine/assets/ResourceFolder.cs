@@ -34,7 +34,13 @@ internal sealed class ResourceFolder
     public IEnumerable<AssetEntry> EntriesAt(string path)
     {
         if (!_imported.TryGetValue(path, out AssetSource[]? sources))
-            _imported[path] = sources = RelativePath.StaysInside(path) ? Import(path) : [];
+        {
+            // Paths may come from other players, in a rich text, so those that lead nowhere are not remembered.
+            sources = RelativePath.StaysInside(path) ? Import(path) : [];
+            if (sources.Length > 0)
+                _imported[path] = sources;
+        }
+
         return sources.SelectMany(source => source.Entries);
     }
 
@@ -50,10 +56,12 @@ internal sealed class ResourceFolder
 
     private AssetSource[] Import(string path)
     {
+        // Only a file's own path finds it: every roundabout way to it would import it once more.
         int nameStart = path.LastIndexOf('/') + 1;
         return
         [
             .. _folder.List(path[..nameStart], SearchOption.TopDirectoryOnly)
+                .Where(file => file.StartsWith(path, StringComparison.Ordinal))
                 .Where(file => AssetSource.NameOf(file) == path[nameStart..] && Importer.For(file).Length > 0)
                 .Select(file => AssetSource.Import(_context, file)),
         ];

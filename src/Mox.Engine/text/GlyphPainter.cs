@@ -32,14 +32,13 @@ internal static class GlyphPainter
     public static ushort IndexOf(SKTypeface face, int codePoint) => RulerFor(face).GetGlyph(codePoint);
 
     /// <summary>How far a glyph moves the pen, as a fraction of the font size.</summary>
-    public static float AdvanceOf(SKTypeface face, ushort index) => RulerFor(face).MeasureText([index]) / MeasuringSize;
+    public static float AdvanceOf(SKTypeface face, ushort index) => InEms(face, RulerFor(face).MeasureText([index]));
 
     /// <summary>From the top of a line to its baseline and to the next line, as fractions of the font size.</summary>
     public static (float Ascent, float Height) LineOf(SKTypeface face)
     {
         SKFontMetrics line = RulerFor(face).Metrics;
-        return ((line.Leading / 2 - line.Ascent) / MeasuringSize,
-            (line.Descent - line.Ascent + line.Leading) / MeasuringSize);
+        return (InEms(face, line.Leading / 2 - line.Ascent), InEms(face, line.Descent - line.Ascent + line.Leading));
     }
 
     /// <summary>The pixels that a glyph may touch, around a pen at the origin, with y upward.</summary>
@@ -74,6 +73,11 @@ internal static class GlyphPainter
             painted.Slice(row * bitmap.RowBytes, width).CopyTo(coverage.AsSpan((height - 1 - row) * width));
         return coverage;
     }
+
+    // A design's figures are whole numbers of its own units. Rounding to those takes the measuring error out.
+    private static float InEms(SKTypeface face, float measured) => face.UnitsPerEm is > 0 and var units
+        ? MathF.Round(measured / MeasuringSize * units) / units
+        : measured / MeasuringSize;
 
     private static SKFont RulerFor(SKTypeface face)
     {

@@ -34,7 +34,7 @@ internal static class ShaderLibrary
                 return shader;
 
             string file = $"{name}.shader";
-            using Stream? content = Home.GetManifestResourceStream(file);
+            using Stream? content = name.Contains('\0') ? null : Home.GetManifestResourceStream(file);
             return content is null ? null : BuiltIns[name] = ShaderReader.Read(file, new StreamReader(content).ReadToEnd());
         }
     }

@@ -1,0 +1,151 @@
+using Engine;
+
+namespace Mox.RT;
+
+/// <summary>Turns the markup of one rich text into a page of cells, and keeps the page while nothing changes.</summary>
+public sealed class RTGenerator
+{
+    // The text may come from another player, and must not flood the log.
+    private const int MaxErrorsInAPage = 64;
+
+    private static readonly RTTag[] tags =
+    [
+        new RTAliasColorTag(), new RTAliasSizeTag(), new RTColorTag(), new RTSizeTag(), new RTBlodTag(),
+        new RTItalicTag(), new RTBackGroundColorTag(), new RTUnderlineTag(), new RTDeletelineTag(), new RTClickTag(),
+        new RTLinkTag(), new RTImageResTag(), new RTImageCPTag(),
+    ];
+
+    private RTPage? page;
+    private RTGenerationSettings? settings;
+    private string? content;
+
+    internal RTGenerator()
+    {
+    }
+
+    /// <summary>True while it collects quads. It then copes with a rebuilt font texture by itself.</summary>
+    internal bool IsBusy { get; private set; }
+
+    internal float GetPreferredWidth(string text, RTGenerationSettings wanted) =>
+        TryBuildPage(text, wanted).PreferredSize.X;
+
+    internal float GetPreferredHeight(string text, RTGenerationSettings wanted) =>
+        TryBuildPage(text, wanted).PreferredSize.Y;
+
+    /// <summary>The page of a text, laid out in the box that the settings give.</summary>
+    internal RTPage PlacePage(string text, RTGenerationSettings wanted)
+    {
+        RTPage placed = TryBuildPage(text, wanted);
+        if (!placed.IsPlaced)
+            placed.Position = -wanted.extents * wanted.transformPivot;
+        return placed;
+    }
+
+    /// <summary>Replaces the list's content with the quads of a text.</summary>
+    internal void Populate(string text, RTGenerationSettings wanted, List<GraphicVertex> verts)
+    {
+        RTPage placed = PlacePage(text, wanted);
+        IsBusy = true;
+        try
+        {
+            BuildVertexs(placed, wanted.font!, verts);
+        }
+        finally
+        {
+            IsBusy = false;
+        }
+    }
+
+    internal void Invalidate()
+    {
+        content = null;
+        page?.Dispose();
+        page = null;
+    }
+
+    // A glyph that is new to the font may rebuild its texture, which spoils the quads before it.
+    private static void BuildVertexs(RTPage placed, Font font, List<GraphicVertex> verts)
+    {
+        int version;
+        do
+        {
+            version = font.TextureVersion;
+            verts.Clear();
+            placed.AddToUIVertex(verts);
+        }
+        while (version != font.TextureVersion);
+    }
+
+    /// <summary>The page of a text: the one at hand if it fits, or else a new one. The settings must have a font.</summary>
+    private RTPage TryBuildPage(string text, RTGenerationSettings wanted) =>
+        page is not null && text == content && wanted == settings ? page : BuildPage(text, wanted);
+
+    private RTPage BuildPage(string text, RTGenerationSettings wanted)
+    {
+        Invalidate();
+        var built = new RTPage(wanted);
+        foreach (char missing in BuildPageLoop(text, wanted, built))
+            Log.Error($"font.GetCharacterInfo error:{missing}");
+
+        (content, settings) = (text, wanted);
+        return page = built;
+    }
+
+    /// <summary>Adds a text's cells to a page, and returns the first characters that had no glyph.</summary>
+    private static List<char> BuildPageLoop(string text, RTGenerationSettings level, RTPage built)
+    {
+        // No tag ends after the last '>'. Leaving that part out keeps the search for a tag's end from being quadratic.
+        ReadOnlySpan<char> markup = text.AsSpan(0, text.LastIndexOf(RTTag.HEAD_END) + 1);
+        Stack<RTGenerationSettings> outerLevels = [];
+        List<char> missing = [];
+
+        for (int index = 0; index < text.Length && !built.IsFull;)
+        {
+            char next = text[index];
+            if (next == RTTag.QUCIK_TEST_CHAR && index < markup.Length)
+            {
+                if (RTTag.TryExcludeTail(markup, ref index))
+                {
+                    level = outerLevels.TryPop(out RTGenerationSettings? outer) ? outer : level;
+                    continue;
+                }
+
+                if (TryExcludeHead(markup, ref index) is { } tag)
+                {
+                    if (tag.TryCreateCell(level, out RTCell? cell))
+                    {
+                        built.AddChild(cell);
+                    }
+                    else
+                    {
+                        outerLevels.Push(level);
+                        level = tag.UpdateSettings(level);
+                    }
+
+                    continue;
+                }
+            }
+
+            index++;
+            if (next == '\n')
+                built.AddChild(new RTWarp());
+            else if (level.font!.Find(next, level.fontSize, level.fontStyle) is { } glyph)
+                built.AddChild(new RTChar(level, glyph));
+            else if (missing.Count < MaxErrorsInAPage)
+                missing.Add(next);
+        }
+
+        return missing;
+    }
+
+    private static RTTag? TryExcludeHead(ReadOnlySpan<char> markup, ref int index)
+    {
+        foreach (RTTag tag in tags)
+        {
+            if (tag.TryExcludeHead(markup, ref index))
+                return tag;
+        }
+
+        return null;
+    }
+}

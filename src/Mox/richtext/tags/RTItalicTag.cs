@@ -1,0 +1,12 @@
+using Engine;
+
+namespace Mox.RT;
+
+/// <summary>Makes its body italic, in place of any style around it.</summary>
+internal sealed class RTItalicTag : RTTag
+{
+    public override string name => "fi";
+
+    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings) =>
+        settings with { fontStyle = FontStyle.Italic };
+}

@@ -1,0 +1,10 @@
+namespace Mox.RT;
+
+/// <summary>An underline tag and a click tag in one: the same arguments style the line and are reported.</summary>
+internal sealed class RTLinkTag : RTUnderlineTag
+{
+    public override string name => "link";
+
+    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings) =>
+        base.UpdateSettings(settings) with { click = true, clickData = args };
+}
