@@ -77,7 +77,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         if (draw.Bones is not null)
             SendBones(draw.Bones);
 
-        State.Apply(_view.IsFlat ? new RenderState(pass.State.Blend, CullMode.Off, DepthTest.Always, false) : pass.State);
+        State.Apply(_view.IsFlat ? new RenderState(pass.State.Blend, CullMode.Off, DepthTest.Always, WritesDepth: false)
+            : draw.Material!.IsTwoSided ? pass.State with { Cull = CullMode.Off }
+            : pass.State);
         State.SetMirrored(IsMirroring(draw.ToWorld) != _view.IsMirrored);
         State.SetScissor(surroundings.Scissor);
         GlGeometry.Bind(this, draw.Geometry);

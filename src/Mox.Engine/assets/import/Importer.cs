@@ -17,6 +17,7 @@ internal sealed record Importer(string[] Extensions, Action<AssetSource> Import,
         new([".shader"], ShaderLibrary.Import),
         new([".shaders.json"], ShaderCollection.Import),
         new([".material.json"], MaterialImporter.Import),
+        new(Gltf.Extensions, ModelImporter.Import),
 
         new([".txt", ".json"], TextData.Import),
 

@@ -15,6 +15,14 @@ public sealed class Material : Asset
         name = shader.name;
     }
 
+    private Material(Material original)
+    {
+        name = original.name;
+        shader = original.shader;
+        IsTwoSided = original.IsTwoSided;
+        _values = new(original._values);
+    }
+
     /// <summary>Under another shader the values stay. A shader that is nil or unsupported draws magenta.</summary>
     public Shader? shader
     {
@@ -57,6 +65,9 @@ public sealed class Material : Asset
     /// <summary>Grows with every change, so that the device sends the values only when it has to.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Whether both sides of a triangle are drawn, whatever the shader culls.</summary>
+    internal bool IsTwoSided { get; set; }
+
     /// <summary>The renderer whose own copy this is.</summary>
     internal Renderer? Owner { get; set; }
 
@@ -92,13 +103,6 @@ public sealed class Material : Asset
 
     /// <summary>The value for a property of any shader, such as one that is drawn in place of its own.</summary>
     internal PropertyValue ValueOf(ShaderProperty property) => Get(property.Name, property.Default);
-
-    private Material(Material original)
-    {
-        name = original.name;
-        shader = original.shader;
-        _values = new(original._values);
-    }
 
     private Vector4 GetTiling(string property) => Get(property, PropertyValue.Untiled).Numbers;
 

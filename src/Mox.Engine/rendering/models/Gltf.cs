@@ -1,0 +1,49 @@
+using SharpGLTF.Schema2;
+using SharpGLTF.Validation;
+
+namespace Engine;
+
+/// <summary>Opens glTF files, and converts from their right-handed space to the engine's by negating x.</summary>
+internal static class Gltf
+{
+    public static readonly string[] Extensions = [".glb", ".gltf"];
+
+    private static readonly Vector3 Mirror = new(-1, 1, 1);
+
+    /// <exception cref="DataException">The file is damaged, or one that it names is missing.</exception>
+    public static ModelRoot Read(AssetSource source)
+    {
+        var context = ReadContext.Create(path => source.ReadBeside(Uri.UnescapeDataString(path))
+            ?? throw new DataException(source.File, $"it needs the file \"{path}\", which is not in the same bundle"));
+
+        // Exporters bend many rules that do not matter here. What is used is checked where it is read.
+        context.Validation = ValidationMode.Skip;
+        try
+        {
+            return context.ReadSchema2(new MemoryStream(source.Content));
+        }
+        catch (Exception error) when (error is not DataException)
+        {
+            throw new DataException(source.File, $"not a readable glTF 2.0 model: {error.Message}");
+        }
+    }
+
+    /// <summary>The top nodes of the model's scene; without a scene, every node that has no parent.</summary>
+    public static IEnumerable<Node> RootsOf(ModelRoot model) =>
+        (model.DefaultScene ?? model.LogicalScenes.FirstOrDefault())?.VisualChildren
+        ?? model.LogicalNodes.Where(node => node.VisualParent is null);
+
+    public static Vector3 Convert(Vector3 vector) => vector * Mirror;
+
+    public static Quaternion Convert(Quaternion rotation) => new(rotation.X, -rotation.Y, -rotation.Z, rotation.W);
+
+    /// <summary>A glTF colour is linear light; the engine's are as the screen shows them.</summary>
+    public static Color ConvertColor(Vector4 linear) => new(Encode(linear.X), Encode(linear.Y), Encode(linear.Z), linear.W);
+
+    /// <summary>Three vertex numbers a triangle, clockwise once the vertices are converted; none for points and lines.</summary>
+    public static int[] TrianglesOf(MeshPrimitive primitive) =>
+        [.. primitive.GetTriangleIndices().SelectMany(triangle => (int[])[triangle.A, triangle.C, triangle.B])];
+
+    private static float Encode(float light) =>
+        light <= 0.0031308f ? light * 12.92f : (float)(1.055 * Math.Pow(light, 1 / 2.4) - 0.055);
+}

@@ -1,0 +1,72 @@
+using SharpGLTF.Schema2;
+
+namespace Engine;
+
+/// <summary>
+/// Imports a glTF model as a template of the file's name, with the scene's nodes below it. Where a mesh is asked
+/// for, the same name stands for the model's first one.
+/// </summary>
+internal sealed class ModelImporter
+{
+    private readonly AssetSource _source;
+    private readonly ModelMaterials _materials;
+    private readonly Dictionary<Node, SceneObject> _objects = [];
+    private readonly Dictionary<SharpGLTF.Schema2.Mesh, (Mesh Mesh, Material[] Materials)> _meshes = [];
+
+    private ModelImporter(AssetSource source)
+    {
+        _source = source;
+        _materials = new ModelMaterials(source);
+    }
+
+    public static void Import(AssetSource source)
+    {
+        ModelRoot model = Gltf.Read(source);
+        var importer = new ModelImporter(source);
+        var root = new SceneObject(source.Name, new Transform());
+        foreach (Node node in Gltf.RootsOf(model))
+            importer.AddNode(node, root);
+
+        if (root.GetComponentInChildren<MeshRenderer>(includeInactive: true)?.mesh is { } first)
+            source.Add(source.Name, first);
+        source.Add(source.Name, root);
+    }
+
+    private void AddNode(Node node, SceneObject parent)
+    {
+        var made = new SceneObject(node.Name ?? $"Node{node.LogicalIndex}", new Transform());
+        if (!_objects.TryAdd(node, made))
+            throw new DataException(_source.File, $"the node \"{made.name}\" has more than one place in the hierarchy");
+
+        var placement = node.LocalTransform.GetDecomposed();
+        parent.transform.Append(made.transform);
+        made.transform.localPosition = Gltf.Convert(placement.Translation);
+        made.transform.localRotation = Gltf.Convert(placement.Rotation);
+        made.transform.localScale = placement.Scale;
+
+        if (node.Mesh is { } mesh)
+        {
+            MeshRenderer renderer = made.AddComponent<MeshRenderer>();
+            (renderer.mesh, renderer.materials) = MeshOf(mesh);
+        }
+
+        foreach (Node child in node.VisualChildren)
+            AddNode(child, made);
+    }
+
+    private (Mesh, Material[]) MeshOf(SharpGLTF.Schema2.Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var known))
+            return known;
+
+        var parts = new ModelMesh(_source.File, mesh.Name ?? $"Mesh{mesh.LogicalIndex}");
+        List<Material> materials = [];
+        foreach (MeshPrimitive primitive in mesh.Primitives)
+        {
+            if (parts.TryAdd(primitive))
+                materials.Add(_materials.Of(primitive.Material));
+        }
+
+        return _meshes[mesh] = (_source.Own(parts.ToMesh()), [.. materials]);
+    }
+}
