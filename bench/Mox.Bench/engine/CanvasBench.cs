@@ -88,15 +88,15 @@ public class CanvasBench
     private sealed class Prebuilt : DrawSource
     {
         private readonly Geometry _geometry = new(CanvasVertex.Layout);
-        private readonly Material _material = new(Shader.Find(ShaderLibrary.Canvas)!);
+        private readonly Material _material = new(CanvasShader.For(2));
 
         public void Copy(Geometry source, SceneObject view)
         {
             MemoryMarshal.Cast<byte, CanvasVertex>(source.VertexBytes)
                 .CopyTo(_geometry.SetVertices<CanvasVertex>(source.VertexCount));
             source.Indices.CopyTo(_geometry.SetIndices(source.IndexCount));
-            _material.SetTexture("_Texture0", view.GetComponentInChildren<Image>()!.mainTexture);
-            _material.SetTexture("_Texture1", view.GetComponentInChildren<Text>()!.mainTexture);
+            _material.SetTexture(CanvasShader.TextureNames[0], view.GetComponentInChildren<Image>()!.mainTexture);
+            _material.SetTexture(CanvasShader.TextureNames[1], view.GetComponentInChildren<Text>()!.mainTexture);
         }
 
         internal override void Submit(DrawList draws, Camera camera)

@@ -41,10 +41,9 @@ internal sealed class UISystem
         try
         {
             FitCanvases();
-            for (int round = 0; round < MaxRounds && RebuildOnce(); round++)
-            {
-            }
-
+            bool hasWork = true;
+            for (int round = 0; round < MaxRounds && hasWork; round++)
+                hasWork = RebuildOnce();
             foreach (Canvas canvas in Canvases)
                 canvas.Geometry.Update();
         }

@@ -9,7 +9,6 @@ internal static class ShaderLibrary
 {
     public const string Lit = "Mox/Lit";
     public const string Sprite = "Sprites/Default";
-    public const string Canvas = "Mox/Canvas";
 
     private static readonly Assembly Home = typeof(ShaderLibrary).Assembly;
     private static readonly Dictionary<string, Shader> BuiltIns = [];

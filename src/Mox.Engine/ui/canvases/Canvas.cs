@@ -67,8 +67,10 @@ public sealed class Canvas : DrawSource
     /// <summary>Whether it draws its graphics itself, rather than leaving them to the canvas above.</summary>
     internal bool IsDrawer => overrideSorting || Above is null;
 
-    /// <summary>False when it, or a canvas above, is disabled or on a layer that the camera leaves out.</summary>
-    internal bool IsVisible => root.camera is not { } eye ? IsShownBy(-1) : eye.IsRunning && IsShownBy(eye.cullingMask);
+    /// <summary>Whether the player sees it: it and the canvases above are enabled, and its camera shows their layers.</summary>
+    internal bool IsOnScreen => root.camera is { } eye
+        ? eye is { IsRunning: true, target: not { IsAlive: true } } && IsShownBy(eye.cullingMask)
+        : IsShownBy(-1);
 
     private Canvas? Above => transform.parent?.sceneObject.GetComponentInParent<Canvas>();
 
@@ -136,7 +138,7 @@ public sealed class Canvas : DrawSource
 
     internal override void SubmitOverScreen(DrawList draws)
     {
-        if (root.camera is null && IsVisible)
+        if (root.camera is null && IsOnScreen)
             Geometry.Submit(draws);
     }
 

@@ -6,9 +6,7 @@ namespace Engine;
 /// </summary>
 internal sealed class CanvasBatch
 {
-    private static readonly string[] TextureNames = [.. Enumerable.Range(0, 8).Select(slot => $"_Texture{slot}")];
-
-    // By slot. Null is plain white and takes a slot like any other.
+    // By slot. A custom material has one slot, in which null leaves it its own main texture.
     private readonly List<Texture?> _textures = [];
     private Material? _customMaterial;
     private Material? _ownMaterial;
@@ -21,6 +19,7 @@ internal sealed class CanvasBatch
     public void Begin(CanvasItem first, int firstIndex)
     {
         _textures.Clear();
+        _areTexturesStale = true;
         (_customMaterial, _clip) = (first.Graphic.material, first.Clip);
         (_firstIndex, IndexCount) = (firstIndex, 0);
     }
@@ -33,11 +32,17 @@ internal sealed class CanvasBatch
             return false;
 
         Texture? texture = item.Graphic.mainTexture;
+        if (texture is null && _customMaterial is null)
+        {
+            slot = CanvasShader.PlainSlot;
+            return true;
+        }
+
         while (slot < _textures.Count && _textures[slot] != texture)
             slot++;
         if (slot < _textures.Count)
             return true;
-        if (slot == (_customMaterial is null ? TextureNames.Length : 1))
+        if (slot == (_customMaterial is null ? CanvasShader.MaxSlots : 1))
             return false;
 
         _textures.Add(texture);
@@ -47,6 +52,10 @@ internal sealed class CanvasBatch
 
     public void Submit(DrawList draws, Geometry geometry, Canvas root)
     {
+        // A camera that is rendered in the middle of a frame sees the batches of the frame before.
+        if (_clip is { transform.IsAlive: false })
+            return;
+
         Rect? box = _clip?.PixelBox(root.WorldToPixels);
         if (box is { width: 0 } or { height: 0 })
             return;
@@ -65,9 +74,13 @@ internal sealed class CanvasBatch
 
     private Material OwnMaterial()
     {
-        _ownMaterial ??= new Material(ShaderLibrary.FindBuiltIn(ShaderLibrary.Canvas)!);
-        for (int slot = 0; _areTexturesStale && slot < TextureNames.Length; slot++)
-            _ownMaterial.SetTexture(TextureNames[slot], slot < _textures.Count ? _textures[slot] : null);
+        _ownMaterial ??= new Material(CanvasShader.For(_textures.Count));
+        if (!_areTexturesStale)
+            return _ownMaterial;
+
+        _ownMaterial.shader = CanvasShader.For(_textures.Count);
+        for (int slot = 0; slot < CanvasShader.MaxSlots; slot++)
+            _ownMaterial.SetTexture(CanvasShader.TextureNames[slot], slot < _textures.Count ? _textures[slot] : null);
         _areTexturesStale = false;
         return _ownMaterial;
     }

@@ -17,7 +17,7 @@ public sealed class Toggle : Control
             _isOn = value;
             ShowState();
             if (value)
-                group?.SwitchOffAllBut(this);
+                group?.NoteSwitchedOn(this);
             if (_isOn == value)
                 onChange.Invoke(value);
         }
@@ -41,28 +41,19 @@ public sealed class Toggle : Control
         get => field is { IsAlive: true } ? field : null;
         set
         {
-            field?.Leave(this);
             field = value;
-            if (IsRunning)
-                value?.Join(this);
+            value?.Admit(this);
         }
     }
 
     /// <summary>Raised with the new value.</summary>
     public ScriptEvent<bool> onChange { get; } = new();
 
-    protected override void OnCreate() => checkmark = checkmark ?? FindPart<Graphic>("Checkmark");
-
-    protected override void OnEnable()
+    protected override void OnCreate()
     {
-        base.OnEnable();
-        group?.Join(this);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        group?.Leave(this);
+        checkmark ??= FindPart<Graphic>("Checkmark");
+        ShowState();
+        group?.Admit(this);
     }
 
     protected override void OnClick(PointerEvent pointer) => Flip();

@@ -3,29 +3,30 @@ namespace Engine;
 /// <summary>Keeps at most one of the toggles that name it as their group switched on.</summary>
 public sealed class ToggleGroup : Component
 {
-    // The running ones; a toggle that comes back switched on then takes its turn.
-    private readonly List<Toggle> _members = [];
-
-    /// <summary>Whether the player can switch off the toggle that is on by clicking it.</summary>
+    /// <summary>Whether the player can switch off the toggle that is on by clicking it. Scripts always can.</summary>
     public bool allowSwitchOff { get; set; }
 
     /// <summary>The toggle that is on, or nil.</summary>
-    public Toggle? current => _members.Find(static member => member.isOn);
-
-    internal void Join(Toggle toggle)
+    public Toggle? current
     {
-        _members.Add(toggle);
-        if (toggle.isOn)
-            SwitchOffAllBut(toggle);
+        get => field is { IsAlive: true, isOn: true } && field.group == this ? field : null;
+        private set;
     }
 
-    internal void Leave(Toggle toggle) => _members.Remove(toggle);
-
-    internal void SwitchOffAllBut(Toggle kept)
+    /// <summary>A newcomer that is on gives way to the toggle that is on already.</summary>
+    internal void Admit(Toggle toggle)
     {
-        if (!enabled)
-            return;
-        foreach (Toggle other in _members.FindAll(member => member != kept && member.isOn))
-            other.isOn = false;
+        if (current is null)
+            current = toggle;
+        else if (current != toggle && enabled)
+            toggle.isOn = false;
+    }
+
+    internal void NoteSwitchedOn(Toggle toggle)
+    {
+        Toggle? former = current;
+        current = toggle;
+        if (former != toggle && enabled)
+            former?.isOn = false;
     }
 }

@@ -10,7 +10,7 @@ public sealed class PointerRaycaster : Component
     /// <summary>The topmost of the canvas's graphics that takes the pointer at a point of the screen.</summary>
     internal static Graphic? Cast(Canvas canvas, Vector2 screenPoint)
     {
-        if (!canvas.IsVisible)
+        if (!canvas.IsOnScreen)
             return null;
 
         Camera? camera = canvas.root.camera;

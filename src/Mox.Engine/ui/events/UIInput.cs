@@ -3,7 +3,10 @@ namespace Engine;
 /// <summary>What the pointer and the keyboard have to do with the UI.</summary>
 public static class UIInput
 {
-    /// <summary>Whether the pointer is over a graphic that takes it. Ask before treating a click as one on the map.</summary>
+    /// <summary>
+    /// Whether the pointer is over a graphic that takes it, or in a press that began on one. Ask this before treating a
+    /// click as one on the map.
+    /// </summary>
     public static bool pointerIsOverUI => UI.Events.PressBeganOnUI || ObjectAt(Input.pointerPosition) is not null;
 
     /// <summary>The object that the keyboard goes to, or nil. A press on a control selects that control.</summary>
