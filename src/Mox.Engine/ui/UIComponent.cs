@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>A component that takes part in the UI: it may react to the pointer, filter hits and ask for a size.</summary>
+/// <summary>
+/// A component that takes part in the UI: it may react to the pointer, filter hits and ask for a size.
+/// </summary>
 /// <remarks>
 /// An event goes to the nearest object, from the one that was hit upwards, on which a component overrides the event's
 /// method; and there to every such component. So overriding one keeps that event from the objects above.
@@ -19,7 +21,9 @@ public abstract class UIComponent : Component
     /// <summary>Whether its drags begin with the first move, rather than after the drag threshold.</summary>
     internal virtual bool DragsAtOnce => false;
 
-    /// <summary>What it would like its width or height to be. Widths are settled before heights are asked for.</summary>
+    /// <summary>
+    /// What it would like its width or height to be. Widths are settled before heights are asked for.
+    /// </summary>
     internal virtual LayoutHint Measure(Axis axis) => LayoutHint.None;
 
     /// <summary>Lets it turn down a pointer that lies in the rectangle of its object's graphic.</summary>
@@ -58,7 +62,9 @@ public abstract class UIComponent : Component
 
     protected virtual void OnPress(PointerEvent pointer) { }
 
-    /// <summary>Ends every press: wherever the pointer is, and even if the object has been switched off since.</summary>
+    /// <summary>
+    /// Ends every press: wherever the pointer is, and even if the object has been switched off since.
+    /// </summary>
     protected virtual void OnRelease(PointerEvent pointer) { }
 
     /// <summary>After the release of a press that ends where it began and did not become a drag.</summary>
@@ -91,7 +97,9 @@ public abstract class UIComponent : Component
             World.Current.UI.Layouts.Add(transform);
     }
 
-    /// <summary>The component of an object of this name below its own: how a control finds the parts it was not given.</summary>
+    /// <summary>
+    /// The component of an object of this name below its own: how a control finds the parts it was not given.
+    /// </summary>
     private protected T? FindPart<T>(string partName) where T : Component
     {
         foreach (Transform node in transform.Subtree())

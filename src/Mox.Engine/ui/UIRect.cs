@@ -58,7 +58,8 @@ public sealed class UIRect : Transform
     /// The point of its own space that lies under a point of the screen, as seen through the camera of its canvas; nil
     /// for a canvas that is drawn over the screen. Seen edge on, or scaled to nothing, it gives (0, 0).
     /// </summary>
-    public Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera) => Intersect(RayAt(screenPoint, camera)) ?? default;
+    public Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera) =>
+        Intersect(RayAt(screenPoint, camera)) ?? default;
 
     /// <summary>Works out the layout groups and content fitters now, so that their sizes can be read.</summary>
     public void RebuildLayout()
@@ -105,7 +106,8 @@ public sealed class UIRect : Transform
         (Vector3 across, Vector3 upward) = (placement.X.AsVector3(), placement.Y.AsVector3());
         Vector3 offset = ray.origin - placement.Translation;
         (Vector3 alongX, Vector3 alongY) = (Vector3.Cross(ray.direction, upward), Vector3.Cross(across, ray.direction));
-        Vector2 point = new Vector2(Vector3.Dot(offset, alongX), Vector3.Dot(offset, alongY)) / Vector3.Dot(across, alongX);
+        Vector2 point =
+            new Vector2(Vector3.Dot(offset, alongX), Vector3.Dot(offset, alongY)) / Vector3.Dot(across, alongX);
         return float.IsFinite(point.X + point.Y) ? point : null;
     }
 

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A world's UI: its canvases, the player's input to them, and the layouts and meshes that are out of date.</summary>
+/// <summary>
+/// A world's UI: its canvases, the player's input to them, and the layouts and meshes that are out of date.
+/// </summary>
 internal sealed class UISystem
 {
     // Filling one mesh can spoil others, as when a glyph atlas is rebuilt. What never settles waits for the next frame.

@@ -20,10 +20,14 @@ public sealed class Canvas : DrawSource
     /// <summary>How far in front of the camera it lies, in world units.</summary>
     public float planeDistance { get; set; } = 100;
 
-    /// <summary>The screen size that the UI was made for, from which it is scaled. With (0, 0) a unit is a pixel.</summary>
+    /// <summary>
+    /// The screen size that the UI was made for, from which it is scaled. With (0, 0) a unit is a pixel.
+    /// </summary>
     public Vector2 referenceSize { get; set; }
 
-    /// <summary>Whether the reference width (0) or height (1) fills the screen; values between are a compromise.</summary>
+    /// <summary>
+    /// Whether the reference width (0) or height (1) fills the screen; values between are a compromise.
+    /// </summary>
     public float matchHeight { get; set; } = 0.5f;
 
     /// <summary>Puts the edges of graphics on whole pixels. A graphic that moves then rebuilds its mesh.</summary>
@@ -37,7 +41,9 @@ public sealed class Canvas : DrawSource
         }
     }
 
-    /// <summary>Has a canvas inside another drawn by its own <see cref="sortingOrder"/>, and outside any clipping.</summary>
+    /// <summary>
+    /// Has a canvas inside another drawn by its own <see cref="sortingOrder"/>, and outside any clipping.
+    /// </summary>
     public bool overrideSorting
     {
         get;
@@ -59,7 +65,9 @@ public sealed class Canvas : DrawSource
 
     internal CanvasGeometry Geometry => field ??= new CanvasGeometry(this);
 
-    /// <summary>On a root: from the world to the pixels of its screen, the space in which its vertices are kept.</summary>
+    /// <summary>
+    /// On a root: from the world to the pixels of its screen, the space in which its vertices are kept.
+    /// </summary>
     internal Matrix4x4 WorldToPixels { get; private set; }
 
     internal Matrix4x4 PixelsToWorld { get; private set; }
@@ -67,20 +75,25 @@ public sealed class Canvas : DrawSource
     /// <summary>Whether it draws its graphics itself, rather than leaving them to the canvas above.</summary>
     internal bool IsDrawer => overrideSorting || Above is null;
 
-    /// <summary>Whether the player sees it: it and the canvases above are enabled, and its camera shows their layers.</summary>
+    /// <summary>
+    /// Whether the player sees it: it and the canvases above are enabled, and its camera shows their layers.
+    /// </summary>
     internal bool IsOnScreen => root.camera is { } eye
         ? eye is { IsRunning: true, target: not { IsAlive: true } } && IsShownBy(eye.cullingMask)
         : IsShownBy(-1);
 
     private Canvas? Above => transform.parent?.sceneObject.GetComponentInParent<Canvas>();
 
-    private (float Camera, int Order, int Id) DrawRank => (root.camera?.depth ?? float.PositiveInfinity, sortingOrder, id);
+    private (float Camera, int Order, int Id) DrawRank =>
+        (root.camera?.depth ?? float.PositiveInfinity, sortingOrder, id);
 
     private Vector2 ScreenSize => camera is { } eye
         ? new Vector2(eye.pixelWidth, eye.pixelHeight)
         : Vector2.Max(new Vector2(Screen.width, Screen.height), Vector2.One);
 
-    /// <summary>Tells the canvas that draws at a node that graphics or clips have come, gone or changed places.</summary>
+    /// <summary>
+    /// Tells the canvas that draws at a node that graphics or clips have come, gone or changed places.
+    /// </summary>
     internal static void MarkOrderStaleAt(Transform? node)
     {
         Canvas? drawer = node?.sceneObject.GetComponentInParent<Canvas>();
@@ -102,8 +115,8 @@ public sealed class Canvas : DrawSource
     }
 
     /// <summary>
-    /// It runs between the phases of a frame rather than on enabling, so that an object can be given a canvas at the top of
-    /// the scene and then be moved under a root with its own size intact.
+    /// It runs between the phases of a frame rather than on enabling, so that an object can be given a canvas at the
+    /// top of the scene and then be moved under a root with its own size intact.
     /// </summary>
     internal void FitScreen()
     {
@@ -169,7 +182,8 @@ public sealed class Canvas : DrawSource
 
     // A template that names no layer is on layer 0, and is meant to be seen wherever it is put.
     private bool IsShownBy(int layers) =>
-        IsRunning && (sceneObject.layer == 0 || Layers.Contains(layers, sceneObject.layer)) && Above?.IsShownBy(layers) != false;
+        IsRunning && (sceneObject.layer == 0 || Layers.Contains(layers, sceneObject.layer))
+            && Above?.IsShownBy(layers) != false;
 
     private float ScaleFor(Vector2 screen)
     {
@@ -179,7 +193,9 @@ public sealed class Canvas : DrawSource
         return ratio.X * MathF.Pow(ratio.Y / ratio.X, Maths.Clamp01(matchHeight));
     }
 
-    /// <summary>Where the screen's middle lies in the world, how it is turned, and how large a pixel is there.</summary>
+    /// <summary>
+    /// Where the screen's middle lies in the world, how it is turned, and how large a pixel is there.
+    /// </summary>
     private (Vector3 Centre, Quaternion Facing, float Pixel) PlaneOf(Vector2 screen)
     {
         if (camera is not { } eye)
@@ -192,7 +208,9 @@ public sealed class Canvas : DrawSource
         return (mount.position + mount.forward * planeDistance, mount.rotation, 2 * halfHeight / screen.Y);
     }
 
-    /// <summary>For a change that may hand graphics from one canvas to another: the one above, itself and those below.</summary>
+    /// <summary>
+    /// For a change that may hand graphics from one canvas to another: the one above, itself and those below.
+    /// </summary>
     private void MarkOrdersStale()
     {
         if (!IsCreated)

@@ -1,9 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// The graphics that one canvas draws, in one buffer and in the order of the hierarchy. A graphic that changes is written
-/// over its own stretch. The buffer is packed anew, from the meshes as they are, only when the order changes, a mesh
-/// outgrows its stretch or a graphic no longer suits its batch.
+/// The graphics that one canvas draws, in one buffer and in the order of the hierarchy. A graphic that changes is
+/// written over its own stretch. The buffer is packed anew, from the meshes as they are, only when the order changes, a
+/// mesh outgrows its stretch or a graphic no longer suits its batch.
 /// </summary>
 internal sealed class CanvasGeometry(Canvas canvas)
 {
@@ -95,7 +95,8 @@ internal sealed class CanvasGeometry(Canvas canvas)
 
     private void Collect(Transform node, RectClip? clip, float scaleFactor, bool snaps)
     {
-        if (node != canvas.transform && node.GetComponent<Canvas>() is { IsRunning: false } or { overrideSorting: true })
+        if (node != canvas.transform
+            && node.GetComponent<Canvas>() is { IsRunning: false } or { overrideSorting: true })
             return;
 
         if (node.GetComponent<RectClip>() is { IsRunning: true } inner)

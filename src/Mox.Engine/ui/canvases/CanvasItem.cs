@@ -27,7 +27,9 @@ internal sealed class CanvasItem(Graphic graphic)
 
     private (int Vertex, int Index) Start { get; set; }
 
-    /// <summary>The step from a point to the nearest corner of a pixel. Halves go up, whatever the rounding noise.</summary>
+    /// <summary>
+    /// The step from a point to the nearest corner of a pixel. Halves go up, whatever the rounding noise.
+    /// </summary>
     public static Vector2 ToWholePixel(Vector3 point) =>
         new Vector2(MathF.Floor(point.X + 0.51f), MathF.Floor(point.Y + 0.51f)) - point.XY();
 
@@ -39,7 +41,8 @@ internal sealed class CanvasItem(Graphic graphic)
         for (int i = 0; i < source.Length; i++)
         {
             ref GraphicVertex vertex = ref source[i];
-            kept[i] = new CanvasVertex { Position = vertex.position, Color = vertex.color, Uv0 = vertex.uv0, Uv1 = vertex.uv1 };
+            kept[i] =
+                new CanvasVertex { Position = vertex.position, Color = vertex.color, Uv0 = vertex.uv0, Uv1 = vertex.uv1 };
         }
 
         if (!mesh.Indices.SequenceEqual(CollectionsMarshal.AsSpan(_indices)))

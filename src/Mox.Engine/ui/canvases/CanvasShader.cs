@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>What a canvas draws with unless a graphic has a material: each triangle names one of several textures.</summary>
+/// <summary>
+/// What a canvas draws with unless a graphic has a material: each triangle names one of several textures.
+/// </summary>
 /// <remarks>
 /// It is written out for a few numbers of slots, because this GLSL cannot index samplers by a variable, and a software
 /// rasteriser pays for every branch whether it is taken or not.
@@ -25,6 +27,9 @@ internal static class CanvasShader
         return shader;
     }
 
+    private static string Sampling(string texture, int slot) =>
+        $"if (slot == {slot}) pixel *= texture({texture}, v_uv);";
+
     private static string Source(string[] textures) => $$"""
         {{string.Join('\n', textures.Select(name => $"@texture {name} white"))}}
         @queue Transparent
@@ -38,7 +43,7 @@ internal static class CanvasShader
         {
             int slot = int(v_uv2.x * 255.0 + 0.5);
             pixel = v_color;
-            {{string.Join('\n', textures.Select((name, slot) => $"if (slot == {slot}) pixel *= texture({name}, v_uv);"))}}
+            {{string.Join('\n', textures.Select(Sampling))}}
         }
         """;
 }

@@ -27,7 +27,9 @@ public abstract class Control : UIComponent
     /// <summary>The tint while it is not interactable.</summary>
     public Color disabledColor { get; set => ChangeLook(ref field, value); } = new(0.6f, 0.6f, 0.6f);
 
-    /// <summary>Whether it is running, and neither it nor a canvas group above it has been made not interactable.</summary>
+    /// <summary>
+    /// Whether it is running, and neither it nor a canvas group above it has been made not interactable.
+    /// </summary>
     internal bool IsOperable => IsRunning && interactable && CanvasGroup.IsInteractableAt(transform);
 
     internal bool IsSelected => IsRunning && World.Current.UI.Events.Selected == sceneObject;
@@ -76,8 +78,8 @@ public abstract class Control : UIComponent
     }
 
     /// <summary>
-    /// Lets go of the scripts' functions. They often hold the control in turn, and neither collector can see through such
-    /// a ring. Unlike <see cref="Component.OnDestroy"/>, this also runs for a control that was never active.
+    /// Lets go of the scripts' functions. They often hold the control in turn, and neither collector can see through
+    /// such a ring. Unlike <see cref="Component.OnDestroy"/>, this also runs for a control that was never active.
     /// </summary>
     private protected virtual void DropListeners()
     {

@@ -47,8 +47,8 @@ public class DropDown : Control
     }
 
     /// <summary>
-    /// What the open list is cloned from: a rectangle with "Viewport/Content/Item" below it, the item being a toggle with
-    /// a text. Unless set, it is a child "Template"; without one, a plain list is made.
+    /// What the open list is cloned from: a rectangle with "Viewport/Content/Item" below it, the item being a toggle
+    /// with a text. Unless set, it is a child "Template"; without one, a plain list is made.
     /// </summary>
     public UIRect? template
     {
@@ -61,7 +61,9 @@ public class DropDown : Control
 
     public bool isOpen => _list is { IsOpen: true };
 
-    /// <summary>The button behind the open list that covers the screen, and closes the list when it is clicked.</summary>
+    /// <summary>
+    /// The button behind the open list that covers the screen, and closes the list when it is clicked.
+    /// </summary>
     internal Button? Blocker => isOpen ? _list!.Blocker : null;
 
     /// <summary>Opens the list, as a child named "Dropdown List".</summary>

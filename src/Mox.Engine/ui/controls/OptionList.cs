@@ -15,7 +15,8 @@ internal sealed class OptionList
         if (template.sceneObject.GetComponentInChildren<Toggle>(includeInactive: true) is not { } model
             || model.transform == template)
         {
-            throw new InvalidOperationException($"The template of the drop-down \"{owner.name}\" has no item with a Toggle.");
+            throw new InvalidOperationException(
+                $"The template of the drop-down \"{owner.name}\" has no item with a Toggle.");
         }
 
         _list = (UIRect)template.sceneObject.Clone(template.parent).transform;
@@ -35,7 +36,9 @@ internal sealed class OptionList
     public Button Blocker { get; }
     public bool IsOpen => _list.IsAlive && _list.sceneObject.active;
 
-    /// <summary>Makes a child "Template" in the drop-down's own colours and font, with rows as high as the drop-down.</summary>
+    /// <summary>
+    /// Makes a child "Template" in the drop-down's own colours and font, with rows as high as the drop-down.
+    /// </summary>
     public static UIRect MakePlainTemplate(DropDown owner)
     {
         float rowHeight = owner.rect.rect.height;
@@ -113,7 +116,10 @@ internal sealed class OptionList
         float seen = ((content.parent as UIRect) ?? _list).rect.height;
         _list.SetSize(Axis.Vertical, _list.rect.height - MathF.Max(seen - height, 0));
         if (height > seen && _list.GetComponent<ScrollView>() is { } scrollView)
-            scrollView.verticalPosition = 1 - Maths.Clamp01(((owner.value + 0.5f) * rowHeight - seen / 2) / (height - seen));
+        {
+            float aboveChosen = (owner.value + 0.5f) * rowHeight - seen / 2;
+            scrollView.verticalPosition = 1 - Maths.Clamp01(aboveChosen / (height - seen));
+        }
     }
 
     private static void AddItem(DropDown owner, UIRect model, int index, float rowHeight)
@@ -133,7 +139,9 @@ internal sealed class OptionList
         });
     }
 
-    /// <summary>Mirrors the list to the drop-down's other side if it would reach below the screen, and fits there.</summary>
+    /// <summary>
+    /// Mirrors the list to the drop-down's other side if it would reach below the screen, and fits there.
+    /// </summary>
     private void KeepOnScreen(UIRect screen)
     {
         if (HeightOn(screen, _list.rect.yMin) >= screen.rect.yMin)

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Lets the player move content that is larger than its viewport by dragging, flicking and the wheel.</summary>
+/// <summary>
+/// Lets the player move content that is larger than its viewport by dragging, flicking and the wheel.
+/// </summary>
 [Requires(typeof(UIRect))]
 public sealed class ScrollView : UIComponent
 {
@@ -28,11 +30,13 @@ public sealed class ScrollView : UIComponent
     /// <summary>What is scrolled. Unless set, it is an object "Content" below, or else the first child.</summary>
     public UIRect? content
     {
-        get => field is { IsAlive: true } ? field : field = FindPart<UIRect>("Content") ?? transform.FirstChild as UIRect;
+        get => field is { IsAlive: true } ? field : field = DefaultContent;
         set;
     }
 
-    /// <summary>The rectangle above the content through which it is seen. Unless set, it is the content's parent.</summary>
+    /// <summary>
+    /// The rectangle above the content through which it is seen. Unless set, it is the content's parent.
+    /// </summary>
     public UIRect viewport
     {
         get => field is { IsAlive: true } ? field : content?.parent as UIRect ?? rect;
@@ -60,7 +64,9 @@ public sealed class ScrollView : UIComponent
     /// <summary>A scroll bar that is kept in step with <see cref="horizontalPosition"/>.</summary>
     public ScrollBar? horizontalBar { get; set; }
 
-    /// <summary>A scroll bar that is kept in step with <see cref="verticalPosition"/>; its direction should be Up.</summary>
+    /// <summary>
+    /// A scroll bar that is kept in step with <see cref="verticalPosition"/>; its direction should be Up.
+    /// </summary>
     public ScrollBar? verticalBar { get; set; }
 
     /// <summary>The content's speed in units per second.</summary>
@@ -86,6 +92,8 @@ public sealed class ScrollView : UIComponent
     /// <summary>Raised with the horizontal and vertical position, once in a frame in which they have changed.</summary>
     public ScriptEvent<Vector2> onChange { get; } = new();
 
+    private UIRect? DefaultContent => FindPart<UIRect>("Content") ?? transform.FirstChild as UIRect;
+
     private Vector2 FreeAxes => new(horizontal ? 1 : 0, vertical ? 1 : 0);
 
     /// <summary>How far the viewport's bottom-left corner lies from the content's.</summary>
@@ -106,7 +114,11 @@ public sealed class ScrollView : UIComponent
             UIRect frame = viewport;
             Rect box = (content ?? frame).rect;
             for (Transform? node = content; node is not null && node != frame; node = node.parent)
-                box = new Rect(box.min * node.localScale.XY() + node.localPosition.XY(), box.size * node.localScale.XY());
+            {
+                Vector2 scale = node.localScale.XY();
+                box = new Rect(box.min * scale + node.localPosition.XY(), box.size * scale);
+            }
+
             return box;
         }
     }
@@ -169,11 +181,10 @@ public sealed class ScrollView : UIComponent
         FollowBars();
 
         float seconds = Time.realDeltaTime;
-        if (_isDragged && seconds > 0)
-            velocity = Vector2.Lerp(velocity, (_lastScroll - Scroll) / seconds, 1 - MathF.Exp(-SpeedTracking * seconds));
-        else if (!_isDragged)
+        if (_isDragged)
+            TrackSpeed(seconds);
+        else
             Coast(seconds);
-        _lastScroll = Scroll;
 
         Vector2 position = Position;
         ShowOnBars(position);
@@ -199,12 +210,22 @@ public sealed class ScrollView : UIComponent
         velocity = velocity.With(axis, 0);
     }
 
-    /// <summary>How far a scroll lies past the ends. Content that is smaller than the viewport rests by its pivot.</summary>
+    /// <summary>
+    /// How far a scroll lies past the ends. Content that is smaller than the viewport rests by its pivot.
+    /// </summary>
     private Vector2 Excess(Vector2 scroll)
     {
         Vector2 slack = Slack;
         Vector2 low = Vector2.Min(slack, default) * (content?.pivot ?? default);
         return (scroll - Vector2.Clamp(scroll, low, low + Vector2.Max(slack, default))) * FreeAxes;
+    }
+
+    private void TrackSpeed(float seconds)
+    {
+        if (seconds <= 0)
+            return;
+        velocity = Vector2.Lerp(velocity, (_lastScroll - Scroll) / seconds, 1 - MathF.Exp(-SpeedTracking * seconds));
+        _lastScroll = Scroll;
     }
 
     private void Coast(float seconds)

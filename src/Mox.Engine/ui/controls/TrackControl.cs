@@ -81,7 +81,9 @@ public abstract class TrackControl : Control
     /// <summary>Moves its parts to where the value puts them.</summary>
     private protected abstract void PlaceParts();
 
-    /// <summary>Anchors a part between two fractions of the track; a stretched one reaches no further than those.</summary>
+    /// <summary>
+    /// Anchors a part between two fractions of the track; a stretched one reaches no further than those.
+    /// </summary>
     private protected void Anchor(UIRect? part, float from, float to, bool stretch)
     {
         if (part is null)

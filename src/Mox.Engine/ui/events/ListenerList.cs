@@ -15,7 +15,8 @@ public abstract class ListenerList<TListener> where TListener : Delegate
     }
 
     /// <summary>Removes a function, however often it was added.</summary>
-    public void RemoveListener(TListener listener) => _listeners = Array.FindAll(_listeners, kept => !kept.Equals(listener));
+    public void RemoveListener(TListener listener) =>
+        _listeners = Array.FindAll(_listeners, kept => !kept.Equals(listener));
 
     public void RemoveAllListeners() => _listeners = [];
 

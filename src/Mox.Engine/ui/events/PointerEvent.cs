@@ -15,7 +15,9 @@ public sealed class PointerEvent
     /// <summary>How many notches the wheel turned; away from the player is +y.</summary>
     public Vector2 wheel { get; set; }
 
-    /// <summary>The camera of the canvas that was last pressed; nil for a canvas that is drawn over the screen.</summary>
+    /// <summary>
+    /// The camera of the canvas that was last pressed; nil for a canvas that is drawn over the screen.
+    /// </summary>
     public Camera? camera { get; set; }
 
     /// <summary>The object of the topmost graphic under the pointer, or nil.</summary>

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Lets scripts listen to any UI event of its object. Events without a listener pass on to the objects above.</summary>
+/// <summary>
+/// Lets scripts listen to any UI event of its object. Events without a listener pass on to the objects above.
+/// </summary>
 public class PointerTrigger : UIComponent
 {
     private Dictionary<UIEventKind, ScriptEvent<PointerEvent>>? _entries;

@@ -12,7 +12,9 @@ public abstract class Graphic : UIComponent, IMeshOwner
 
     public Color color { get; set => ChangeMesh(ref field, value); } = Color.white;
 
-    /// <summary>A material to draw it with in place of the built-in one, or nil. It gets the graphic's texture.</summary>
+    /// <summary>
+    /// A material to draw it with in place of the built-in one, or nil. It gets the graphic's texture.
+    /// </summary>
     public Material? material
     {
         get => field is { IsAlive: true } ? field : null;

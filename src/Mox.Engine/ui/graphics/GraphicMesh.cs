@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>The mesh of a graphic while it is being built: the graphic fills it, and its modifiers then change it.</summary>
+/// <summary>
+/// The mesh of a graphic while it is being built: the graphic fills it, and its modifiers then change it.
+/// </summary>
 public sealed class GraphicMesh
 {
     private readonly List<GraphicVertex> _vertices = [];

@@ -9,7 +9,9 @@ public class Image : Graphic
         set => ChangeMeshAndLayout(ref field, value);
     }
 
-    /// <summary>Whether the borders of a sprite that has some keep their size, so that only the middle stretches.</summary>
+    /// <summary>
+    /// Whether the borders of a sprite that has some keep their size, so that only the middle stretches.
+    /// </summary>
     public bool sliced { get; set => ChangeMeshAndLayout(ref field, value); } = true;
 
     /// <summary>How much of it is shown, from 0 to 1.</summary>

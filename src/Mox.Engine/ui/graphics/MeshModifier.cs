@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Changes the mesh of the graphic on its object at every rebuild. Several run in the order of adding.</summary>
+/// <summary>
+/// Changes the mesh of the graphic on its object at every rebuild. Several run in the order of adding.
+/// </summary>
 public abstract class MeshModifier : UIComponent
 {
     /// <summary>Changes a mesh in place.</summary>

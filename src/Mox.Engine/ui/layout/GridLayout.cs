@@ -11,7 +11,9 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>The number of columns; 0 means as many as fit.</summary>
     public int columns { get; set => Change(ref field, value); }
 
-    /// <summary>When above 0, and <see cref="columns"/> is not: the number of rows. Cells then run down each column.</summary>
+    /// <summary>
+    /// When above 0, and <see cref="columns"/> is not: the number of rows. Cells then run down each column.
+    /// </summary>
     public int rows { get; set => Change(ref field, value); }
 
     private bool RunsDown => columns <= 0 && rows > 0;
@@ -34,7 +36,10 @@ public sealed class GridLayout : LayoutGroup
         float stride = (cellSize + spacing).Along(axis);
         int perLine = CellsPerLine();
         for (int i = 0; i < Cells.Count; i++)
-            Place(Cells[i], axis, start + stride * (IsLineAxis(axis) ? i % perLine : i / perLine), cellSize.Along(axis));
+        {
+            int place = IsLineAxis(axis) ? i % perLine : i / perLine;
+            Place(Cells[i], axis, start + stride * place, cellSize.Along(axis));
+        }
     }
 
     private bool IsLineAxis(Axis axis) => RunsDown == (axis == Axis.Vertical);
@@ -52,5 +57,6 @@ public sealed class GridLayout : LayoutGroup
         return IsLineAxis(axis) ? Math.Min(perLine, Cells.Count) : (Cells.Count + perLine - 1) / perLine;
     }
 
-    private float Extent(Axis axis, int count) => count * cellSize.Along(axis) + Math.Max(count - 1, 0) * spacing.Along(axis);
+    private float Extent(Axis axis, int count) =>
+        count * cellSize.Along(axis) + Math.Max(count - 1, 0) * spacing.Along(axis);
 }

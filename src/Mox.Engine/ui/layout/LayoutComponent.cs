@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A component whose settings decide a layout, which is worked out again whenever one of them changes.</summary>
+/// <summary>
+/// A component whose settings decide a layout, which is worked out again whenever one of them changes.
+/// </summary>
 [Requires(typeof(UIRect))]
 public abstract class LayoutComponent : UIComponent
 {

@@ -1,10 +1,14 @@
 namespace Engine;
 
-/// <summary>What an object asks of its layout on one axis. A negative value leaves the matter to other components.</summary>
+/// <summary>
+/// What an object asks of its layout on one axis. A negative value leaves the matter to other components.
+/// </summary>
 /// <param name="Min">The size that it gets even when there is no room.</param>
 /// <param name="Preferred">The size that it gets when there is enough room.</param>
 /// <param name="Flexible">Its share of the room that is left after that.</param>
-/// <param name="Priority">Of an object's components the one with the highest decides, or else the one that asks most.</param>
+/// <param name="Priority">
+/// Of an object's components the one with the highest decides, or else the one that asks most.
+/// </param>
 internal readonly record struct LayoutHint(float Min = -1, float Preferred = -1, float Flexible = -1, int Priority = 0)
 {
     public static LayoutHint None => new(Min: -1);

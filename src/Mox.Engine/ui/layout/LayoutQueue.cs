@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>The layouts that are out of date, each known by the topmost of its nested groups.</summary>
 internal sealed class LayoutQueue
 {
-    // A layout can resize others that are anchored inside it; this bounds their nesting, and stops one that never settles.
+    // A layout can resize others that are anchored inside it; this bounds their nesting, and stops one that never
+    // settles.
     private const int MaxRounds = 16;
 
     private readonly HashSet<UIRect> _queued = [];

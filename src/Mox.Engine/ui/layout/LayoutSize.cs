@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Tells a layout group or a content fitter what size its object wants. A negative value says nothing.</summary>
+/// <summary>
+/// Tells a layout group or a content fitter what size its object wants. A negative value says nothing.
+/// </summary>
 public sealed class LayoutSize : LayoutComponent
 {
     /// <summary>Makes the layout group above leave the object where it is.</summary>

@@ -11,10 +11,14 @@ public abstract class LineLayout : LayoutGroup
     /// <summary>The gap between neighbours.</summary>
     public float spacing { get; set => Change(ref field, value); }
 
-    /// <summary>Gives each child the width that its components ask for; otherwise it keeps the one that it has.</summary>
+    /// <summary>
+    /// Gives each child the width that its components ask for; otherwise it keeps the one that it has.
+    /// </summary>
     public bool controlWidth { get; set => Change(ref field, value); }
 
-    /// <summary>Gives each child the height that its components ask for; otherwise it keeps the one that it has.</summary>
+    /// <summary>
+    /// Gives each child the height that its components ask for; otherwise it keeps the one that it has.
+    /// </summary>
     public bool controlHeight { get; set => Change(ref field, value); }
 
     /// <summary>Widens the children to fill its width. This implies <see cref="controlWidth"/>.</summary>

@@ -67,7 +67,8 @@ public sealed class CanvasDrawingTests : IDisposable
         _ui.Add<Image>(new(-99, -99, 999, 999), inner).color = Color.red;
         _ui.Add<Image>(new(0, 0, 5, 5)).color = Color.green;
         Picture picture = _stage.Draw();
-        Assert.Equal((100, 25), (picture.Count(pixel => pixel == Color.red), picture.Count(pixel => pixel == Color.green)));
+        Assert.Equal(
+            (100, 25), (picture.Count(pixel => pixel == Color.red), picture.Count(pixel => pixel == Color.green)));
         Near.Equal(Color.red, picture[30, 30]);
 
         inner.enabled = false;
@@ -85,7 +86,8 @@ public sealed class CanvasDrawingTests : IDisposable
     {
         Image image = _ui.Add<Image>(new(0, 0, 64, 64));
         image.sprite = new Sprite(Stage.Corners());
-        (image.fillShape, image.fillAmount, image.fillStartAngle, image.fillReverse) = (FillShape.Radial, amount, start, reverse);
+        (image.fillShape, image.fillAmount, image.fillStartAngle, image.fillReverse) =
+            (FillShape.Radial, amount, start, reverse);
 
         Picture picture = _stage.Draw();
         foreach ((char name, Color color) in "RGBW".Zip([Color.red, Color.green, Color.blue, Color.white]))

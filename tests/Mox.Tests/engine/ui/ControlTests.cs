@@ -44,7 +44,8 @@ public sealed class ControlTests : IDisposable
             { "name": "Tabs", "rect": { {{AtCorner}} },
               "components": [{ "type": "Engine.ToggleGroup" }, { "type": "Engine.RowLayout" }],
               "children": [
-                { "name": "A", "components": [{ "type": "Engine.Image" }, { "type": "Engine.Toggle", "group": "", "isOn": true }],
+                { "name": "A",
+                  "components": [{ "type": "Engine.Image" }, { "type": "Engine.Toggle", "group": "", "isOn": true }],
                   "children": [{ "name": "Checkmark", "components": [{ "type": "Engine.Image" }] }] },
                 { "name": "B", "components": [{ "type": "Engine.Image" }, { "type": "Engine.Toggle", "group": "" }] }] }
             """);
@@ -59,7 +60,12 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(["A False", "B True"], changes);
         Assert.Equal(0, toggles[0].checkmark!.Shade.a);
 
-        toggles[1].isOn = false;
+        tabs.active = false;
+        toggles[0].isOn = true;
+        tabs.active = true;
+        Assert.False(toggles[1].isOn);
+
+        toggles[0].isOn = false;
         Assert.Null(tabs.GetComponent<ToggleGroup>()!.current);
     }
 
@@ -201,12 +207,14 @@ public sealed class ControlTests : IDisposable
     {
         SceneObject list = _ui.Load($$"""
             { "name": "List", "rect": { {{AtCorner}}, "sizeDelta": [100, 200] },
-              "components": [{ "type": "Engine.Image" }, { "type": "Engine.ScrollView", "horizontal": false, "verticalBar": "Bar" }],
+              "components": [{ "type": "Engine.Image" },
+                             { "type": "Engine.ScrollView", "horizontal": false, "verticalBar": "Bar" }],
               "children": [
-                { "name": "Viewport", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0] }, "children": [
-                  { "name": "Content", "rect": { "anchorMin": [0, 1], "anchorMax": [0, 1], "pivot": [0, 1] },
-                    "components": [{ "type": "Engine.ColumnLayout" }, { "type": "Engine.ContentFitter" }],
-                    "children": [{ "name": "Row", "rect": { "sizeDelta": [100, 600] } }] }] },
+                { "name": "Viewport", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0] },
+                  "children": [
+                    { "name": "Content", "rect": { "anchorMin": [0, 1], "anchorMax": [0, 1], "pivot": [0, 1] },
+                      "components": [{ "type": "Engine.ColumnLayout" }, { "type": "Engine.ContentFitter" }],
+                      "children": [{ "name": "Row", "rect": { "sizeDelta": [100, 600] } }] }] },
                 { "name": "Bar", "rect": { {{AtCorner}}, "anchoredPosition": [100, 0], "sizeDelta": [20, 200] },
                   "components": [{ "type": "Engine.Image" }, { "type": "Engine.ScrollBar", "direction": "Up" }],
                   "children": [{ "name": "Handle", "rect": { "sizeDelta": [20, 20] } }] }] }

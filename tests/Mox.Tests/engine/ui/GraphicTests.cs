@@ -65,7 +65,8 @@ public sealed class GraphicTests : IDisposable
     public void AChangeCostsOnlyTheGraphicsThatItTouches()
     {
         CanvasGroup pair = _ui.Add<CanvasGroup>(default);
-        Image[] images = [.. Enumerable.Range(0, 50).Select(i => _ui.Add<Image>(new(i, i, 10, 10), i < 2 ? pair : null))];
+        Image[] images =
+            [.. Enumerable.Range(0, 50).Select(i => _ui.Add<Image>(new(i, i, 10, 10), i < 2 ? pair : null))];
         _world.Step();
 
         Assert.Equal((0, 0), CostOf(() => { }));
@@ -85,7 +86,8 @@ public sealed class GraphicTests : IDisposable
     [Fact]
     public void AfterAnyChangesTheBufferIsWhatAFreshCloneWouldGive()
     {
-        Sprite?[] sprites = [null, .. Enumerable.Range(0, 10).Select(i => new Sprite(new Texture(8, 8)) { border = new(i % 3) })];
+        Sprite?[] sprites =
+            [null, .. Enumerable.Range(0, 10).Select(i => new Sprite(new Texture(8, 8)) { border = new(i % 3) })];
         Gen.Select(Gen.Int[0, 9], Gen.Int[0, 11], Gen.Int[0, 11]).Array[1, 40].Sample(changes =>
         {
             CanvasGroup view = _ui.Add<CanvasGroup>(new(0, 0, 500, 500));
@@ -131,7 +133,8 @@ public sealed class GraphicTests : IDisposable
         CanvasVertex[] vertices = [.. MemoryMarshal.Cast<byte, CanvasVertex>(buffer.VertexBytes)];
         return
         [
-            .. buffer.Indices.ToArray().Chunk(3).Where(corners => corners[0] != corners[1]).SelectMany(corners => corners)
+            .. buffer.Indices.ToArray().Chunk(3).Where(corners => corners[0] != corners[1])
+                .SelectMany(corners => corners)
                 .Select(index => (vertices[index].Position, vertices[index].Color, vertices[index].Uv0)),
         ];
     }

@@ -14,7 +14,8 @@ public sealed class PointerTests : IDisposable
     public void AnEventGoesToTheNearestObjectThatReceivesIt()
     {
         PointerTrigger panel = Listen("panel", new(0, 0, 400, 400), null, UIEventKind.Click, UIEventKind.Wheel);
-        PointerTrigger item = Listen("item", new(0, 0, 100, 100), panel, UIEventKind.Press, UIEventKind.Release, UIEventKind.Click);
+        PointerTrigger item = Listen(
+            "item", new(0, 0, 100, 100), panel, UIEventKind.Press, UIEventKind.Release, UIEventKind.Click);
         _ui.Add<Image>(new(10, 10, 20, 20), item);
 
         _ui.Click(15, 15);
@@ -63,7 +64,8 @@ public sealed class PointerTests : IDisposable
         Listen("cover", new(0, 0, 400, 400), null, hover);
         _world.Step(2);
         Assert.Equal(
-            "item PointerEnter, panel PointerEnter, item PointerLeave, panel PointerLeave, cover PointerEnter", Heard());
+            "item PointerEnter, panel PointerEnter, item PointerLeave, panel PointerLeave, cover PointerEnter",
+            Heard());
     }
 
     [Theory]
@@ -93,7 +95,8 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void AnObjectSwitchedOffInMidDragStillHearsTheEnd()
     {
-        PointerTrigger item = Listen("item", new(0, 0, 99, 99), null, UIEventKind.Release, UIEventKind.Drag, UIEventKind.DragEnd);
+        PointerTrigger item = Listen(
+            "item", new(0, 0, 99, 99), null, UIEventKind.Release, UIEventKind.Drag, UIEventKind.DragEnd);
         _ui.Press(10, 10);
         _ui.MoveTo(50, 50);
         item.sceneObject.active = false;
@@ -188,6 +191,7 @@ public sealed class PointerTests : IDisposable
 
     private sealed class LeftHalfOnly : UIComponent
     {
-        internal override bool AllowsHit(Vector2 screenPoint, Camera? camera) => rect.ScreenToLocal(screenPoint, camera).X < 0;
+        internal override bool AllowsHit(Vector2 screenPoint, Camera? camera) =>
+            rect.ScreenToLocal(screenPoint, camera).X < 0;
     }
 }
