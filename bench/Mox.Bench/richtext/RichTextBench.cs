@@ -8,7 +8,9 @@ namespace Mox.Bench;
 /// </summary>
 public class RichTextBench
 {
-    private const string Chat = "<color=#ffd700>Mira</color>: meet me at the <link=#6cf,1>old mill</link>, 磨坊见! <fb>Now</fb>. ";
+    private const string Chat =
+        "<color=#ffd700>Mira</color>: meet me at the <link=#6cf,1>old mill</link>, 磨坊见! <fb>Now</fb>. ";
+
     private const string Plain = "Mira: meet me at the old mill, 磨坊见! Now. ";
     private const int Short = 100;
     private const int Medium = 1_000;
@@ -93,7 +95,11 @@ public class RichTextBench
     private string Repeat(string piece, int length)
     {
         if (!_texts.TryGetValue((piece, length), out string? text))
-            _texts[(piece, length)] = text = string.Concat(Enumerable.Repeat(piece, length / piece.Length + 1))[..length];
+        {
+            text = string.Concat(Enumerable.Repeat(piece, length / piece.Length + 1))[..length];
+            _texts[(piece, length)] = text;
+        }
+
         return text;
     }
 

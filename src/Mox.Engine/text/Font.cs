@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Engine;
@@ -37,7 +38,9 @@ public sealed class Font : Asset
             throw new InvalidDataException("expected a TrueType or OpenType font");
     }
 
-    /// <summary>Says that a font's texture has grown or been emptied: its earlier texture coordinates are stale.</summary>
+    /// <summary>
+    /// Says that a font's texture has grown or been emptied: its earlier texture coordinates are stale.
+    /// </summary>
     internal static event Action<Font>? TextureRebuilt;
 
     /// <summary>The font of texts that have no other: the machine's sans font.</summary>
@@ -55,7 +58,9 @@ public sealed class Font : Asset
     /// <summary>The picture that holds the glyphs in use. It is white, and its bottom-left corner is clear.</summary>
     public Texture texture => Atlas.Texture;
 
-    /// <summary>Counts the times that the texture was rebuilt. Quads are right only if it is the same after making them.</summary>
+    /// <summary>
+    /// Counts the times that the texture was rebuilt. Quads are right only if it is the same after making them.
+    /// </summary>
     internal int TextureVersion { get; private set; }
 
     /// <summary>A part of the texture that is solid all over: the picture of <see cref="FullBlock"/>.</summary>
@@ -77,7 +82,7 @@ public sealed class Font : Asset
     /// <summary>Draws characters into the texture ahead of their use, at a size in pixels.</summary>
     public void RequestCharacters(string? characters, int size = 0, FontStyle style = FontStyle.Normal)
     {
-        foreach (System.Text.Rune character in (characters ?? "").EnumerateRunes())
+        foreach (Rune character in (characters ?? "").EnumerateRunes())
         {
             if (Find(character.Value, size, style) is { } glyph)
                 Place(glyph, SizeOrOwn(size), Vector2.Zero, 1);
@@ -113,7 +118,10 @@ public sealed class Font : Asset
 
         float width = glyph.Advance * size;
         if (glyph.IsSolid)
-            return PlaceSolid(new Rect(pen.X, pen.Y + (Line.Ascent - Line.Height) * size, width, Line.Height * size), scale);
+        {
+            float descent = (Line.Height - Line.Ascent) * size;
+            return PlaceSolid(new Rect(pen.X, pen.Y - descent, width, Line.Height * size), scale);
+        }
 
         // White space shows nothing, but has an area so that the gaps of a link can be clicked.
         return new GlyphQuad(Snap(new Rect(pen.X, pen.Y, width, size / 2), scale), default);
@@ -164,7 +172,8 @@ public sealed class Font : Asset
         if ((GlyphPainter.IndexOf(own, codePoint) != 0 ? own : SystemFonts.Covering(codePoint, style)) is not { } face)
             return null;
         ushort inFace = GlyphPainter.IndexOf(face, codePoint);
-        return new Glyph(number, GlyphPainter.AdvanceOf(face, inFace)) { Face = face, IndexInFace = inFace, Style = style };
+        float advance = GlyphPainter.AdvanceOf(face, inFace);
+        return new Glyph(number, advance) { Face = face, IndexInFace = inFace, Style = style };
     }
 
     private void AnnounceRebuild()

@@ -41,7 +41,9 @@ internal sealed class GlyphAtlas
     /// <summary>Halves go up, so that rounding moves a line's glyphs alike on both sides of the origin.</summary>
     public static Vector2 NearestPixel(Vector2 point) => new(MathF.Floor(point.X + 0.5f), MathF.Floor(point.Y + 0.5f));
 
-    /// <summary>The quad of a glyph that has an outline, all in pixels. Null when it has no ink or finds no room.</summary>
+    /// <summary>
+    /// The quad of a glyph that has an outline, all in pixels. Null when it has no ink or finds no room.
+    /// </summary>
     public GlyphQuad? Place(Glyph glyph, float size, Vector2 pen)
     {
         // Small glyphs are painted at several shifts within a pixel: that keeps them both sharp and evenly spaced.

@@ -11,7 +11,9 @@ internal static class LineBreaks
     private static readonly SearchValues<char> NeverLast =
         SearchValues.Create("\u00a0([{‘“〈《「『【〔〖（［｛");
 
-    /// <summary>After a space or a hyphen, and around Chinese characters, but punctuation stays with its word.</summary>
+    /// <summary>
+    /// After a space or a hyphen, and around Chinese characters, but punctuation stays with its word.
+    /// </summary>
     public static bool IsAllowedBetween(char before, char after) =>
         (before is ' ' or '\t' or '\u200b' || (before == '-' && char.IsLetter(after))
             || IsWrittenWithoutSpaces(before) || IsWrittenWithoutSpaces(after))

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>Finds room for rectangles by lining up those of about the same height on shelves, from the bottom up.</summary>
+/// <summary>
+/// Finds room for rectangles by lining up those of about the same height on shelves, from the bottom up.
+/// </summary>
 internal sealed class ShelfPacker
 {
     private const int HeightStep = 4;

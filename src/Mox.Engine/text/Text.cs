@@ -81,6 +81,9 @@ public class Text : Graphic
 
     protected override void FillMesh(GraphicMesh mesh)
     {
+        if (text.Length == 0 && EditView is null)
+            return;
+
         Span<GraphicVertex> glyphs = CollectionsMarshal.AsSpan(Generate())[..^4];
         if (EditView is null)
             mesh.AddQuads(glyphs);

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Draws a plain text in the world, facing a viewer who looks along +z. Only a newline breaks a line.</summary>
+/// <summary>
+/// Draws a plain text in the world, facing a viewer who looks along +z. Only a newline breaks a line.
+/// </summary>
 public sealed class TextMesh : Renderer, IMeshOwner
 {
     private static readonly List<GraphicVertex> Scratch = [];
@@ -27,7 +29,9 @@ public sealed class TextMesh : Renderer, IMeshOwner
         set => Change(ref field, value);
     }
 
-    /// <summary>The size of the font in pixels, at 100 pixels to the unit. Scale the object to keep a large one small.</summary>
+    /// <summary>
+    /// The size of the font in pixels, at 100 pixels to the unit. Scale the object to keep a large one small.
+    /// </summary>
     public int fontSize { get; set => Change(ref field, value); } = 32;
 
     public FontStyle fontStyle { get; set => Change(ref field, value); }

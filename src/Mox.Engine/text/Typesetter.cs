@@ -12,6 +12,9 @@ internal sealed class Typesetter
     // A box that was sized to fit a text still fits it after rounding.
     private const float Slack = 1e-3f;
 
+    // A text from another player can be of any length, and every character becomes a quad. The rest is left out.
+    private const int MaxLength = 1 << 17;
+
     private readonly List<TextLine> _lines = [];
     private string _text = "";
     private TextSettings _settings;
@@ -83,7 +86,9 @@ internal sealed class Typesetter
     /// <summary>Where a character starts, in one of the lines that are shown.</summary>
     public float XOf(TextLine line, int index) => line.Area.x + WidthOf(line.Start, index);
 
-    /// <summary>The place in front of a character: no width, and the height of its line. There must be a line.</summary>
+    /// <summary>
+    /// The place in front of a character: no width, and the height of its line. There must be a line.
+    /// </summary>
     public Rect CaretAt(int index)
     {
         TextLine line = _lines[LineOf(index)];
@@ -108,6 +113,7 @@ internal sealed class Typesetter
 
     private void FindGlyphs(string text, TextSettings settings)
     {
+        text = text[..Math.Min(text.Length, MaxLength)];
         bool isKnown = text == _text
             && (settings.Font, settings.Size, settings.Style) == (_settings.Font, _settings.Size, _settings.Style);
         (_text, _settings) = (text, settings);
@@ -145,7 +151,9 @@ internal sealed class Typesetter
     private bool HasRoomFor(int lines) =>
         !_settings.Truncates || (lines == 1 ? LineHeight / 2 : HeightOf(lines)) <= _settings.Box.height + Slack;
 
-    /// <summary>Takes the line that begins at an index, and moves the index to the next one: -1 after the last.</summary>
+    /// <summary>
+    /// Takes the line that begins at an index, and moves the index to the next one: -1 after the last.
+    /// </summary>
     private TextLine BreakLine(ref int start)
     {
         int first = start;

@@ -55,5 +55,6 @@ public sealed record RTGenerationSettings
         verticalOverflow, extents, lineSpacing, charSpacing);
 
     private (Alignment, float, Font?, int, FontStyle, HorizontalOverflow, VerticalOverflow, float, float) Exact =>
-        (textAnchor, scaleFactor, font, fontSize, fontStyle, horizontalOverflow, verticalOverflow, lineSpacing, charSpacing);
+        (textAnchor, scaleFactor, font, fontSize, fontStyle, horizontalOverflow, verticalOverflow,
+            lineSpacing, charSpacing);
 }

@@ -76,7 +76,9 @@ public sealed class RTGenerator
         while (version != font.TextureVersion);
     }
 
-    /// <summary>The page of a text: the one at hand if it fits, or else a new one. The settings must have a font.</summary>
+    /// <summary>
+    /// The page of a text: the one at hand if it fits, or else a new one. The settings must have a font.
+    /// </summary>
     private RTPage TryBuildPage(string text, RTGenerationSettings wanted) =>
         page is not null && text == content && wanted == settings ? page : BuildPage(text, wanted);
 
@@ -129,7 +131,7 @@ public sealed class RTGenerator
             index++;
             if (next == '\n')
                 built.AddChild(new RTWarp());
-            else if (level.font!.Find(next, level.fontSize, level.fontStyle) is { } glyph)
+            else if (RTUtil.TryGetCharInfo(next, out Glyph? glyph, level.font!, level.fontSize, level.fontStyle))
                 built.AddChild(new RTChar(level, glyph));
             else if (missing.Count < MaxErrorsInAPage)
                 missing.Add(next);

@@ -18,7 +18,9 @@ public sealed partial class RichText
         set => ChangeMeshAndLayout(ref m_Text, value ?? "");
     }
 
-    /// <summary>Its font; without one it shows nothing. One that a scene or template leaves out is the built-in font.</summary>
+    /// <summary>
+    /// Its font; without one it shows nothing. One that a scene or template leaves out is the built-in font.
+    /// </summary>
     public Font? font
     {
         get => m_FontData.font;

@@ -39,7 +39,7 @@ public sealed partial class RichText : Graphic
 
     /// <summary>The height of all its lines at its present width.</summary>
     public float preferredHeight => HasFont
-        ? cachedTextGeneratorForLayout.GetPreferredHeight(text, GetGenerationSettings(new Vector2(SnappedRect.width, 0)))
+        ? cachedTextGeneratorForLayout.GetPreferredHeight(text, GetGenerationSettings(SnappedRect.size with { Y = 0 }))
         : 0;
 
     public float flexibleHeight => -1;
@@ -56,7 +56,7 @@ public sealed partial class RichText : Graphic
     public RTGenerationSettings GetGenerationSettings(Vector2 extents) => new()
     {
         textAnchor = alignment,
-        textPivot = Enum.IsDefined(alignment) ? alignment.Pivot() : Vector2.Zero,
+        textPivot = RTUtil.GetTextAnchorPivot(alignment),
         scaleFactor = pixelsPerUnit,
         color = color,
         font = font,

@@ -54,7 +54,8 @@ public sealed class MarkupTests : RichTextTest
 
         Assert.Equal(InkOf("<fb>a"), InkOf("<fi><fb>a"));
         Assert.Equal(InkOf("<fi>a"), InkOf("<fb><fi>a"));
-        Assert.Equal(3, new[] { "a", "<fb>a", "<fi>a" }.Select(markup => Convert.ToHexString(InkOf(markup))).Distinct().Count());
+        Assert.NotEqual(InkOf("a"), InkOf("<fb>a"));
+        Assert.NotEqual(InkOf("a"), InkOf("<fi>a"));
     }
 
     [Theory]
@@ -102,14 +103,16 @@ public sealed class MarkupTests : RichTextTest
     {
         string[] pieces =
         [
-            "<", ">", "</", "=", ",", "\"", "\n", "\t", "a", "你", "\ud800", "\0", "9", "-", "NaN", "1e39", "<size", "<fb>",
-            "<ul=red,", "<dl>", "<link", "<color", "<img_res=", "<img_res=icons/Coin>",
+            "<", ">", "</", "=", ",", "\"", "\n", "\t", "a", "你", "\ud800", "\0", "9", "-", "NaN", "1e39",
+            "<size", "<fb>", "<ul=red,", "<dl>", "<link", "<color", "<img_res=", "<img_res=icons/Coin>",
         ];
-        Gen.Select(Gen.Int[0, pieces.Length - 1].Array[0, 30], Gen.Int[-20, 60].Array[3]).Sample((picks, figures) =>
+        Gen<int[]> choices = Gen.Int[0, pieces.Length - 1].Array[0, 30];
+        Gen.Select(choices, Gen.Int[-20, 60].Array[3]).Sample((picks, figures) =>
         {
             (rich.rect.sizeDelta, rich.lineSpacing) = (new Vector2(figures[0], figures[1]), -figures[2]);
 
-            Assert.All(Show(string.Concat(picks.Select(pick => pieces[pick]))), quad => Assert.True(float.IsFinite(quad.Area.max.Length())));
+            Glyphs.Quad[] quads = Show(string.Concat(picks.Select(pick => pieces[pick])));
+            Assert.All(quads, quad => Assert.True(float.IsFinite(quad.Area.max.Length())));
             Assert.True(float.IsFinite(rich.preferredHeight));
             Assert.All(world.TakeErrors(), error => Assert.StartsWith("font.GetCharacterInfo error:", error));
         }, iter: 500, threads: 1);

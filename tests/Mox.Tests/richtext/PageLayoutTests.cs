@@ -11,7 +11,8 @@ public sealed class PageLayoutTests : RichTextTest
     [InlineData("a\n\naa", 0, 0, 20, 60)]
     [InlineData("aaaaaaaa<img_res=icons/Coin>", 0, 0, 110, 80)]
     [InlineData("", 0, 0, 0, 0)]
-    public void ALineTakesCellsUntilOneDoesNotFit(string markup, float charSpacing, float lineSpacing, float width, float height)
+    public void ALineTakesCellsUntilOneDoesNotFit(
+        string markup, float charSpacing, float lineSpacing, float width, float height)
     {
         (rich.text, rich.charSpacing, rich.lineSpacing) = (markup, charSpacing, lineSpacing);
 
@@ -23,7 +24,8 @@ public sealed class PageLayoutTests : RichTextTest
     [InlineData(Alignment.MiddleCenter, 100, 35, 45, 50)]
     [InlineData(Alignment.LowerRight, 100, 70, 90, 20)]
     [InlineData(Alignment.UpperLeft, 30, 0, 0, 20)]
-    public void LinesAreAlignedInTheBlockAndTheBlockInTheBox(Alignment alignment, float height, float first, float second, float y)
+    public void LinesAreAlignedInTheBlockAndTheBlockInTheBox(
+        Alignment alignment, float height, float first, float second, float y)
     {
         (rich.alignment, rich.verticalOverflow) = (alignment, VerticalOverflow.Overflow);
         rich.rect.sizeDelta = new Vector2(100, height);
@@ -42,8 +44,9 @@ public sealed class PageLayoutTests : RichTextTest
         Near.Equal(new Vector2(5, 70), quads[0].Area.center, 0.6f);
         Near.Equal(new Vector2(20, 80), quads[3].Area.center, 0.6f);
         Glyphs.Quad[] lines = [quads[1], quads[2], quads[4], quads[5]];
-        Assert.Equal([new(0, 60, 10, 2), new(0, 70, 10, 3), new(10, 60, 20, 4), new(10, 80, 20, 3)], lines.Select(line => line.Area));
-        Assert.All(lines.SelectMany(line => Glyphs.InkOf(rich.mainTexture!, line.UV)), coverage => Assert.Equal(255, coverage));
+        Rect[] areas = [new(0, 60, 10, 2), new(0, 70, 10, 3), new(10, 60, 20, 4), new(10, 80, 20, 3)];
+        Assert.Equal(areas, lines.Select(line => line.Area));
+        Assert.All(lines.SelectMany(line => Glyphs.InkOf(rich.mainTexture!, line.UV)), ink => Assert.Equal(255, ink));
     }
 
     [Theory]

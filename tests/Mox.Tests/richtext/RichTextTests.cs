@@ -46,8 +46,9 @@ public sealed class RichTextTests : RichTextTest
         world.Step();
 
         Image image = Assert.Single(rich.sceneObject.GetComponentsInChildren<Image>());
-        Assert.Equal((1, "Image", 5, false), (rich.transform.childCount, image.name, image.sceneObject.layer, image.takesPointer));
-        Assert.Equal((new Vector3(20, 60, 0), new Rect(0, 0, 30, 40)), (image.transform.localPosition, image.rect.rect));
+        Assert.Equal(1, rich.transform.childCount);
+        Assert.Equal(("Image", 5, false), (image.name, image.sceneObject.layer, image.takesPointer));
+        Assert.Equal((new Vector3(20, 60, 0), new Rect(0, 0, 30, 40)), (image.rect.localPosition, image.rect.rect));
 
         int filled = world.World.UI.MeshesFilled;
         (rich.text, rich.fontSize) = (rich.text, rich.fontSize);

@@ -32,8 +32,11 @@ internal static class ShaderLibrary
             if (BuiltIns.TryGetValue(name, out Shader? shader) && shader.IsAlive)
                 return shader;
 
+            if (name.Contains('\0'))
+                return null;
+
             string file = $"{name}.shader";
-            using Stream? content = name.Contains('\0') ? null : Home.GetManifestResourceStream(file);
+            using Stream? content = Home.GetManifestResourceStream(file);
             return content is null ? null : BuiltIns[name] = ShaderReader.Read(file, new StreamReader(content).ReadToEnd());
         }
     }

@@ -46,14 +46,18 @@ public sealed partial class InputField : Control
         }
     }
 
-    /// <summary>The text that shows the line. Unless another is set, it is the one on the object "Text" below.</summary>
+    /// <summary>
+    /// The text that shows the line. Unless another is set, it is the one on the object "Text" below.
+    /// </summary>
     public Text? textComponent
     {
         get => field is { IsAlive: true } ? field : FindPart<Text>("Text");
         set => Change(ref field, value);
     }
 
-    /// <summary>Shown while the line is empty. Unless another is set, it is the one on the object "Placeholder" below.</summary>
+    /// <summary>
+    /// Shown while the line is empty. Unless another is set, it is the one on the object "Placeholder" below.
+    /// </summary>
     public Graphic? placeholder
     {
         get => field is { IsAlive: true } ? field : FindPart<Graphic>("Placeholder");

@@ -4,7 +4,9 @@ using Mox.Pool;
 
 namespace Mox.RT;
 
-/// <summary>A rectangle of a rich text, in the component's own space. It owns its children and takes them along.</summary>
+/// <summary>
+/// A rectangle of a rich text, in the component's own space. It owns its children and takes them along.
+/// </summary>
 internal abstract class RTCell : IDisposable
 {
     public Color32 color;

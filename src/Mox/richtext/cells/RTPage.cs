@@ -3,7 +3,9 @@ using Mox.Pool;
 
 namespace Mox.RT;
 
-/// <summary>The cells of a rich text, in text order, and their layout: a line takes cells until one does not fit.</summary>
+/// <summary>
+/// The cells of a rich text, in text order, and their layout: a line takes cells until one does not fit.
+/// </summary>
 internal sealed class RTPage : RTCell
 {
     private const float Unlimited = float.MaxValue;
@@ -33,12 +35,16 @@ internal sealed class RTPage : RTCell
         heightMax = Limit(Height, settings.verticalOverflow == VerticalOverflow.Overflow);
     }
 
-    /// <summary>A text from another player can be of any length, and every cell may become a quad or an object.</summary>
+    /// <summary>
+    /// A text from another player can be of any length, and every cell may become a quad or an object.
+    /// </summary>
     public bool IsFull => Children.Length >= MaxCells;
 
     public bool IsPlaced { get; private set; }
 
-    /// <summary>The size of the block of lines, with the spacing after each last cell and after the last line.</summary>
+    /// <summary>
+    /// The size of the block of lines, with the spacing after each last cell and after the last line.
+    /// </summary>
     public Vector2 PreferredSize => pSize ??= CalcLayout();
 
     /// <summary>Setting it places the cells. A box that is too small for them grows to the right and upward.</summary>

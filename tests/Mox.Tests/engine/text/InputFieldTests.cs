@@ -16,7 +16,8 @@ public sealed class InputFieldTests : IDisposable
               "children": [
                 { "name": "Field", "rect": { "sizeDelta": [100, 20] }, "components": [{ "type": "Engine.InputField" }],
                   "children": [
-                    { "name": "Placeholder", "rect": { "sizeDelta": [100, 20] }, "components": [{ "type": "Engine.Text" }] },
+                    { "name": "Placeholder", "rect": { "sizeDelta": [100, 20] },
+                      "components": [{ "type": "Engine.Text" }] },
                     { "name": "Text", "rect": { "sizeDelta": [100, 20] },
                       "components": [{ "type": "Engine.Text", "font": "Test", "fontSize": 20 }] } ] } ] }
             """, (_, _) => TestFont.Create()).Clone();
@@ -133,7 +134,8 @@ public sealed class InputFieldTests : IDisposable
                 Key held = piece[0] switch { '^' => Key.LeftControl, '+' => Key.RightShift, _ => Key.None };
                 Key key = Enum.Parse<Key>(piece.TrimStart('^', '+'));
                 inputs.AddRange(
-                    new(InputKind.KeyDown, held), new(InputKind.KeyDown, key), new(InputKind.KeyUp, key), new(InputKind.KeyUp, held));
+                    new(InputKind.KeyDown, held), new(InputKind.KeyDown, key),
+                    new(InputKind.KeyUp, key), new(InputKind.KeyUp, held));
             }
             else if (piece.Length > 0)
             {

@@ -28,7 +28,8 @@ public sealed class TypesetterTests : IDisposable
     {
         _typesetter.Set(text, Settings(50, 100) with { Wraps = true });
 
-        Assert.Equal(expected, string.Join('|', _typesetter.Lines.ToArray().Select(line => text[line.Start..line.End])));
+        TextLine[] lines = [.. _typesetter.Lines];
+        Assert.Equal(expected, string.Join('|', lines.Select(line => text[line.Start..line.End])));
     }
 
     [Theory]
@@ -73,7 +74,8 @@ public sealed class TypesetterTests : IDisposable
     [Fact]
     public void AnyTextInAnyBoxKeepsEveryCharacterAndFitsTheSizeItAskedFor()
     {
-        Gen.Select(Gen.String[Gen.Char["ab -\n\t你。「\ud83d\ude00\u0301\u0378"], 0, 40], Gen.Int[-10, 120]).Sample((text, width) =>
+        Gen<char> characters = Gen.Char["ab -\n\t你。「\ud83d\ude00\u0301\u0378"];
+        Gen.Select(Gen.String[characters, 0, 40], Gen.Int[-10, 120]).Sample((text, width) =>
         {
             List<GraphicVertex> vertices = [];
             TextSettings settings = Settings(width, 0) with { Wraps = true, Truncates = true };
