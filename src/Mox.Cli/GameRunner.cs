@@ -1,3 +1,4 @@
+using GameCore;
 using Mox.Desktop;
 
 namespace Mox.Cli;
@@ -32,6 +33,7 @@ internal static class GameRunner
         using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGLFunction);
         using var audio = new SdlAudioDevice();
         using var world = new World(options with { Window = window, Graphics = graphics, Audio = audio });
+        StartScene.Load(world);
 
         var pacer = new FramePacer(window?.RefreshRate ?? FramePacer.DefaultRate);
         while (world.ExitCode is null)

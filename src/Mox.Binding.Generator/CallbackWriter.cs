@@ -1,0 +1,39 @@
+namespace Mox.Binding.Generator;
+
+/// <summary>Writes both directions of a delegate type: managed code calling a script, and a script calling it.</summary>
+internal static class CallbackWriter
+{
+    /// <summary>Declares the adapter class, and gives the expression that creates the converter.</summary>
+    public static Code Write(INamedTypeSymbol type, ConverterTable converters)
+    {
+        IMethodSymbol invoke = type.DelegateInvokeMethod!;
+        if (invoke.Parameters.Any(parameter => parameter.RefKind != RefKind.None))
+            throw new UnbindableException($"{type.Code()} takes a parameter by reference");
+
+        Code callingScript = CallScript(invoke, converters);
+        var call = new CallWriter(invoke, first: 2);
+        Code callingDelegate = call.Body(converters, $"lua.Self<{type.Code()}>()", call.Results);
+
+        string adapter = $"{type.ShortName()}Adapter{converters.Declarations.Count}";
+        converters.Declarations.AddBlock(
+            $"private sealed class {adapter}(ScriptFunction function) : ScriptCallback(function)", callingScript);
+        return new Code().AddGlue($"new(static function => new {adapter}(function).Invoke, {call.Results}, ", callingDelegate);
+    }
+
+    private static Code CallScript(IMethodSymbol invoke, ConverterTable converters)
+    {
+        Code body = ["using LuaFrame frame = Function.Open();", "LuaStack lua = frame.Stack;"];
+        body.AddRange(invoke.Parameters.Select(parameter => converters.Push(parameter.Type, CallWriter.Local(parameter))));
+        body.Add($"lua.Call({invoke.Parameters.Length}, {(invoke.ReturnsVoid ? 0 : 1)});");
+
+        // A predicate may answer as Lua's own do: with any value, or none.
+        if (invoke.ReturnType.SpecialType == SpecialType.System_Boolean)
+            body.Add("return lua.IsTrue(-1);");
+        else if (!invoke.ReturnsVoid)
+            body.Add($"return Result(lua, {converters.For(invoke.ReturnType)});");
+
+        IEnumerable<string> parameters =
+            invoke.Parameters.Select(parameter => $"{parameter.Type.Code()} {CallWriter.Local(parameter)}");
+        return new Code().AddBlock($"public {invoke.ReturnType.Code()} Invoke({string.Join(", ", parameters)})", body);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Mox.Binding.Generator;
+
+internal sealed record GeneratedFile(string Name, string Text, IReadOnlyList<Mistake> Mistakes);

@@ -1,0 +1,12 @@
+namespace Mox.Binding;
+
+/// <summary>One way into managed code.</summary>
+/// <param name="Kind">How scripts reach it.</param>
+/// <param name="Name">Its name for scripts.</param>
+/// <param name="Arguments">The most values that it takes, its object included, or <see cref="AnyNumber"/>.</param>
+/// <param name="Results">How many values it pushes.</param>
+/// <param name="Body">What it does.</param>
+internal sealed record BoundMember(MemberKind Kind, string Name, int Arguments, int Results, Glue Body)
+{
+    public const int AnyNumber = -1;
+}

@@ -1,0 +1,84 @@
+using System.Runtime.InteropServices;
+using static Mox.Binding.LuaApi;
+
+namespace Mox.Binding;
+
+/// <summary>
+/// The one door from Lua into managed code. No exception passes it: a failure is returned after the member's results,
+/// and the Lua function around the member raises it.
+/// </summary>
+internal sealed unsafe class Dispatcher : IDisposable
+{
+    private readonly List<GCHandle<Entry>> _entries = [];
+
+    /// <summary>Pushes a member as a C function.</summary>
+    public void Push(LuaStack lua, BoundClass? owner, BoundMember member)
+    {
+        var entry = new GCHandle<Entry>(new Entry(lua.State, owner, member));
+        _entries.Add(entry);
+        lua_pushlightuserdata(lua.Thread, GCHandle<Entry>.ToIntPtr(entry));
+        lua_pushcclosure(lua.Thread, &Enter, 1);
+    }
+
+    public void Dispose()
+    {
+        foreach (GCHandle<Entry> entry in _entries)
+            entry.Dispose();
+        _entries.Clear();
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Enter(nint thread)
+    {
+        Entry entry = GCHandle<Entry>.FromIntPtr((nint)lua_touserdata(thread, FirstUpvalue)).Target;
+        var lua = new LuaStack(entry.State, thread);
+        nint caller = entry.State.RunningThread;
+        int results = entry.Member.Results;
+        entry.State.RunningThread = thread;
+        try
+        {
+            entry.Member.Body(lua);
+        }
+        catch (Exception error)
+        {
+            PushFailure(lua, entry, error);
+            results++;
+        }
+
+        entry.State.RunningThread = caller;
+        return results;
+    }
+
+    /// <summary>The failure is a message, or true for "raise the last error again".</summary>
+    private static void PushFailure(LuaStack lua, Entry entry, Exception error)
+    {
+        string? message = error == entry.State.LastError ? null : $"{NameOf(lua, entry)}: {Explain(error)}";
+        lua.Top = 0;
+        lua.Top = entry.Member.Results;
+        if (message is null)
+            lua.Push(true);
+        else
+            lua.Push(message);
+    }
+
+    private static string NameOf(LuaStack lua, Entry entry)
+    {
+        if (entry.Owner is not { } owner)
+            return entry.Member.Name;
+        if (entry.Member.Kind == MemberKind.Constructor)
+            return owner.Name;
+
+        // An inherited member is named after the class that the script used it on.
+        bool isOnSelf = entry.Member.Kind != MemberKind.Function && owner.Type.IsInstanceOfType(lua.GetObject(1));
+        return $"{(isOnSelf ? lua.Describe(1) : owner.Name)}.{entry.Member.Name}";
+    }
+
+    private static string Explain(Exception error) => error switch
+    {
+        NullReferenceException => "null reference (an argument is nil, or something that it refers to does not exist)",
+        ArgumentNullException { ParamName: { } name } => $"null reference ('{name}' is nil)",
+        _ => error.Message,
+    };
+
+    private sealed record Entry(LuaState State, BoundClass? Owner, BoundMember Member);
+}

@@ -1,0 +1,16 @@
+namespace Mox.Binding;
+
+internal sealed class BooleanConverter : Converter<bool>
+{
+    public override string Describe(LuaState state) => "boolean";
+
+    public override int Score(LuaStack lua, int index) => lua.TypeAt(index) == LuaType.Boolean ? Fit.Exact : Fit.None;
+
+    public override bool TryRead(LuaStack lua, int index, out bool value)
+    {
+        value = lua.IsTrue(index);
+        return lua.TypeAt(index) == LuaType.Boolean;
+    }
+
+    public override void Push(LuaStack lua, bool value) => lua.Push(value);
+}

@@ -1,0 +1,176 @@
+using System.Reflection;
+using System.Text;
+using static Mox.Binding.LuaApi;
+
+namespace Mox.Binding;
+
+/// <summary>A Lua 5.1 state with the standard libraries. One thread at a time may use it.</summary>
+internal sealed class LuaState : IDisposable
+{
+    private static readonly string[] RuntimeSources = ["errors.lua", "library.lua", "values.lua", "classes.lua"];
+
+    private readonly Dictionary<string, LuaKey> _keys = [];
+    private readonly nint _mainThread;
+    private readonly int _runtime;
+    private readonly int _errorHandler;
+
+    /// <exception cref="LuaException">The Lua library is not installed.</exception>
+    public LuaState()
+    {
+        LuaLibrary.EnsureLoaded();
+        RunningThread = _mainThread = luaL_newstate();
+        luaL_openlibs(_mainThread);
+
+        var lua = new LuaStack(this, _mainThread);
+        Objects = new ObjectTable(lua);
+        Classes = new ClassRegistry(this);
+        lua.PushNewTable();
+        lua.PushCopy(-1);
+        _runtime = lua.PopReference();
+        HostFunctions.AddTo(lua);
+        foreach (string file in RuntimeSources)
+        {
+            lua.PushChunk(ReadSource(typeof(LuaState).Assembly, file), $"=[binding] {file}");
+            lua.PushCopy(-2);
+            if (lua_pcall(_mainThread, 1, 0, 0) != 0)
+                throw new LuaException(lua.GetText(-1)!);
+        }
+
+        lua.PushField(-1, Key("onError"));
+        _errorHandler = lua.PopReference();
+        lua.Pop();
+    }
+
+    /// <summary>Gives the source of a module, by the name that the script wrote.</summary>
+    public Func<string, byte[]> Loader { get; set; } = _ => [];
+
+    /// <summary>Takes the lines of <c>print</c>.</summary>
+    public Action<string> Print { get; set; } = Console.WriteLine;
+
+    /// <summary>Takes the errors that have no caller to go to: those of finalizers.</summary>
+    public Action<Exception> Report { get; set; } = Console.Error.WriteLine;
+
+    public ScriptTable Globals
+    {
+        get
+        {
+            using LuaFrame frame = Open();
+            return (ScriptTable)frame.Stack.GetHandle(LuaApi.Globals);
+        }
+    }
+
+    public ObjectTable Objects { get; }
+    public HandleTable Handles { get; } = new();
+    public ClassRegistry Classes { get; }
+    public Dispatcher Dispatcher { get; } = new();
+
+    /// <summary>The coroutine that has called into managed code, or else the main thread. Calls to Lua go on there.</summary>
+    public nint RunningThread { get; set; }
+
+    /// <summary>The last error that left Lua. If it comes back, scripts get the value that they had raised.</summary>
+    public LuaException? LastError { get; private set; }
+
+    /// <summary>Reads a Lua file that is embedded in an assembly.</summary>
+    public static byte[] ReadSource(Assembly assembly, string file)
+    {
+        using Stream stream = assembly.GetManifestResourceStream(file)
+            ?? throw new FileNotFoundException($"{file} is not embedded in {assembly.GetName().Name}.");
+        byte[] source = new byte[stream.Length];
+        stream.ReadExactly(source);
+        return source;
+    }
+
+    /// <summary>Borrows the stack: <c>using LuaFrame frame = state.Open();</c></summary>
+    public LuaFrame Open()
+    {
+        ObjectDisposedException.ThrowIf(RunningThread == 0, this);
+        var lua = new LuaStack(this, RunningThread);
+        lua.Reserve();
+        Objects.ReleaseCollected(lua);
+        Handles.ReleaseCollected(lua);
+        return new LuaFrame(lua);
+    }
+
+    /// <summary>Borrows the stack and pushes one of the functions that the binding's own Lua files define.</summary>
+    public LuaFrame OpenWith(string runtimeFunction)
+    {
+        LuaKey name = Key(runtimeFunction);
+        LuaFrame frame = Open();
+        frame.Stack.PushReference(_runtime);
+        frame.Stack.PushField(-1, name);
+        return frame;
+    }
+
+    /// <summary>The key for a field name. It lasts as long as the state, so it is not for names that come from data.</summary>
+    public LuaKey Key(string name)
+    {
+        if (_keys.TryGetValue(name, out LuaKey key))
+            return key;
+
+        using LuaFrame frame = Open();
+        frame.Stack.Push(name);
+        return _keys[name] = new LuaKey(frame.Stack.PopReference());
+    }
+
+    public ScriptTable NewTable()
+    {
+        using LuaFrame frame = Open();
+        frame.Stack.PushNewTable();
+        return (ScriptTable)frame.Stack.GetHandle(-1);
+    }
+
+    /// <exception cref="LuaException">The text has a syntax error.</exception>
+    public ScriptFunction Compile(string code, string name = "code") => Compile(Encoding.UTF8.GetBytes(code), name);
+
+    /// <inheritdoc cref="Compile(string, string)"/>
+    public ScriptFunction Compile(ReadOnlySpan<byte> source, string name)
+    {
+        using LuaFrame frame = Open();
+        frame.Stack.PushChunk(source, $"@{name}");
+        return (ScriptFunction)frame.Stack.GetHandle(-1);
+    }
+
+    /// <summary>Collects all garbage, first Lua's and then the managed heap's.</summary>
+    public void CollectGarbage()
+    {
+        using LuaFrame frame = Open();
+        _ = lua_gc(RunningThread, FullCollection, 0);
+        Objects.ReleaseCollected(frame.Stack);
+        GC.Collect();
+        Handles.ReleaseCollected(frame.Stack);
+    }
+
+    public void PushErrorHandler(LuaStack lua) => lua.PushReference(_errorHandler);
+
+    /// <summary>Turns what the error handler has left on top into an exception.</summary>
+    public LuaException PopError(LuaStack lua)
+    {
+        LuaException error;
+        if (lua.TypeAt(-1) == LuaType.Table)
+        {
+            lua.PushItem(-1, 1);
+            lua.PushItem(-2, 2);
+            error = LastError = new LuaException(lua.GetText(-2)!, lua.GetText(-1)!);
+            lua.Pop(2);
+        }
+        else
+        {
+            // A string is Lua's own word that the handler could not run; otherwise the last error is passing through.
+            error = lua.GetText(-1) is { } message ? new LuaException(message) : LastError!;
+        }
+
+        lua.Pop();
+        return error;
+    }
+
+    public void Dispose()
+    {
+        if (RunningThread == 0)
+            return;
+
+        lua_close(_mainThread);
+        RunningThread = 0;
+        Dispatcher.Dispose();
+        Handles.Dispose();
+    }
+}

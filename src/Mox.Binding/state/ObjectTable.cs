@@ -1,0 +1,127 @@
+using System.Collections;
+using static Mox.Binding.LuaApi;
+
+namespace Mox.Binding;
+
+/// <summary>
+/// The managed objects that Lua holds. Each is one userdata that contains the number of its slot here, and it stays
+/// in that slot until Lua has collected the userdata.
+/// </summary>
+/// <remarks>
+/// The userdata have no finalizer. Lua would call it from inside managed code, and near the limit of nested calls
+/// that call itself raises an error. Instead, a weak table is looked through after each of Lua's collections.
+/// </remarks>
+internal sealed unsafe class ObjectTable
+{
+    /// <summary>The place in the weak table of a value that nothing else holds: it is gone after a collection.</summary>
+    private const int Canary = 0;
+
+    private readonly List<object?> _objects = [null];
+    private readonly BitArray _isHeld = new(0);
+    private readonly Stack<int> _freeSlots = new();
+    private readonly Dictionary<object, int> _slots = new(ReferenceEqualityComparer.Instance);
+
+    // From slot to userdata and back. Only the second kind of entry lasts while a script's finalizer can reach it.
+    private readonly int _weakTable;
+
+    public ObjectTable(LuaStack lua)
+    {
+        lua.PushNewTable();
+        lua.PushNewTable();
+        lua.Push("__mode");
+        lua.Push("kv");
+        lua.Set(-3);
+        _ = lua_setmetatable(lua.Thread, -2);
+        _weakTable = lua.PopReference();
+    }
+
+    public int Count => _slots.Count;
+
+    /// <summary>The standard libraries' userdata, files and proxies, differ from ours in size.</summary>
+    public object? At(LuaStack lua, int index)
+    {
+        var slot = (int*)lua_touserdata(lua.Thread, index);
+        return slot is not null && lua_objlen(lua.Thread, index) == sizeof(int) ? _objects[*slot] : null;
+    }
+
+    /// <summary>Pushes an object as its nearest listed class, or as the class that is given.</summary>
+    public void Push(LuaStack lua, object value, BoundClass? shownAs = null)
+    {
+        if (_slots.TryGetValue(value, out int slot) && TryPushEntry(lua, slot))
+            return;
+
+        ReleaseCollected(lua);
+        PushNew(lua, value, lua.State.Classes.MetatableOf(value.GetType(), shownAs));
+    }
+
+    /// <summary>Lets go of the objects whose userdata are gone. It costs little unless Lua's collector has run.</summary>
+    public void ReleaseCollected(LuaStack lua)
+    {
+        if (TryPushEntry(lua, Canary))
+        {
+            lua.Pop();
+            return;
+        }
+
+        lua.PushReference(_weakTable);
+        lua.PushNewTable();
+        lua.SetItem(-2, Canary);
+
+        _isHeld.Length = _objects.Count;
+        _isHeld.SetAll(false);
+        for (lua.PushNil(); lua.Next(-2); lua.Pop())
+        {
+            if (lua.TryGetNumber(-1, out double slot))
+                _isHeld[(int)slot] = true;
+        }
+
+        lua.Pop();
+        for (int slot = 0; slot < _objects.Count; slot++)
+        {
+            if (!_isHeld[slot] && _objects[slot] is { } value)
+                Release(slot, value);
+        }
+    }
+
+    private void Release(int slot, object value)
+    {
+        // Since this userdata died, the object may have got a new one.
+        if (_slots.GetValueOrDefault(value) == slot)
+            _slots.Remove(value);
+        _objects[slot] = null;
+        _freeSlots.Push(slot);
+    }
+
+    private bool TryPushEntry(LuaStack lua, int slot)
+    {
+        lua.PushReference(_weakTable);
+        lua_rawgeti(lua.Thread, -1, slot);
+        lua_remove(lua.Thread, -2);
+        if (!lua.IsNil(-1))
+            return true;
+        lua.Pop();
+        return false;
+    }
+
+    private void PushNew(LuaStack lua, object value, int metatable)
+    {
+        var content = (int*)lua_newuserdata(lua.Thread, sizeof(int));
+        if (!_freeSlots.TryPop(out int slot))
+        {
+            slot = _objects.Count;
+            _objects.Add(null);
+        }
+
+        _objects[slot] = value;
+        _slots[value] = *content = slot;
+        lua.SetMetatable(metatable);
+
+        lua.PushReference(_weakTable);
+        lua.PushCopy(-2);
+        lua.SetItem(-2, slot);
+        lua.PushCopy(-2);
+        lua.Push(slot);
+        lua.Set(-3);
+        lua.Pop();
+    }
+}

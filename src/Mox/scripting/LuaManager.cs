@@ -1,0 +1,100 @@
+using Mox.Base;
+using Mox.Binding;
+
+namespace Mox.Lua;
+
+/// <summary>The script host. It keeps the registry of script files, which is all that <c>require</c> can load.</summary>
+public sealed class LuaManager : USingleton<LuaManager>
+{
+    private readonly Dictionary<string, byte[]> _files = [];
+    private LuaState _state = null!;
+
+    /// <summary>Called when the game gains the focus.</summary>
+    public static Action? onFocus { internal get; set; }
+
+    /// <summary>Called when the game loses the focus.</summary>
+    public static Action? offFocus { internal get; set; }
+
+    /// <summary>Called when the game is paused.</summary>
+    public static Action? onPause { internal get; set; }
+
+    /// <summary>Called when the game goes on after a pause.</summary>
+    public static Action? offPause { internal get; set; }
+
+    /// <summary>Called when the game quits, before anything is destroyed.</summary>
+    public static Action? onQuit { internal get; set; }
+
+    /// <summary>The one Lua state. It outlives the host, since the last hooks of other components still call scripts.</summary>
+    internal static LuaState State => Instance._state;
+
+    /// <summary>The node of the start-up object.</summary>
+    public static Transform GetRoot() => Instance.transform;
+
+    /// <summary>Collects all garbage, first Lua's and then the engine's.</summary>
+    public static void RunGC() => State.CollectGarbage();
+
+    /// <summary>Registers a script under the name that <c>require</c> will ask for. A name that is taken is an error.</summary>
+    public static void AddFile(string name, byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (!Instance._files.TryAdd(name, bytes))
+            throw new ArgumentException($"There is already a script named \"{name}\".");
+    }
+
+    /// <summary>Registers a table of scripts by their names, up to the first name that is taken.</summary>
+    public static void AddFiles(Dictionary<string, byte[]> files)
+    {
+        foreach ((string name, byte[] bytes) in files)
+            AddFile(name, bytes);
+    }
+
+    /// <summary>Empties the registry. Modules that are loaded stay loaded.</summary>
+    public static void ClearFiles() => Instance._files.Clear();
+
+    /// <summary>Shows the scripts their classes, and starts them.</summary>
+    internal static void InitAndRun(string file)
+    {
+        State.Classes.Register([.. BindEngine.GetBindList(), .. BindCustom.GetBindList()]);
+        Run(file);
+    }
+
+    /// <summary>Runs a script of the registry, and then the global function <c>main</c> if there is one.</summary>
+    internal static void Run(string file)
+    {
+        LuaState state = State;
+        state.Compile(Instance.OnLoadFile(file), file).Call();
+        if (state.Globals["main"] is ScriptFunction main)
+            main.Call();
+    }
+
+    internal static void RunCode(string code) => State.Compile(code).Call();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _state = new LuaState { Loader = OnLoadFile, Print = Log.Info, Report = Log.Exception };
+    }
+
+    protected override void OnFocus(bool focused) => (focused ? onFocus : offFocus)?.Invoke();
+
+    protected override void OnPause(bool paused) => (paused ? onPause : offPause)?.Invoke();
+
+    protected override void OnQuit() => onQuit?.Invoke();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        onFocus = offFocus = onPause = offPause = onQuit = null;
+        _files.Clear();
+    }
+
+    private byte[] OnLoadFile(string name)
+    {
+        if (_files.TryGetValue(name, out byte[]? source))
+            return source;
+
+        Log.Info($"Not found lua file:{name}");
+        return [];
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Mox.Binding;
+
+namespace Mox.Lua;
+
+/// <summary>Turns script data into text. A byte string has two characters, "0" to "?", for each byte.</summary>
+internal static class LuaUtil
+{
+    private const int GapToLetters = 'A' - ':';
+
+    /// <exception cref="ArgumentException">Two keys, such as 1 and "1", read the same.</exception>
+    public static Dictionary<string, string> TableToDict(ScriptTable table)
+    {
+        Dictionary<string, string> texts = [];
+        foreach ((object key, object value) in table)
+        {
+            if (!texts.TryAdd(ToText(key), ToText(value)))
+                throw new ArgumentException($"Two keys of the table read as \"{ToText(key)}\".");
+        }
+
+        return texts;
+    }
+
+    public static string BytesToByteString(byte[] bytes) =>
+        string.Concat(bytes.Select(value => $"{(char)('0' + (value >> 4))}{(char)('0' + (value & 0xF))}"));
+
+    public static byte[] ByteStringToBytes(string text) =>
+        [.. Enumerable.Range(0, text.Length / 2).Select(i => (byte)((text[2 * i] - '0') * 16 + (text[2 * i + 1] - '0')))];
+
+    public static string ByteStringToHexString(string text) =>
+        string.Concat(text.Select(digit => digit > '9' ? (char)(digit + GapToLetters) : digit));
+
+    private static string ToText(object value) => value is byte[] bytes
+        ? System.Text.Encoding.UTF8.GetString(bytes)
+        : Convert.ToString(value, CultureInfo.InvariantCulture)!;
+}

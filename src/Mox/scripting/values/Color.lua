@@ -1,0 +1,46 @@
+-- Engine.Color, with channels from 0 to 1.
+local Color, kit = ...
+local new, map, operators = kit.new, kit.map, kit.operators
+local max, min, type = math.max, math.min, type
+
+local scale, multiply = map("color, factor", "color.# * factor"), map("a, b", "a.# * b.#")
+local mix = map("a, b, t", "a.# + (b.# - a.#) * t")
+local distanceSquared = kit.sum("a, b", "(a.# - b.#) ^ 2")
+
+kit.defaults.a = 1
+
+operators.__add = map("a, b", "a.# + b.#")
+operators.__sub = map("a, b", "a.# - b.#")
+operators.__div = map("color, divisor", "color.# / divisor")
+
+function operators.__mul(a, b)
+    if type(b) == "number" then return scale(a, b) end
+    if type(a) == "number" then return scale(b, a) end
+    return multiply(a, b)
+end
+
+function operators.__eq(a, b) return distanceSquared(a, b) < 1e-10 end
+
+function Color.Lerp(a, b, t) return mix(a, b, max(0, min(t, 1))) end
+
+local function constant(name, r, g, b, a)
+    kit.constants[name] = function() return new(r, g, b, a or 1) end
+end
+
+constant("red", 1, 0, 0)
+constant("green", 0, 1, 0)
+constant("blue", 0, 0, 1)
+constant("yellow", 1, 235 / 255, 4 / 255)
+constant("cyan", 0, 1, 1)
+constant("magenta", 1, 0, 1)
+constant("gray", 0.5, 0.5, 0.5)
+constant("black", 0, 0, 0)
+constant("white", 1, 1, 1)
+constant("clear", 0, 0, 0, 0)
+
+local Color32 = Engine.Color32
+
+function kit.convert(from)
+    if kit.is(from, Color32) then return scale(from, 1 / 255) end
+    return new(from.r, from.g, from.b, from.a or 1)
+end

@@ -1,0 +1,88 @@
+-- Engine.Quaternion. Angles are in degrees; Euler angles are applied z, x, y.
+local Quaternion, kit = ...
+local new, operators, properties = kit.new, kit.operators, kit.properties
+local abs, acos, asin, atan2, cos, sin = math.abs, math.acos, math.asin, math.atan2, math.cos, math.sin
+local deg, max, min, rad, sqrt = math.deg, math.max, math.min, math.rad, math.sqrt
+local Vector3 = Engine.Vector3
+
+local dot = kit.sum("a, b", "a.# * b.#")
+local blend = kit.map("a, s, b, t", "a.# * s + b.# * t")
+
+kit.defaults.w = 1
+Quaternion.Dot = dot
+
+function kit.constants.identity() return new(0, 0, 0, 1) end
+
+function properties.normalized(q)
+    local length = sqrt(dot(q, q))
+    return length > 0 and blend(q, 1 / length, q, 0) or Quaternion.identity
+end
+
+--- a * b turns by b and then by a; a * vector turns the vector.
+function operators.__mul(a, b)
+    if not b.w then
+        local axis, v = Vector3(a.x, a.y, a.z), Vector3(b.x, b.y, b.z)
+        local twist = axis:Cross(v) * 2
+        return v + twist * a.w + axis:Cross(twist)
+    end
+    return new(
+        a.w * b.x + a.x * b.w + a.y * b.z - a.z * b.y,
+        a.w * b.y + a.y * b.w + a.z * b.x - a.x * b.z,
+        a.w * b.z + a.z * b.w + a.x * b.y - a.y * b.x,
+        a.w * b.w - a.x * b.x - a.y * b.y - a.z * b.z)
+end
+
+function operators.__eq(a, b) return abs(dot(a, b)) > 1 - 1e-6 end
+
+function Quaternion.AngleAxis(angle, axis)
+    local unit, half = Vector3(axis.x, axis.y, axis.z).normalized, rad(angle) / 2
+    return new(unit.x * sin(half), unit.y * sin(half), unit.z * sin(half), cos(half)).normalized
+end
+
+--- Takes three angles, or a vector of them.
+function Quaternion.Euler(x, y, z)
+    if type(x) == "table" then x, y, z = x.x, x.y, x.z end
+    x, y, z = rad(x) / 2, rad(y) / 2, rad(z) / 2
+    return new(0, sin(y), 0, cos(y)) * new(sin(x), 0, 0, cos(x)) * new(0, 0, sin(z), cos(z))
+end
+
+--- Turns +z to a direction, and keeps +y as near to up as it can.
+function Quaternion.LookRotation(forward, up)
+    local pitch = -atan2(forward.y, sqrt(forward.x ^ 2 + forward.z ^ 2))
+    local level = Quaternion.Euler(deg(pitch), deg(atan2(forward.x, forward.z)), 0)
+    if not up then return level end
+
+    local seenUp = level:Inverse() * up
+    return level * Quaternion.Euler(0, 0, deg(atan2(-seenUp.x, seenUp.y)))
+end
+
+function Quaternion.Inverse(q) return new(-q.x, -q.y, -q.z, q.w) end
+
+function Quaternion.Angle(a, b) return deg(2 * acos(min(abs(dot(a, b)), 1))) end
+
+--- Turns from a to b the short way, at an even pace.
+function Quaternion.Slerp(a, b, t)
+    t = max(0, min(t, 1))
+    local cosine = dot(a, b)
+    local sign, angle = cosine < 0 and -1 or 1, acos(min(abs(cosine), 1))
+    if angle < 1e-4 then return blend(a, 1 - t, b, sign * t).normalized end
+    return blend(a, sin((1 - t) * angle), b, sign * sin(t * angle)).normalized
+end
+
+Quaternion.Lerp = Quaternion.Slerp
+
+local function turn(radians)
+    local degrees = deg(radians) % 360
+    return degrees > 360 - 1e-4 and 0 or degrees
+end
+
+--- Each from 0 up to 360.
+function properties.eulerAngles(q)
+    local x, y, z, w, norm = q.x, q.y, q.z, q.w, dot(q, q)
+    local sinPitch = 2 * (w * x - y * z) / norm
+    if abs(sinPitch) > 1 - 1e-9 then return Vector3(sinPitch > 0 and 90 or 270, turn(2 * atan2(y, w)), 0) end
+    return Vector3(
+        turn(asin(sinPitch)),
+        turn(atan2(2 * (w * y + x * z), norm - 2 * (x * x + y * y))),
+        turn(atan2(2 * (w * z + x * y), norm - 2 * (x * x + z * z))))
+end

@@ -1,0 +1,11 @@
+-- Engine.Ray, a half line whose direction has unit length.
+local Ray, kit = ...
+local Vector3 = Engine.Vector3
+
+function kit.construct(_, origin, direction)
+    return kit.new(Vector3.zero + origin, (Vector3.zero + direction).normalized)
+end
+
+function kit.operators.__eq(a, b) return a.origin == b.origin and a.direction == b.direction end
+
+function Ray.GetPoint(ray, distance) return ray.origin + ray.direction * distance end

@@ -1,0 +1,26 @@
+-- Engine.Rect, given by its bottom-left corner and its size.
+local Rect, kit = ...
+local properties, Vector2 = kit.properties, Engine.Vector2
+
+function kit.operators.__eq(a, b) return a.min == b.min and a.size == b.size end
+
+function properties.xMin(rect) return rect.x end
+function properties.yMin(rect) return rect.y end
+function properties.xMax(rect) return rect.x + rect.width end
+function properties.yMax(rect) return rect.y + rect.height end
+function properties.min(rect) return Vector2(rect.x, rect.y) end
+function properties.max(rect) return Vector2(rect.xMax, rect.yMax) end
+function properties.size(rect) return Vector2(rect.width, rect.height) end
+function properties.center(rect) return rect.min + rect.size / 2 end
+
+function Rect.FromCorners(min, max) return kit.new(min.x, min.y, max.x - min.x, max.y - min.y) end
+
+--- The left and bottom edges are inside; the right and top ones are not.
+function Rect.Contains(rect, point)
+    return point.x >= rect.x and point.x < rect.xMax and point.y >= rect.y and point.y < rect.yMax
+end
+
+--- Rectangles that only touch do not overlap.
+function Rect.Overlaps(a, b)
+    return b.xMax > a.x and b.x < a.xMax and b.yMax > a.y and b.y < a.yMax
+end

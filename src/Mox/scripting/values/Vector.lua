@@ -1,0 +1,77 @@
+-- Engine.Vector2, Vector3 and Vector4. Where they meet, a component that one of them lacks counts as 0.
+local Vector, kit = ...
+local new, map, sum = kit.new, kit.map, kit.sum
+local operators, properties, constants = kit.operators, kit.properties, kit.constants
+local acos, deg, max, min, sqrt, type = math.acos, math.deg, math.max, math.min, math.sqrt, type
+
+local TOLERANCE = 1e-5
+
+local scale, divide = map("v, factor", "v.# * factor"), map("v, divisor", "v.# / divisor")
+local lengthSquared = sum("v", "v.# * v.#")
+local distanceSquared = sum("a, b", "(a.# - (b.# or 0)) ^ 2")
+local mix = map("a, b, t", "a.# + ((b.# or 0) - a.#) * t")
+local widen = map("v", "v.# or 0")
+
+Vector.Dot = sum("a, b", "a.# * (b.# or 0)")
+Vector.Scale = map("a, b", "a.# * (b.# or 0)")
+Vector.LerpUnclamped = mix
+
+operators.__add = map("a, b", "a.# + (b.# or 0)")
+operators.__sub = map("a, b", "a.# - (b.# or 0)")
+operators.__unm = map("v", "0 - v.#")
+operators.__div = divide
+
+function operators.__mul(a, b)
+    if type(b) == "number" then return scale(a, b) end
+    if type(a) == "number" then return scale(b, a) end
+    return Vector.Scale(a, b)
+end
+
+function operators.__eq(a, b) return distanceSquared(a, b) < TOLERANCE ^ 2 end
+
+properties.sqrMagnitude = lengthSquared
+
+function properties.magnitude(v) return sqrt(lengthSquared(v)) end
+
+function properties.normalized(v)
+    local length = sqrt(lengthSquared(v))
+    return length > TOLERANCE and divide(v, length) or constants.zero()
+end
+
+function Vector.Distance(a, b) return sqrt(distanceSquared(a, b)) end
+
+function Vector.Lerp(a, b, t) return mix(a, b, max(0, min(t, 1))) end
+
+--- Steps toward the target by at most so far, never past it.
+function Vector.MoveTowards(from, to, step)
+    local distance = Vector.Distance(from, to)
+    return (distance <= step or distance == 0) and widen(to) or mix(from, to, step / distance)
+end
+
+--- In degrees, 0 to 180.
+function Vector.Angle(a, b)
+    local lengths = sqrt(lengthSquared(a) * lengthSquared(widen(b)))
+    return lengths == 0 and 0 or deg(acos(max(-1, min(Vector.Dot(a, b) / lengths, 1))))
+end
+
+local function constant(name, x, y, z, w)
+    constants[name] = function() return new(x, y, z, w) end
+end
+
+constant("zero", 0, 0, 0, 0)
+constant("one", 1, 1, 1, 1)
+constant("right", 1, 0, 0, 0)
+constant("left", -1, 0, 0, 0)
+constant("up", 0, 1, 0, 0)
+constant("down", 0, -1, 0, 0)
+
+if #kit.fields == 3 then
+    constant("forward", 0, 0, 1)
+    constant("back", 0, 0, -1)
+
+    function Vector.Cross(a, b)
+        return new(a.y * b.z - a.z * b.y, a.z * b.x - a.x * b.z, a.x * b.y - a.y * b.x)
+    end
+end
+
+function kit.convert(from) return from.x and from.y and widen(from) end

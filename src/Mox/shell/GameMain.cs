@@ -1,0 +1,93 @@
+using Mox.Asset;
+using Mox.Audio;
+using Mox.Binding;
+using Mox.Event;
+using Mox.Load;
+using Mox.Lua;
+using Mox.Platform;
+using Mox.Util;
+
+namespace GameCore;
+
+/// <summary>The entry point, on the root of the start scene. It builds the client there and starts the scripts.</summary>
+internal sealed class GameMain : Component
+{
+    private const string MainScript = "Main.lua";
+    private const int FailureStatus = 1;
+
+    protected override void OnStart() => QuitOnFailure(() =>
+    {
+        // Inside the script manager's creation hook, a failure would be logged and passed over.
+        LuaLibrary.EnsureLoaded();
+
+        sceneObject.KeepAcrossScenes();
+        sceneObject.AddComponent(BaseHelper.TypeFor(Application.platform));
+        AddManagers();
+        SetEngineOptions();
+        WireManagers();
+
+        if (Application.isEditor)
+            LoadAndRunEditor();
+        else
+            LoadAndRunMobile();
+    });
+
+    private static void QuitOnFailure(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error is IOException or UnauthorizedAccessException ? new DataException([error.Message]) : error);
+            Application.Quit(FailureStatus);
+        }
+    }
+
+    private static void SetEngineOptions()
+    {
+        Time.timeScale = 1;
+        Application.runInBackground = true;
+        Screen.KeepAwake(true);
+    }
+
+    private static void LoadAndRunEditor()
+    {
+        string root = BaseConfig.ScriptPath;
+        foreach (string file in Directory.EnumerateFiles(root, ScriptArchive.ScriptPattern, SearchOption.AllDirectories))
+            LuaManager.AddFile(PathUtil.ToSame(file[(root.Length + 1)..]), File.ReadAllBytes(file));
+        LuaManager.InitAndRun(MainScript);
+    }
+
+    /// <summary>An archive in the store directory is read at once; the one in the package comes in a later frame.</summary>
+    private static void LoadAndRunMobile() => LoadManager.LoadBytes(ScriptArchive.FileName, content => QuitOnFailure(() =>
+    {
+        LuaManager.AddFiles(ScriptArchive.Unpack(content));
+        LuaManager.InitAndRun(MainScript);
+    }));
+
+    /// <summary>The order is also that of their work within a frame.</summary>
+    private void AddManagers()
+    {
+        sceneObject.AddComponent<LuaManager>();
+        sceneObject.AddComponent<EventManager>();
+        sceneObject.AddComponent<CacheManager>();
+        sceneObject.AddComponent<PoolManager>();
+        sceneObject.AddComponent<LoadManager>();
+        sceneObject.AddComponent<SceneManager>();
+        sceneObject.AddComponent<AudioManager>();
+    }
+
+    private void WireManagers()
+    {
+        PoolManager.Instance.SetCache(CacheManager.Instance);
+        PoolManager.Instance.SetRoot(Child("Pool"));
+
+        LoadManager.Instance.SetCache(CacheManager.Instance);
+        LoadManager.SetPath(BaseConfig.StorePath, BaseConfig.StreamPath);
+    }
+
+    private Transform Child(string childName) => transform.Find(childName)
+        ?? throw new DataException(StartScene.FileName, $"\"{name}\" needs a child named \"{childName}\"");
+}

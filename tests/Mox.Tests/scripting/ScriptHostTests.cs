@@ -1,0 +1,129 @@
+using CsCheck;
+using Mox.Binding;
+using Mox.Lua;
+
+namespace Mox.Tests;
+
+public sealed class ScriptHostTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public ScriptHostTests() => _game.Run("heard = {} function note(what) return function() heard[#heard + 1] = what end end");
+
+    private string Heard => _game.Eval<string>("table.concat(heard, ' ')");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheRegistryKeepsTheFirstScriptOfAName()
+    {
+        _game.Run("Host = Mox.Lua.LuaManager Host.AddFiles { a = 'return 1', broken = 'return +' }");
+        Assert.Contains("already a script named \"a\"", _game.Error("Host.AddFile('a', 'return 2')"));
+        Assert.Equal(1, _game.Eval<int>("require 'a'"));
+        Assert.Contains("broken:1: unexpected symbol", _game.Error("require 'broken'"));
+
+        _game.Run("Host.ClearFiles() Host.AddFile('a', 'return 3') assert(require 'a' == 1) package.loaded.a = nil");
+        Assert.Equal(3, _game.Eval<int>("require 'a'"));
+    }
+
+    [Fact]
+    public void TheApplicationsEventsReachTheHooks()
+    {
+        _game.Run("""
+            local Host = Mox.Lua.LuaManager
+            for _, hook in ipairs { "onFocus", "offFocus", "onPause", "offPause" } do Host[hook] = note(hook) end
+            Host.Instance.onQuit = function() print("quit") end
+            """);
+        _game.World.SetFocus(false);
+        _game.World.SetPaused(true);
+        _game.World.SetPaused(false);
+        _game.World.SetFocus(true);
+        Assert.Equal("offFocus onPause offPause onFocus", Heard);
+
+        _game.World.Dispose();
+        Assert.Contains("quit", _game.TakeLog(LogType.Info));
+        Assert.Null(LuaManager.Instance);
+        Assert.Null(LuaManager.onFocus);
+    }
+
+    [Fact]
+    public void ABehaviourFollowsTheLifeOfItsObject()
+    {
+        _game.Run("""
+            object = Engine.SceneObject()
+            behaviour = Mox.Lua.LuaBehaviour.CreateWithOnStart(object, note "start")
+            for _, hook in ipairs { "Enable", "Disable", "FixedUpdate", "Update", "Destroy" } do
+                behaviour["on" .. hook] = note(hook)
+            end
+            assert(Mox.Lua.LuaBehaviour.CreateSingle(object) == behaviour)
+            assert(Mox.Lua.LuaBehaviour.CreateWithOnStart(object) ~= behaviour)
+            assert(Mox.Lua.LuaBehaviour.CreateWithOnStart(nil, print) == nil)
+            """);
+        _game.Step();
+        _game.Run("object.active = false object.active = true object:DestroyImmediate()");
+
+        Assert.Equal("start FixedUpdate Update Disable Enable Disable Destroy", Heard);
+        Assert.Null(_game.Eval<LuaBehaviour>("behaviour").onUpdate);
+    }
+
+    [Fact]
+    public void AnErrorInACallbackIsLoggedAndTheGameGoesOn()
+    {
+        _game.Run("Mox.Lua.LuaBehaviour.CreateSingle(Engine.SceneObject()).onUpdate = function() error('again') end");
+        _game.Step(2);
+
+        Assert.Equal(["test:1: again", "test:1: again"], _game.TakeErrors());
+        Assert.Null(_game.World.ExitCode);
+    }
+
+    [Fact]
+    public void AFrameThatCallsAScriptAllocatesNothing()
+    {
+        _game.Run("""
+            local object = Engine.SceneObject()
+            Mox.Lua.LuaBehaviour.CreateSingle(object).onUpdate = function()
+                object.transform.position = object.transform.position + Engine.Vector3.up * Engine.Time.deltaTime
+            end
+            """);
+        Assert.Equal(0, Allocations.Of(() => _game.Step(2000)));
+    }
+
+    [Fact]
+    public void AScriptRoutineWaitsForWhatItYields()
+    {
+        _game.Run("""
+            local runner = Mox.Base.FrameAction.Get(Engine.SceneObject())
+            local inner = runner:BeginRoutine(coroutine.create(function() coroutine.yield(0.1) note "inner"() end))
+            runner:BeginRoutine(function()
+                note "first"()
+                coroutine.yield()
+                note "second"()
+                coroutine.yield(inner)
+                error("third")
+            end)
+            """);
+        Assert.Equal("first", Heard);
+        _game.Step(4);
+        Assert.Equal("first second", Heard);
+        _game.Step(2);
+        Assert.Equal("first second inner", Heard);
+        Assert.Equal(["test:8: third"], _game.TakeErrors());
+    }
+
+    [Fact]
+    public void ATableBecomesText()
+    {
+        Assert.Equal(
+            new() { ["1"] = "0.5", ["id"] = "1234567890123" },
+            LuaUtil.TableToDict(_game.Eval<ScriptTable>("{ 0.5, id = 1234567890123 }")));
+        Assert.Throws<ArgumentException>(() => LuaUtil.TableToDict(_game.Eval<ScriptTable>("{ 1, ['1'] = 2 }")));
+    }
+
+    [Fact]
+    public void ByteStringsHoldANibbleInEachCharacter()
+    {
+        Assert.Equal(":;09", LuaUtil.BytesToByteString([0xAB, 0x09]));
+        Assert.Equal("AB09", LuaUtil.ByteStringToHexString(":;09"));
+        Gen.Byte.Array.Sample(bytes => LuaUtil.ByteStringToBytes(LuaUtil.BytesToByteString(bytes) + "0").SequenceEqual(bytes));
+    }
+}

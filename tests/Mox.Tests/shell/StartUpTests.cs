@@ -1,0 +1,69 @@
+using GameCore;
+
+namespace Mox.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void MainRunsAndRequiresFilesByTheirPaths()
+    {
+        _game.Write("Lua/src/ui/Shop.lua", [0xEF, 0xBB, 0xBF, .. "return { name = ... }"u8]);
+        _game.Write("Lua/src/Main.lua", """
+            local shop = require "ui/Shop.lua"
+            require "ui.Shop"
+            function main() print(shop.name, nil, 1.5, Mox.Lua.LuaManager.GetRoot().name) end
+            """);
+        _game.Start();
+
+        Assert.Equal(
+            ["Not found lua file:ui.Shop", "ui/Shop.lua\tnil\t1.5\tGameMain"],
+            _game.TakeLog(LogType.Info).SkipWhile(line => !line.StartsWith("Not found")).Take(2));
+        Assert.Null(_game.World.ExitCode);
+        Assert.True(Application.runInBackground);
+    }
+
+    [Fact]
+    public void AMissingMainIsNoError()
+    {
+        Directory.CreateDirectory(BaseConfig.ScriptPath);
+        _game.Start();
+
+        Assert.Contains("Not found lua file:Main.lua", _game.TakeLog(LogType.Info));
+        Assert.Null(_game.World.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("Lua/src/Main.lua", "\nlocal = 1", "Main.lua:2: '<name>' expected")]
+    [InlineData("Lua/src/Main.lua", "function main() error('no luck') end", "Main.lua:1: no luck")]
+    [InlineData("Lua/src/Main.lua", "error({})", "Main.lua:1: (the error is a table value)")]
+    [InlineData("Data/Scenes/Start.scene.json", """{"objects": [{"name": "Root", "components": [{"type": "GameCore.GameMain"}]}]}""",
+        "\"Root\" needs a child named")]
+    public void AFailingStepIsLoggedOnceAndEndsTheGame(string file, string content, string expected)
+    {
+        _game.Write(file, content);
+        _game.Start();
+
+        Assert.Contains(expected, Assert.Single(_game.TakeErrors()));
+        Assert.Equal(1, _game.World.ExitCode);
+    }
+
+    [Fact]
+    public void AMalformedStartSceneNamesItsFile()
+    {
+        _game.Write("Data/Scenes/Start.scene.json", """{"objects": [{"name": 1}]}""");
+        Assert.Contains("Start.scene.json: $.objects[0].name", Assert.Throws<DataException>(_game.Start).Message);
+    }
+
+    [Fact]
+    public void TheDirectoriesLieInTheGamesAndTheUsersFolder()
+    {
+        string folder = _game.Folder.Replace('\\', '/');
+        Assert.Equal(
+            [$"{folder}/game/Data", $"{folder}/user/cache", $"{folder}/user/voice", $"{folder}/game/BundleOut/Android/StreamFiles"],
+            _game.Eval<string[]>("(function(c) return { c.DataPath, c.StorePath, c.VoicePath, c.StreamPath } end)(GameCore.BaseConfig)"));
+    }
+}
