@@ -41,8 +41,7 @@ internal sealed class CanvasItem(Graphic graphic)
         for (int i = 0; i < source.Length; i++)
         {
             ref GraphicVertex vertex = ref source[i];
-            kept[i] =
-                new CanvasVertex { Position = vertex.position, Color = vertex.color, Uv0 = vertex.uv0, Uv1 = vertex.uv1 };
+            kept[i] = new() { Position = vertex.position, Color = vertex.color, Uv0 = vertex.uv0, Uv1 = vertex.uv1 };
         }
 
         if (!mesh.Indices.SequenceEqual(CollectionsMarshal.AsSpan(_indices)))
