@@ -75,6 +75,7 @@ namespace Mox.Lua;
 [Bind(typeof(DropDown))]
 [Bind(typeof(FillShape))]
 [Bind(typeof(Graphic))]
+[Bind(typeof(GraphicMesh))]
 [Bind(typeof(GridLayout))]
 [Bind(typeof(Image))]
 [Bind(typeof(InputField))]

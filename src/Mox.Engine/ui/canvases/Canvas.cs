@@ -21,6 +21,12 @@ public sealed class Canvas : DrawSource
     public float planeDistance { get; set; } = 100;
 
     /// <summary>
+    /// Sizes an orthographic camera so that a unit of the canvas is one of the world, and an object keeps its size when
+    /// it is moved into the canvas. Otherwise the canvas is scaled to the camera's view.
+    /// </summary>
+    public bool sizesCamera { get; set; }
+
+    /// <summary>
     /// The screen size that the UI was made for, from which it is scaled. With (0, 0) a unit is a pixel.
     /// </summary>
     public Vector2 referenceSize { get; set; }
@@ -128,6 +134,9 @@ public sealed class Canvas : DrawSource
         if ((size, scale) != (_screenSize, _fittedScale))
             MarkOrdersStale();
         (_screenSize, _fittedScale) = (size, scale);
+
+        if (sizesCamera)
+            camera?.orthographicSize = size.Y / scale / 2;
 
         var rect = (UIRect)transform;
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f);
