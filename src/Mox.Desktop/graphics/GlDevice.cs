@@ -120,6 +120,12 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
             GlTexture.Bind(this, Texture.White, unit);
     }
 
+    public void FreeOrphans()
+    {
+        foreach (GlResource resource in Resources.Where(resource => resource.IsOrphan).ToArray())
+            resource.Dispose();
+    }
+
     public void Dispose()
     {
         foreach (GlResource resource in Resources.ToArray())

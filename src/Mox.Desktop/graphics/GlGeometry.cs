@@ -9,8 +9,9 @@ internal sealed unsafe class GlGeometry : GlResource
     private readonly uint _indices;
     private int _vertexBytes;
 
-    private GlGeometry(GlDevice device, VertexLayout layout) : base(device)
+    private GlGeometry(GlDevice device, Geometry original) : base(device, original)
     {
+        VertexLayout layout = original.Layout;
         Handle = Gl.GenVertexArray();
         _vertices = Gl.GenBuffer();
         _indices = Gl.GenBuffer();
@@ -33,7 +34,7 @@ internal sealed unsafe class GlGeometry : GlResource
     {
         if (geometry.DeviceCopy is not GlGeometry { IsFreed: false } copy)
         {
-            geometry.DeviceCopy = copy = new GlGeometry(device, geometry.Layout);
+            geometry.DeviceCopy = copy = new GlGeometry(device, geometry);
             geometry.ChangedBytes = (0, geometry.VertexBytes.Length);
             geometry.IndicesChanged = true;
         }

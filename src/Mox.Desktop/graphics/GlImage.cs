@@ -15,7 +15,7 @@ internal sealed class GlImage : GlResource
     private readonly int _height;
 
     /// <summary>Makes a transparent one. It changes the bound frame buffer and the texture of the unit.</summary>
-    public GlImage(GlDevice device, RenderImage original, int unit) : base(device)
+    public GlImage(GlDevice device, RenderImage original, int unit) : base(device, original)
     {
         (_width, _height) = (original.width, original.height);
         Colors = new GlTexture(device, original, unit);

@@ -1,7 +1,7 @@
 namespace Mox.Desktop;
 
 /// <summary>The programs of one shader pass, one for each variant that has been drawn.</summary>
-internal sealed class GlPass(GlDevice device) : GlResource(device)
+internal sealed class GlPass(GlDevice device, ShaderPass original) : GlResource(device, original)
 {
     private readonly GlProgram?[] _programs = new GlProgram?[4];
 
@@ -11,7 +11,7 @@ internal sealed class GlPass(GlDevice device) : GlResource(device)
         if (shader.Compiles == false)
             return null;
         if (pass.DeviceCopy is not GlPass { IsFreed: false } copy)
-            pass.DeviceCopy = copy = new GlPass(device);
+            pass.DeviceCopy = copy = new GlPass(device, pass);
 
         try
         {

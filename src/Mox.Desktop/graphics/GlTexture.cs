@@ -11,7 +11,7 @@ internal sealed unsafe class GlTexture : GlResource
     private TextureWrap? _wrap;
 
     /// <summary>Makes an empty one of a texture's size, for its colours or for its depth.</summary>
-    public GlTexture(GlDevice device, Texture original, int unit, bool isDepth = false) : base(device)
+    public GlTexture(GlDevice device, Texture original, int unit, bool isDepth = false) : base(device, original)
     {
         Handle = Gl.GenTexture();
         Storage = isDepth ? InternalFormat.DepthComponent24 : original.BytesPerPixel == 1 ? InternalFormat.R8 : InternalFormat.Rgba8;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -44,6 +46,15 @@ internal sealed class ResourceFolder
         return sources.SelectMany(source => source.Entries);
     }
 
+    /// <summary>Collects garbage, and with it the imported files of which nobody else holds an asset.</summary>
+    public void CollectUnused()
+    {
+        ConditionalWeakTable<EngineObject, ImportedFiles> byAsset = LetGo();
+        GC.Collect();
+        foreach ((_, ImportedFiles files) in byAsset)
+            _imported[files.Path] = files.Sources;
+    }
+
     public void Unload()
     {
         foreach (AssetSource source in _imported.Values.SelectMany(sources => sources))
@@ -52,6 +63,21 @@ internal sealed class ResourceFolder
             asset.End();
         _imported.Clear();
         _provided.Clear();
+    }
+
+    // A method of its own, so that no local variable still holds an asset when the collector runs.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private ConditionalWeakTable<EngineObject, ImportedFiles> LetGo()
+    {
+        ConditionalWeakTable<EngineObject, ImportedFiles> byAsset = [];
+        foreach ((string path, AssetSource[] sources) in _imported)
+        {
+            foreach (EngineObject asset in sources.SelectMany(source => source.Made))
+                byAsset.AddOrUpdate(asset, new ImportedFiles(path, sources));
+        }
+
+        _imported.Clear();
+        return byAsset;
     }
 
     private AssetSource[] Import(string path)
@@ -80,4 +106,6 @@ internal sealed class ResourceFolder
 
         return type.IsInstanceOfType(asset) ? asset : null;
     }
+
+    private sealed record ImportedFiles(string Path, AssetSource[] Sources);
 }

@@ -24,6 +24,7 @@ namespace Mox.Lua;
 [Bind(typeof(Mox.Lua.LuaBehaviour))]
 [Bind(typeof(Mox.Lua.LuaManager))]
 [Bind(typeof(Mox.Net.NetEvent))]
+[Bind(typeof(Mox.Net.NetManager))]
 [Bind(typeof(Mox.Platform.PlatformHelper))]
 [Bind(typeof(Mox.RT.RichText))]
 [Bind(typeof(Mox.RT.RichText.RichTextEvent))]

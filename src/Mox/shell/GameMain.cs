@@ -4,6 +4,7 @@ using Mox.Binding;
 using Mox.Event;
 using Mox.Load;
 using Mox.Lua;
+using Mox.Net;
 using Mox.Platform;
 using Mox.Util;
 
@@ -75,6 +76,7 @@ internal sealed class GameMain : Component
         sceneObject.AddComponent<CacheManager>();
         sceneObject.AddComponent<PoolManager>();
         sceneObject.AddComponent<LoadManager>();
+        sceneObject.AddComponent<NetManager>();
         sceneObject.AddComponent<SceneManager>();
         sceneObject.AddComponent<AudioManager>();
     }

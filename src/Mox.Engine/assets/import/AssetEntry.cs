@@ -11,6 +11,9 @@ internal sealed class AssetEntry(string name, Type type, Func<EngineObject?>? ma
     public string Name => name;
     public Type Type => type;
 
+    /// <summary>The asset, if it has been made already.</summary>
+    public EngineObject? Made => _asset;
+
     public bool Matches(string wantedName, Type wantedType) => name == wantedName && type.IsAssignableTo(wantedType);
 
     /// <summary>Null when it could not be made or has been destroyed, and while it is being made.</summary>

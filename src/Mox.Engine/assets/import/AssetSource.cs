@@ -33,6 +33,9 @@ internal sealed class AssetSource
     public GameSettings GameSettings => _context.Settings;
     public IReadOnlyList<AssetEntry> Entries => _entries;
 
+    /// <summary>The assets and unnamed parts that exist so far.</summary>
+    public IEnumerable<EngineObject> Made => _entries.Select(entry => entry.Made).OfType<EngineObject>().Concat(_unnamed);
+
     public static string NameOf(string path) => Path.GetFileName(path).Split('.')[0];
 
     /// <summary>Runs a file's importer. Mistakes are reported, and a file that cannot be read gives no assets.</summary>

@@ -26,4 +26,7 @@ internal interface IGraphicsDevice
 
     /// <summary>Copies an image to the window's surface, ready to be presented.</summary>
     void Show(RenderImage image);
+
+    /// <summary>Frees the copies whose originals the garbage collector has taken.</summary>
+    void FreeOrphans();
 }

@@ -38,4 +38,11 @@ public sealed partial class EngineHelper
         if (srcLayer is >= 0 and <= 31)
             SetRenderLayerInChildren(go, tarLayer, ~(1 << srcLayer));
     }
+
+    /// <summary>Sets the layers that a node's light shines on; nothing for nil, or for a node without a light.</summary>
+    public static void SetLightMask(Transform? node, int mask)
+    {
+        if (node is { IsAlive: true } && node.GetComponent<Light>() is { } light)
+            light.cullingMask = mask;
+    }
 }

@@ -11,6 +11,25 @@ public sealed partial class EngineHelper
     public static void SetResolution(int width) =>
         Screen.SetResolution(width, (int)(width * ((float)Screen.height / Screen.width)), fullScreen: true);
 
+    /// <summary>
+    /// Frees the built-in resources, textures and meshes that nothing uses any more. What Lua has dropped counts as
+    /// used until its collector has run. Bundles stay loaded until their cache entries go.
+    /// </summary>
+    public static void UnLoadAsset()
+    {
+        World.Current.Assets.Resources.CollectUnused();
+        World.Current.Options.Graphics?.FreeOrphans();
+    }
+
+    /// <summary>The sprite at a path in Data/Resources, without extension, or nil.</summary>
+    public static Sprite? ResLoadSprite(string path) => BuiltIn.Load<Sprite>(path);
+
+    /// <summary>The font at a path in Data/Resources, without extension, or nil.</summary>
+    public static Font? ResLoadFont(string path) => BuiltIn.Load<Font>(path);
+
+    /// <summary>The template at a path in Data/Resources, without extension, or nil.</summary>
+    public static SceneObject? ResLoadGO(string path) => BuiltIn.Load<SceneObject>(path);
+
     /// <summary>Runs the framework's garbage collector; Lua's is run by collectgarbage.</summary>
     public static void GCCollect() => GC.Collect();
 

@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+using Mox.Binding;
+using Mox.Event;
+using Mox.Lua;
+using Mox.Util;
+
+namespace Mox.Net;
+
+public sealed partial class NetManager
+{
+    private readonly EventDispatcher<int> _commandListeners = new();
+    private LuaProto _proto = new();
+    private int _lastName;
+    private ScriptTable? _lastBody;
+
+    // Packets by command id; null outside a period of counting.
+    private Dictionary<int, int>? _counts;
+    private double _countingSince;
+
+    /// <summary>The ids of the commands that <see cref="debug"/> does not log.</summary>
+    public static List<int> igonreDebug { get; set; } = [];
+
+    /// <summary>The codec, which holds the registered schemas.</summary>
+    public static LuaProto proto
+    {
+        get => Running._proto;
+        set => Running._proto = value ?? throw new ArgumentNullException(nameof(proto));
+    }
+
+    /// <summary>The id of the command last received, on any connection.</summary>
+    public static int LastRecvCMDName => Running._lastName;
+
+    /// <summary>The fields of the command last received. Each command gets a new table, which may be kept.</summary>
+    public static ScriptTable? LastRecvCMDBody => Running._lastBody;
+
+    /// <summary>
+    /// Declares commands that the client sends: {[id] = {{name, type}, {name, type, fields}, ...}}. The first schema
+    /// for an id stands. The types: 1 Int8, 2 UInt8, 3 Int16, 4 UInt16, 5 Int32, 6 UInt32, 7 Float32, 8 Int64,
+    /// 9 Float64, 10 String, 11 Bytes, 12 LongBytes, 13 Array and 14 Struct (both with fields), 15 Int32Array,
+    /// 16 Int8Array, 17 Float32Array, 18 StringArray, 19 UIntV, 20 SubCMD (sent as {id, table}).
+    /// </summary>
+    public static void RegisterCSCMD(ScriptTable schemas) => proto.RegisterCSCMD(schemas);
+
+    /// <summary>Declares commands that the server sends, in the form of <see cref="RegisterCSCMD"/>.</summary>
+    public static void RegisterSCCMD(ScriptTable schemas) => proto.RegisterSCCMD(schemas);
+
+    /// <summary>
+    /// Sends a command, with an empty body if it has no schema. A table that does not fit the schema is an error; a
+    /// connection that cannot send closes.
+    /// </summary>
+    public static void Send(int id, int command, ScriptTable? body = null)
+    {
+        GetTCP(id).Send((ushort)command, proto.Encode(command, LuaManager.State, body));
+        if (IsLogged(command))
+            DebugUtil.CLogFormatY("OnSendPacket:{0}", command);
+        EventManager.Dispatch(NetEvent.SEND_CMD);
+    }
+
+    /// <summary>Listens to a command of the server. The listener finds its fields in <see cref="LastRecvCMDBody"/>.</summary>
+    public static void AddCMDListener(int command, Action listener) => Running._commandListeners.AddListener(command, listener);
+
+    /// <summary>Takes back one <see cref="AddCMDListener"/>.</summary>
+    public static void RemoveCMDListener(int command, Action listener) =>
+        Running._commandListeners.RemoveListener(command, listener);
+
+    /// <summary>Adds commands to <see cref="igonreDebug"/>.</summary>
+    public static void IgnoreDebug(params int[] commands) => igonreDebug.AddRange(commands);
+
+    /// <summary>Starts to count the commands received, from nothing.</summary>
+    public static void BeginStat() => (Running._counts, Running._countingSince) = ([], World.Current.Clock.RealTime);
+
+    /// <summary>Stops counting, and logs the counts and the time that they cover.</summary>
+    public static void EndStat()
+    {
+        if (Running._counts is not { } counts)
+            return;
+
+        foreach ((int command, int count) in counts)
+            Log.Info($"CMD:{command} Sum:{count}");
+        Log.Info($"StatUseTime:{(float)(World.Current.Clock.RealTime - Running._countingSince):G7}");
+        Running._counts = null;
+    }
+
+    private static bool IsLogged(int command) => debug && !igonreDebug.Contains(command);
+
+    private void OnRecvPacket(string eventName, object? payload)
+    {
+        (int command, byte[] body) = (NetPacket)payload!;
+        _lastName = command;
+        _lastBody = LuaManager.State.NewTable();
+        if (IsLogged(command))
+            DebugUtil.CLogFormatG("OnRecvPacket:{0}, Length:{1}", command, body.Length);
+
+        try
+        {
+            _proto.Decode(command, _lastBody, body);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            Log.Error($"Cannot decode command {command}: {error.Message}");
+            return;
+        }
+
+        if (_counts is not null)
+            CollectionsMarshal.GetValueRefOrAddDefault(_counts, command, out _)++;
+        EventManager.Dispatch(NetEvent.RECV_CMD, command);
+        _commandListeners.Dispatch(command);
+    }
+}

@@ -1,0 +1,48 @@
+using Mox.Binding;
+
+namespace Mox.Lua;
+
+/// <summary>Turns scripts' tables into command bodies and back, by the schemas that the scripts have registered.</summary>
+public sealed class LuaProto
+{
+    /// <summary>How deep commands may lie in commands, and fields in fields.</summary>
+    internal const int MaxNesting = 64;
+
+    private readonly Dictionary<int, LuaCMD> _csCMD = [];
+    private readonly Dictionary<int, LuaCMD> _scCMD = [];
+
+    /// <summary>Adds client-to-server schemas, from a table of field lists by command id. The first for an id stands.</summary>
+    internal void RegisterCSCMD(ScriptTable schemas) => Register(schemas, _csCMD);
+
+    /// <summary>Adds server-to-client schemas likewise.</summary>
+    internal void RegisterSCCMD(ScriptTable schemas) => Register(schemas, _scCMD);
+
+    /// <summary>The body for the server; empty for a command without a schema.</summary>
+    internal byte[] Encode(int command, LuaState state, ScriptTable? table)
+    {
+        var body = new MemoryStream();
+        using LuaFrame frame = state.Open();
+        frame.Stack.Push(table);
+        new BodyEncoder(_csCMD, frame.Stack, body, command, depth: 0).WriteCommand();
+        return body.ToArray();
+    }
+
+    /// <summary>Fills a table from the server's body, ignoring bytes left over; false for a command without a schema.</summary>
+    /// <exception cref="IOException">The body ends too soon.</exception>
+    /// <exception cref="InvalidDataException">A length or the nesting is beyond its limit.</exception>
+    internal bool Decode(int command, ScriptTable table, byte[] body)
+    {
+        using LuaFrame frame = table.Open();
+        return new BodyDecoder(_scCMD, frame.Stack, body, depth: 0).ReadCommand(command);
+    }
+
+    private static void Register(ScriptTable schemas, Dictionary<int, LuaCMD> registry)
+    {
+        foreach ((object key, object fieldList) in schemas)
+        {
+            if (key is not double id)
+                throw new InvalidCastException($"A command's id must be a number, not \"{key}\".");
+            registry.TryAdd((int)id, LuaCMD.Create((int)id, fieldList));
+        }
+    }
+}

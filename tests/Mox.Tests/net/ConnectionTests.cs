@@ -1,0 +1,277 @@
+using System.Net.Sockets;
+using System.Text;
+using static Mox.Tests.LoopbackPeer;
+
+namespace Mox.Tests;
+
+public sealed class ConnectionTests : IDisposable
+{
+    private const string Greeting = "game_client------------";
+
+    private readonly TestGame _game = new();
+    private readonly LoopbackPeer _server = new();
+
+    public ConnectionTests() => _game.Run("""
+        Net, Event = Mox.Net.NetManager, Mox.Net.NetEvent
+        heard = {}
+        function hear(text) heard[#heard + 1] = text end
+
+        Net.RegisterCSCMD { [0x1234] = { { "value", 2 } }, [9] = { { "data", 12 } } }
+        Net.RegisterSCCMD { [1] = { { "value", 5 } } }
+        tcp = Net.CreateTCP()
+        for _, name in ipairs { "CONNECTED", "CONNECT_FAILURE", "CLOSED" } do
+            Net.AddTCPListener(tcp, Event[name], function() hear(name) end)
+        end
+        Net.AddCMDListener(1, function() hear(Net.LastRecvCMDBody.value) end)
+        """);
+
+    private string Heard => _game.Eval<string>("table.concat(heard, ' ')");
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void FramesFollowTheGreetingAndCountFromEachConnect()
+    {
+        Connect();
+        _game.Run("""
+            Net.Send(tcp, 0x1234, { value = 0xAA })
+            for i = 1, 256 do Net.Send(tcp, 0x10007, {}) end
+            """);
+
+        Assert.Equal("00000004001234AA" + "00000003010007", Convert.ToHexString(_server.Receive(15)));
+        Assert.EndsWith("00000003FF0007" + "00000003000007", Convert.ToHexString(_server.Receive(255 * 7)));
+
+        Connect();
+        _game.Run("Net.Send(tcp, 7)");
+        Assert.Equal("00000003000007", Convert.ToHexString(_server.Receive(7)));
+    }
+
+    [Fact]
+    public void FramesMayBeSplitOrRunTogether()
+    {
+        Connect();
+        foreach (byte single in Frame(1, "00000001"))
+        {
+            _server.Send([single]);
+            Thread.Yield();
+        }
+
+        _server.Send([.. Enumerable.Range(2, 9_999).SelectMany(value => Frame(1, $"{value:X8}"))]);
+
+        _game.StepUntil(() => _game.Eval<int>("#heard") == 10_000);
+        Assert.Equal(string.Join(' ', Enumerable.Range(1, 10_000)), Heard);
+    }
+
+    [Fact]
+    public void PacketsReceivedBeforeACloseAreDelivered()
+    {
+        Connect();
+        _server.Send([.. Frame(1, "00000001"), .. Frame(1, "00000002")]);
+        _server.HangUp();
+
+        _game.Run("while Net.IsConnected(tcp) do Net.Send(tcp, 7) end Net.Send(tcp, 7)");
+
+        Await("1 2 CLOSED");
+    }
+
+    [Fact]
+    public void AServerThatClosesAtOnceStillGivesBothEvents()
+    {
+        for (int i = 0; i < 30; i++)
+        {
+            StartConnecting();
+            _server.Accept();
+            _server.Send(Frame(1, "00000005"));
+            _server.HangUp();
+
+            Await("CONNECTED 5 CLOSED");
+            Assert.False(_game.Eval<bool>("Net.IsConnected(tcp)"));
+        }
+    }
+
+    [Fact]
+    public void ABadPacketOrListenerCostsOnlyItself()
+    {
+        Connect();
+        _game.Run("Net.AddCMDListener(2, function() error('boom') end)");
+
+        _server.Send([.. Frame(1, "00"), .. Frame(2), .. Frame(1, "00000003")]);
+
+        Await("3");
+        Assert.Collection(
+            _game.TakeErrors(),
+            error => Assert.StartsWith("Cannot decode command 1", error),
+            error => Assert.Contains("boom", error));
+    }
+
+    [Theory]
+    [InlineData("00000000", "4294967294")]
+    [InlineData("00000001", "4294967295")]
+    [InlineData("00A00002", "10485760")]
+    public void AnImpossibleLengthClosesTheConnection(string length, string size)
+    {
+        Connect();
+        _server.Send(Convert.FromHexString(length + "0009"));
+
+        Await("CLOSED");
+        Assert.Equal([$"Packet too long CMD:9 Size:{size}"], _game.TakeErrors());
+    }
+
+    [Fact]
+    public void TheLongestFrameIsRead()
+    {
+        Connect();
+        _server.Send([.. Convert.FromHexString("00A00001" + "0001" + "00000007"), .. new byte[10485759 - 4]]);
+
+        Await("7");
+    }
+
+    [Fact]
+    public void AResetInMidFrameCloses()
+    {
+        Connect();
+        _server.Send(Frame(1, "00000001")[..^2]);
+        _server.Reset();
+
+        Await("CLOSED");
+    }
+
+    [Theory]
+    [InlineData("Net.SendTimeout(tcp, 0, 50)")]
+    [InlineData("Net.SendTimeout(tcp, 50, 0) while Net.IsConnected(tcp) do Net.Send(tcp, 9, { data = ('x'):rep(1e6) }) end")]
+    public void TimeLimitsCloseTheConnectionToASilentServer(string script)
+    {
+        Connect();
+        _game.Run(script);
+
+        Await("CLOSED");
+    }
+
+    [Fact]
+    public void ARefusedConnectFails()
+    {
+        _server.Dispose();
+        StartConnecting();
+        Await("CONNECT_FAILURE");
+
+        _game.Run("Net.Send(tcp, 7) Net.Send(tcp, 7)");
+        _game.Step(3);
+        Assert.Equal("CONNECT_FAILURE CLOSED", Heard);
+    }
+
+    [Fact]
+    public void AnUnansweredConnectFailsOnceAtItsDeadline()
+    {
+        // With its backlog full, a listener does not answer at all.
+        using var full = new LoopbackPeer(backlog: 0);
+        using var first = new TcpClient("127.0.0.1", full.Port);
+        _game.Run($"Net.Connect(tcp, '127.0.0.1', {full.Port}, 2)");
+
+        _game.Step(seconds: 1.9);
+        Assert.True(_game.Eval<bool>("Net.IsConnecting(tcp)"));
+        _game.Step(seconds: 0.2);
+        Assert.Equal("CONNECT_FAILURE", Heard);
+        _game.Step(3);
+        Assert.Equal("CONNECT_FAILURE", Heard);
+    }
+
+    [Fact]
+    public void ClosingInARaceWithConnectingLeaksNothing()
+    {
+        Connect();
+        int sockets = CountSockets();
+        for (int i = 0; i < 1000; i++)
+        {
+            StartConnecting();
+            Thread.SpinWait(i % 50 * 100);
+            _game.Run("Net.Close(tcp)");
+            _game.Step();
+
+            Assert.Matches("^(CONNECTED )?CLOSED$", Heard);
+            _server.TryAccept(milliseconds: 0);
+        }
+
+        _game.StepUntil(() => CountSockets() < sockets && CountThreads() == 0);
+
+        static int CountSockets() => Directory.GetFiles("/proc/self/fd")
+            .Count(handle => Try(() => new FileInfo(handle).LinkTarget).StartsWith("socket:"));
+
+        static int CountThreads() => Directory.GetDirectories("/proc/self/task")
+            .Count(thread => Try(() => File.ReadAllText($"{thread}/comm")).StartsWith("Net reader"));
+    }
+
+    [Fact]
+    public void ADeletedConnectionIsSilentAndUnknown()
+    {
+        Connect();
+        _game.Run("Net.DeleteTCP(tcp) Net.DeleteTCP(tcp)");
+        _game.Step(3);
+
+        Assert.Empty(_server.Receive(1));
+        Assert.Equal("", Heard);
+        Assert.False(_game.Eval<bool>("Net.HasTCP(tcp)"));
+        Assert.Contains("There is no connection", _game.Error("Net.Send(tcp, 1, {})"));
+    }
+
+    [Fact]
+    public void TrafficIsAnnouncedCountedAndLogged()
+    {
+        Connect();
+        _game.TakeLog(LogType.Info);
+        _game.Run("""
+            Mox.Event.EventManager.Add(Event.SEND_CMD, function() hear("sent") end)
+            Mox.Event.EventManager.Add2(Event.RECV_CMD, function(_, id) hear("got" .. id) end)
+            Net.debug = true
+            Net.IgnoreDebug { 1 }
+            Net.BeginStat()
+            Net.Send(tcp, 70000, {})
+            """);
+        _server.Send([.. Frame(8, "FF"), .. Frame(1, "00000005"), .. Frame(1, "00000006")]);
+
+        Await("sent got8 got1 5 got1 6");
+        _game.Run("Net.EndStat() Net.EndStat()");
+
+        Assert.Collection(
+            _game.TakeLog(LogType.Info),
+            line => Assert.EndsWith(" OnSendPacket:70000</color>", line),
+            line => Assert.EndsWith(" OnRecvPacket:8, Length:1</color>", line),
+            line => Assert.Equal("CMD:8 Sum:1", line),
+            line => Assert.Equal("CMD:1 Sum:2", line),
+            line => Assert.StartsWith("StatUseTime:", line));
+        Assert.Equal(0, Allocations.Of(() => _game.Step()));
+    }
+
+    // Handles and threads may end while they are being listed.
+    private static string Try(Func<string?> read)
+    {
+        try
+        {
+            return read() ?? "";
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    private void StartConnecting() => _game.Run($"heard = {{}} Net.Connect(tcp, '127.0.0.1', {_server.Port}, 1000)");
+
+    private void Connect()
+    {
+        StartConnecting();
+        _server.Accept();
+        Assert.Equal(Greeting, Encoding.ASCII.GetString(_server.Receive(Greeting.Length)));
+        Await("CONNECTED");
+        _game.Run("heard = {}");
+    }
+
+    private void Await(string expected)
+    {
+        _game.StepUntil(() => Heard == expected || !expected.StartsWith(Heard));
+        Assert.Equal(expected, Heard);
+    }
+}
