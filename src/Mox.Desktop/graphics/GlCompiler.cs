@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Mox.Desktop;
 
-/// <summary>Puts the engine's declarations in front of a pass's code, and has the driver compile the two stages.</summary>
+/// <summary>
+/// Puts the engine's declarations in front of a pass's code, and has the driver compile the two stages.
+/// </summary>
 internal static class GlCompiler
 {
     private const string StandardVertex = "void main() { standardVertex(); }";

@@ -5,7 +5,8 @@ namespace Mox.Desktop;
 /// <summary>The graphics device on OpenGL 3.3 core. Its context must be current on the thread that uses it.</summary>
 internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 {
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly uint _boneBuffer;
     private GlImage? _target;
@@ -91,7 +92,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     {
         FinishTarget();
         Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, ImageOf(image, 0).Resolved);
-        Gl.ReadPixels(0, 0, (uint)image.width, (uint)image.height, GlTexture.LayoutOf(image), PixelType.UnsignedByte, pixels);
+        Gl.ReadPixels(
+            0, 0, (uint)image.width, (uint)image.height, GlTexture.LayoutOf(image), PixelType.UnsignedByte, pixels);
     }
 
     public void Show(RenderImage image)
@@ -162,7 +164,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private void SendBones(ReadOnlySpan<Matrix4x4> bones)
     {
         const int Capacity = Engine.Draw.MaxBones;
-        Gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)(Capacity * sizeof(Matrix4x4)), null, BufferUsageARB.StreamDraw);
+        Gl.BufferData(
+            BufferTargetARB.UniformBuffer, (nuint)(Capacity * sizeof(Matrix4x4)), null, BufferUsageARB.StreamDraw);
         Gl.BufferSubData(BufferTargetARB.UniformBuffer, 0, bones[..Math.Min(bones.Length, Capacity)]);
     }
 }

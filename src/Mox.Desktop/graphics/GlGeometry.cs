@@ -62,7 +62,8 @@ internal sealed unsafe class GlGeometry : GlResource
         if (bytes.Length == _vertexBytes && end - start < bytes.Length)
             Gl.BufferSubData(BufferTargetARB.ArrayBuffer, start, bytes[start..end]);
         else
-            Gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, _vertexBytes == 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw);
+            Gl.BufferData(BufferTargetARB.ArrayBuffer, bytes,
+                _vertexBytes == 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw);
         _vertexBytes = bytes.Length;
         geometry.ChangedBytes = default;
     }

@@ -23,8 +23,10 @@ internal sealed class GlImage : GlResource
 
         Resolved = Drawn = Gl.GenFramebuffer();
         Gl.BindFramebuffer(Both, Resolved);
-        Gl.FramebufferTexture2D(Both, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Colors.Handle, 0);
-        Gl.FramebufferTexture2D(Both, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, Depth?.Handle ?? 0, 0);
+        Gl.FramebufferTexture2D(
+            Both, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Colors.Handle, 0);
+        Gl.FramebufferTexture2D(
+            Both, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, Depth?.Handle ?? 0, 0);
 
         int samples = Math.Min(original.antiAliasing, device.MaxSamples);
         if (samples > 1)
@@ -51,7 +53,9 @@ internal sealed class GlImage : GlResource
     /// <summary>The frame buffer to read from, after <see cref="Resolve"/>.</summary>
     public uint Resolved { get; }
 
-    /// <summary>Brings the textures up to date with what has been drawn. It may change the bound frame buffers.</summary>
+    /// <summary>
+    /// Brings the textures up to date with what has been drawn. It may change the bound frame buffers.
+    /// </summary>
     public void Resolve()
     {
         Colors.HasStaleMipmaps = true;

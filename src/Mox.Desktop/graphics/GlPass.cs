@@ -15,7 +15,8 @@ internal sealed class GlPass(GlDevice device, ShaderPass original) : GlResource(
 
         try
         {
-            return copy._programs[(int)variant] ??= new GlProgram(device, shader, GlCompiler.Link(device.Gl, shader, pass, variant));
+            return copy._programs[(int)variant] ??=
+                new GlProgram(device, shader, GlCompiler.Link(device.Gl, shader, pass, variant));
         }
         catch (DeviceException error)
         {

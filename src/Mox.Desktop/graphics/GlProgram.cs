@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Mox.Desktop;
 
-/// <summary>A linked program, and the feeding of its uniforms: those of Prelude.glsl and the shader's properties.</summary>
+/// <summary>
+/// A linked program, and the feeding of its uniforms: those of Prelude.glsl and the shader's properties.
+/// </summary>
 internal sealed class GlProgram
 {
     private readonly GlDevice _device;
@@ -11,7 +13,8 @@ internal sealed class GlProgram
     private readonly int _lightmapUnit;
     private readonly int _depthUnit;
     private GlUniform<Matrix4x4> _toWorld, _toClip, _toProjector;
-    private GlUniform<Vector4> _tint, _uvRect, _eye, _range, _ambient, _toLight, _lightColor, _lightmapTiling, _tapOffset;
+    private GlUniform<Vector4> _tint, _uvRect, _eye, _range, _tapOffset;
+    private GlUniform<Vector4> _ambient, _toLight, _lightColor, _lightmapTiling;
     private GlUniform<float> _time;
     private (int Id, int Version) _material;
     private int _viewNumber;
@@ -141,7 +144,9 @@ internal sealed class GlProgram
 
         public void Bind(GlDevice device, Texture? mainTexture)
         {
-            Texture texture = (_isMain ? mainTexture ?? _value : _value) is { IsAlive: true } given ? given : property.Blank();
+            Texture texture = (_isMain ? mainTexture ?? _value : _value) is { IsAlive: true } given
+                ? given
+                : property.Blank();
             _texel.Set(new Vector4(Vector2.One / texture.Size, texture.width, texture.height));
             if (_unit >= 0)
                 device.Bind(texture, _unit);

@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 namespace Mox.Desktop;
 
 /// <summary>Remembers what the context is set to, so that only changes reach the driver.</summary>
-/// <remarks>It remembers objects rather than their numbers, which the driver hands out again after a deletion.</remarks>
+/// <remarks>
+/// It remembers objects rather than their numbers, which the driver hands out again after a deletion.
+/// </remarks>
 internal sealed class GlState(GL gl)
 {
     /// <summary>How many textures a fragment shader can read on every OpenGL 3.3 device.</summary>

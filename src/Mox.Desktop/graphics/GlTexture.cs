@@ -14,13 +14,17 @@ internal sealed unsafe class GlTexture : GlResource
     public GlTexture(GlDevice device, Texture original, int unit, bool isDepth = false) : base(device, original)
     {
         Handle = Gl.GenTexture();
-        Storage = isDepth ? InternalFormat.DepthComponent24 : original.BytesPerPixel == 1 ? InternalFormat.R8 : InternalFormat.Rgba8;
+        Storage = isDepth ? InternalFormat.DepthComponent24
+            : original.BytesPerPixel == 1 ? InternalFormat.R8
+            : InternalFormat.Rgba8;
         State.Bind(this, unit);
         Gl.TexImage2D(Target, 0, Storage, (uint)original.width, (uint)original.height, 0,
-            isDepth ? PixelFormat.DepthComponent : LayoutOf(original), isDepth ? PixelType.UnsignedInt : PixelType.UnsignedByte, null);
+            isDepth ? PixelFormat.DepthComponent : LayoutOf(original),
+            isDepth ? PixelType.UnsignedInt : PixelType.UnsignedByte, null);
 
         if (original.format == TextureFormat.Alpha)
-            Gl.TexParameter(Target, GLEnum.TextureSwizzleRgba, [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red]);
+            Gl.TexParameter(Target, GLEnum.TextureSwizzleRgba,
+                [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red]);
     }
 
     public uint Handle { get; }
@@ -29,7 +33,8 @@ internal sealed unsafe class GlTexture : GlResource
     /// <summary>Whether the pixels have changed since the reduced copies were made.</summary>
     public bool HasStaleMipmaps { get; set; } = true;
 
-    public static PixelFormat LayoutOf(Texture texture) => texture.BytesPerPixel == 1 ? PixelFormat.Red : PixelFormat.Rgba;
+    public static PixelFormat LayoutOf(Texture texture) =>
+        texture.BytesPerPixel == 1 ? PixelFormat.Red : PixelFormat.Rgba;
 
     /// <summary>Binds the copy of a picture, made or brought up to date first.</summary>
     public static void Bind(GlDevice device, Texture picture, int unit)

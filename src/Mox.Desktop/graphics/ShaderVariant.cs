@@ -1,6 +1,8 @@
 namespace Mox.Desktop;
 
-/// <summary>What a draw needs of a pass beyond the plain program. Each combination is compiled when it is first used.</summary>
+/// <summary>
+/// What a draw needs of a pass beyond the plain program. Each combination is compiled when it is first used.
+/// </summary>
 [Flags]
 internal enum ShaderVariant
 {

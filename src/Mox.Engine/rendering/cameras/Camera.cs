@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Draws the layers that it sees onto the screen or into a render image, in every frame while it is enabled.</summary>
+/// <summary>
+/// Draws the layers that it sees onto the screen or into a render image, in every frame while it is enabled.
+/// </summary>
 /// <remarks>
 /// A screen point is in pixels and a viewport point runs from 0 to 1, both from the bottom left; the z of either is
 /// the distance in front of the camera, in world units.
@@ -23,7 +25,9 @@ public sealed class Camera : Lens
     /// <summary>Whether the shaders of its image steps can read the scene's depth.</summary>
     public bool wantsDepthTexture;
 
-    /// <summary>Whether it shows the editor's debug shapes, provided that it draws the default layer to the screen.</summary>
+    /// <summary>
+    /// Whether it shows the editor's debug shapes, provided that it draws the default layer to the screen.
+    /// </summary>
     public bool showsDebugShapes = true;
 
     /// <summary>The width of its target, or of the screen.</summary>
@@ -59,7 +63,7 @@ public sealed class Camera : Lens
     public void Render()
     {
         EnsureAlive();
-        World.Current.Rendering.Render(this);
+        World.Current.Rendering.Pipeline.Render(this);
     }
 
     /// <summary>

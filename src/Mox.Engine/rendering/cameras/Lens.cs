@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>What cameras and projectors share: a volume that opens along the object's +z. Scale plays no part.</summary>
+/// <summary>
+/// What cameras and projectors share: a volume that opens along the object's +z. Scale plays no part.
+/// </summary>
 public abstract class Lens : Component
 {
     /// <summary>Whether its lines of sight are parallel.</summary>
@@ -22,7 +24,9 @@ public abstract class Lens : Component
         Matrix4x4.CreateTranslation(-transform.position)
         * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(transform.rotation));
 
-    /// <summary>From the view's space to a cube from -1 to 1. Settings that leave no volume give a very thin one.</summary>
+    /// <summary>
+    /// From the view's space to a cube from -1 to 1. Settings that leave no volume give a very thin one.
+    /// </summary>
     private protected Matrix4x4 ProjectionFor(float aspect)
     {
         const float Least = 1e-3f;
@@ -31,7 +35,8 @@ public abstract class Lens : Component
         if (orthographic)
         {
             float scale = 1 / MathF.CopySign(MathF.Max(MathF.Abs(orthographicSize), Least), orthographicSize);
-            return new Matrix4x4(scale / aspect, 0, 0, 0, 0, scale, 0, 0, 0, 0, 2 / range, 0, 0, 0, -(far + near) / range, 1);
+            return new Matrix4x4(
+                scale / aspect, 0, 0, 0, 0, scale, 0, 0, 0, 0, 2 / range, 0, 0, 0, -(far + near) / range, 1);
         }
 
         float focal = 1 / MathF.Tan(Maths.Clamp(fieldOfView, Least, 179) * Maths.DegreesToRadians / 2);

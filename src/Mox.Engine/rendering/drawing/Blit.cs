@@ -20,7 +20,9 @@ internal static class Blit
     public static void Through(Texture source, RenderImage destination, Material? material, int? pass = null) =>
         Run(source, destination, material, pass, 0);
 
-    /// <summary>Draws with a shader whose fourTaps() reads the source at (±texels, ±texels) around each pixel.</summary>
+    /// <summary>
+    /// Draws with a shader whose fourTaps() reads the source at (±texels, ±texels) around each pixel.
+    /// </summary>
     public static void FourTaps(Texture source, RenderImage destination, Material? material, float texels) =>
         Run(source, destination, material, null, texels);
 
@@ -33,7 +35,8 @@ internal static class Blit
 
         Shader shader = material.shader!;
         if (pass < 0 || pass >= shader.Passes.Length)
-            throw new ArgumentException($"The shader \"{shader.name}\" has passes 0 to {shader.Passes.Length - 1}, not {pass}.");
+            throw new ArgumentException(
+                $"The shader \"{shader.name}\" has passes 0 to {shader.Passes.Length - 1}, not {pass}.");
 
         if (source == destination)
         {
@@ -49,7 +52,9 @@ internal static class Blit
         if (rendering.Device is not { } device)
             return;
 
-        device.Begin(destination, rendering.StepView with { IsFlat = true, Time = Time.time, TapOffset = new Vector2(texels) / source.Size });
+        Vector2 tapOffset = new Vector2(texels) / source.Size;
+        View view = rendering.Pipeline.StepView;
+        device.Begin(destination, view with { IsFlat = true, Time = Time.time, TapOffset = tapOffset });
         var draw = new Draw(Cover.Geometry, material) { Texture = source };
         foreach (ShaderPass each in pass is { } only ? shader.Passes.AsSpan(only, 1) : shader.Passes)
         {

@@ -12,7 +12,8 @@ internal sealed class DebugDraw : IDisposable
 
     private readonly List<DebugLine> _lines = [];
     private readonly Geometry _geometry =
-        new(new VertexLayout((VertexSlot.Position, VertexFormat.Float3), (VertexSlot.Color, VertexFormat.Color32))) { IsLines = true };
+        new(new VertexLayout((VertexSlot.Position, VertexFormat.Float3), (VertexSlot.Color, VertexFormat.Color32)))
+        { IsLines = true };
 
     public ReadOnlySpan<DebugLine> Lines => CollectionsMarshal.AsSpan(_lines);
 

@@ -23,7 +23,9 @@ internal struct Draw()
     /// <summary>Multiplies the vertex colours.</summary>
     public Color Tint = Color.white;
 
-    /// <summary>Nothing is drawn outside the box that this area of the geometry's plane z = 0 has on the screen.</summary>
+    /// <summary>
+    /// Nothing is drawn outside the box that this area of the geometry's plane z = 0 has on the screen.
+    /// </summary>
     public Rect? Clip;
 
     /// <summary>

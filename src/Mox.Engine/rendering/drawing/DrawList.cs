@@ -71,7 +71,8 @@ internal sealed class DrawList
     private static (long, long) RankOf(in DrawGroup group, int queue, Material material)
     {
         bool isTransparent = queue > (int)RenderQueue.LastOpaque;
-        long major = (isTransparent ? 1L << 56 : 0) + ((long)group.SortingOrder << 16) + Math.Clamp(queue, 0, ushort.MaxValue);
+        long major = (isTransparent ? 1L << 56 : 0) + ((long)group.SortingOrder << 16)
+            + Math.Clamp(queue, 0, ushort.MaxValue);
 
         // The bits of floats that are not negative rise with their values.
         int depth = BitConverter.SingleToInt32Bits(MathF.Abs(group.Depth)) * (group.Depth < 0 ? -1 : 1);

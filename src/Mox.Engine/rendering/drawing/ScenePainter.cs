@@ -70,7 +70,8 @@ internal sealed class ScenePainter(Rendering rendering, IGraphicsDevice device)
     {
         _targetSize = target.Size;
         rendering.Lighting.Refresh();
-        device.Begin(target, view with { WorldToClip = _worldToClip, Time = Time.time, Ambient = rendering.Lighting.Ambient });
+        (view.WorldToClip, view.Time, view.Ambient) = (_worldToClip, Time.time, rendering.Lighting.Ambient);
+        device.Begin(target, view);
     }
 
     // Opaque receivers are all in the depth buffer before anything is projected, so hidden ones cost no pixels.
@@ -167,7 +168,8 @@ internal sealed class ScenePainter(Rendering rendering, IGraphicsDevice device)
             return default(PixelRect);
 
         Vector2 min = _targetSize, max = Vector2.Zero;
-        foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[area.min, area.max, new(area.xMin, area.yMax), new(area.xMax, area.yMin)])
+        ReadOnlySpan<Vector2> corners = [area.min, area.max, new(area.xMin, area.yMax), new(area.xMax, area.yMin)];
+        foreach (Vector2 corner in corners)
         {
             Vector4 clip = Vector4.Transform(corner, toClip);
             if (clip.W <= 0)

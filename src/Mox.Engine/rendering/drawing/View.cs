@@ -9,7 +9,9 @@ internal struct View()
     /// <summary>The near and the far distance of the camera, and 1 when it is orthographic.</summary>
     public Vector3 Range;
 
-    /// <summary>Whether the projection swaps left and right, and with them the front and the back of triangles.</summary>
+    /// <summary>
+    /// Whether the projection swaps left and right, and with them the front and the back of triangles.
+    /// </summary>
     public bool IsMirrored;
 
     /// <summary>Whether the passes' depth and culling settings are ignored.</summary>

@@ -30,7 +30,6 @@ internal sealed class Lighting
     public Sunlight LightOn(int layer) => _byLayer[layer];
 
     public Texture? Lightmap(int index) =>
-        index >= 0 && Settings is [.., { lightmaps: var maps }] && index < maps.Length && maps[index] is { IsAlive: true } map
-            ? map
-            : null;
+        index >= 0 && Settings is [.., var settings]
+        && settings.lightmaps.ElementAtOrDefault(index) is { IsAlive: true } map ? map : null;
 }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Draws the renderers inside its volume once more with its own material, as a slide projector would.</summary>
+/// <summary>
+/// Draws the renderers inside its volume once more with its own material, as a slide projector would.
+/// </summary>
 public sealed class Projector : Lens
 {
     /// <summary>Without one it projects nothing. Its shader finds its place in the slide with projectedUv().</summary>

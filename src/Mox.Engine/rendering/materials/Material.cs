@@ -95,7 +95,8 @@ public sealed class Material : Asset
 
     public void SetVector(string property, Vector4 value) => Set(property, new PropertyValue(value));
 
-    public void SetTexture(string property, Texture? value) => Set(property, new PropertyValue(GetTiling(property), value));
+    public void SetTexture(string property, Texture? value) =>
+        Set(property, new PropertyValue(GetTiling(property), value));
 
     /// <summary>Sets the scale and the offset of a texture property's coordinates.</summary>
     public void SetTiling(string property, Vector2 scale, Vector2 offset) =>
@@ -106,9 +107,10 @@ public sealed class Material : Asset
 
     private Vector4 GetTiling(string property) => Get(property, PropertyValue.Untiled).Numbers;
 
-    private PropertyValue Get(string property, Vector4 otherwise) => _values.TryGetValue(property, out PropertyValue value)
-        ? value
-        : new PropertyValue(shader?.Properties.GetValueOrDefault(property)?.Default ?? otherwise);
+    private PropertyValue Get(string property, Vector4 otherwise) =>
+        _values.TryGetValue(property, out PropertyValue value)
+            ? value
+            : new PropertyValue(shader?.Properties.GetValueOrDefault(property)?.Default ?? otherwise);
 
     private void Set(string property, PropertyValue value)
     {

@@ -39,7 +39,9 @@ internal static class MaterialImporter
             case PropertyKind.Float: material.SetFloat(name, (float)(value.AsNumber() ?? 0)); break;
             case PropertyKind.Vector: material.SetVector(name, value.AsVector4() ?? default); break;
             case PropertyKind.Color: material.SetColor(name, value.AsColor() ?? default); break;
-            case PropertyKind.Texture when value.Kind == JsonValueKind.Object: ReadTiled(material, name, value, assets); break;
+            case PropertyKind.Texture when value.Kind == JsonValueKind.Object:
+                ReadTiled(material, name, value, assets);
+                break;
             case PropertyKind.Texture when value.Kind != JsonValueKind.Null:
                 material.SetTexture(name, value.AsAsset<Texture>(assets));
                 break;

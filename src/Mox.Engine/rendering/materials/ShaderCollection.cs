@@ -27,7 +27,8 @@ public sealed class ShaderCollection : Asset
             foreach ((string key, DataNode value) in data.Members())
             {
                 if (key == "shaders")
-                    collection._shaders.AddRange(value.Items().Select(item => item.AsAsset<Shader>(assets)).OfType<Shader>());
+                    collection._shaders.AddRange(
+                        value.Items().Select(item => item.AsAsset<Shader>(assets)).OfType<Shader>());
                 else
                     value.Report("unknown key; expected shaders");
             }

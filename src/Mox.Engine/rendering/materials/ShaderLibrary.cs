@@ -37,11 +37,15 @@ internal static class ShaderLibrary
 
             string file = $"{name}.shader";
             using Stream? content = Home.GetManifestResourceStream(file);
-            return content is null ? null : BuiltIns[name] = ShaderReader.Read(file, new StreamReader(content).ReadToEnd());
+            if (content is null)
+                return null;
+            return BuiltIns[name] = ShaderReader.Read(file, new StreamReader(content).ReadToEnd());
         }
     }
 
-    /// <summary>A game's shader has its file's name in its key, and is found by the name that it gives itself.</summary>
+    /// <summary>
+    /// A game's shader has its file's name in its key, and is found by the name that it gives itself.
+    /// </summary>
     public static void Import(AssetSource source)
     {
         Shader shader = ShaderReader.Read(source.File, Encoding.UTF8.GetString(source.Content));

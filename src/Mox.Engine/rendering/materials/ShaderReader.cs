@@ -46,7 +46,7 @@ internal sealed partial class ShaderReader
         _code = _top.Shared;
     }
 
-    /// <exception cref="DataException">The directives have mistakes. Those in the GLSL show when it is compiled.</exception>
+    /// <exception cref="DataException">The directives have mistakes. The GLSL is not checked here.</exception>
     public static Shader Read(string file, string text)
     {
         var reader = new ShaderReader(file);
@@ -79,7 +79,7 @@ internal sealed partial class ShaderReader
         switch (words)
         {
             case ["@shader", _, ..]: _name = string.Join(' ', words[1..]); break;
-            case ["@queue", var word]: _queue = int.TryParse(word, out int at) ? at : (int)Choose<RenderQueue>(word); break;
+            case ["@queue", var word]: _queue = QueueOf(word); break;
             case ["@float", var name, .. var rest]: Declare(new(name, PropertyKind.Float, Numbers(rest, 1))); break;
             case ["@vector", var name, .. var rest]: Declare(new(name, PropertyKind.Vector, Numbers(rest, 4))); break;
             case ["@color", var name, var color]: Declare(new(name, PropertyKind.Color, ColorOf(color))); break;
@@ -93,12 +93,14 @@ internal sealed partial class ShaderReader
             case ["@vertex"]: _code = _section.Vertex; break;
             case ["@fragment"]: _code = _section.Fragment; break;
             default:
-                Report($"cannot read \"{string.Join(' ', words)}\"; expected @shader NAME, @queue QUEUE, @float NAME X, "
-                    + "@vector NAME X Y Z W, @color NAME COLOUR, @texture NAME BLANK, @tag KEY VALUE, @blend MODE, "
-                    + "@cull SIDE, @depth-test TEST, @depth-write On|Off, @pass, @vertex or @fragment");
+                Report($"cannot read \"{string.Join(' ', words)}\"; expected @shader NAME, @queue QUEUE, "
+                    + "@float NAME X, @vector NAME X Y Z W, @color NAME COLOUR, @texture NAME BLANK, @tag KEY VALUE, "
+                    + "@blend MODE, @cull SIDE, @depth-test TEST, @depth-write On|Off, @pass, @vertex or @fragment");
                 break;
         }
     }
+
+    private int QueueOf(string word) => int.TryParse(word, out int number) ? number : (int)Choose<RenderQueue>(word);
 
     private void BeginPass()
     {

@@ -31,10 +31,12 @@ internal static class BuiltInMeshes
     private static Mesh MakeCube()
     {
         Mesh face = MakeQuad();
-        Vector3[] normals = [-Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY];
+        Vector3[] normals =
+            [-Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY];
 
         // Corners lie at exactly one half, whatever rounding the turn brings.
-        Vector3 Corner(Vector3 normal, Vector3 point) => Vector3.Round(Rotations.Look(-normal).Rotate(point * 2) + normal) / 2;
+        Vector3 Corner(Vector3 normal, Vector3 point) =>
+            Vector3.Round(Rotations.Look(-normal).Rotate(point * 2) + normal) / 2;
 
         return new Mesh
         {

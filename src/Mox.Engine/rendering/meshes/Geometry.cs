@@ -21,7 +21,9 @@ internal sealed class Geometry(VertexLayout layout) : IDisposable
     public ReadOnlySpan<byte> VertexBytes => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
 
-    /// <summary>The bytes of the vertices that have changed since the device last took them. The device empties it.</summary>
+    /// <summary>
+    /// The bytes of the vertices that have changed since the device last took them. The device empties it.
+    /// </summary>
     public (int Start, int End) ChangedBytes { get; set; }
 
     /// <summary>The device resets it.</summary>

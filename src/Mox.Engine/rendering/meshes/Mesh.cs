@@ -34,7 +34,9 @@ public sealed class Mesh : Asset
     /// <summary>The coordinates in a lightmap; without them <see cref="uv"/> serves.</summary>
     public Vector2[] lightmapUv { get; set => field = Changed(value); } = [];
 
-    /// <summary>Three vertex numbers, counted from 0, for each triangle. Setting them makes a mesh of one part.</summary>
+    /// <summary>
+    /// Three vertex numbers, counted from 0, for each triangle. Setting them makes a mesh of one part.
+    /// </summary>
     public int[] triangles
     {
         get => _triangles;
@@ -101,7 +103,8 @@ public sealed class Mesh : Asset
         _shape?.Invalidate();
     }
 
-    private static Vector2[] Corners(Rect area) => [new(area.xMin, area.yMax), area.max, area.min, new(area.xMax, area.yMin)];
+    private static Vector2[] Corners(Rect area) =>
+        [new(area.xMin, area.yMax), area.max, area.min, new(area.xMax, area.yMin)];
 
     private T[] Changed<T>(T[]? value)
     {
@@ -141,7 +144,11 @@ public sealed class Mesh : Asset
             (VertexSlot.Joints, VertexFormat.Float4, Joints),
             (VertexSlot.Weights, VertexFormat.Float4, Weights),
         ];
-        return [(VertexSlot.Position, VertexFormat.Float3, vertices), .. optional.Where(stream => stream.Values.Length > 0)];
+        return
+        [
+            (VertexSlot.Position, VertexFormat.Float3, vertices),
+            .. optional.Where(stream => stream.Values.Length > 0),
+        ];
     }
 
     private Geometry Interleave()

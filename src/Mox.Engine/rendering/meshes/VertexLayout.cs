@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The shape of a vertex. A shader reads white for a colour that is not there, and zero for anything else.</summary>
+/// <summary>
+/// The shape of a vertex. A shader reads white for a colour that is not there, and zero for anything else.
+/// </summary>
 internal sealed class VertexLayout
 {
     /// <summary>Describes a structure whose fields are these, in this order.</summary>

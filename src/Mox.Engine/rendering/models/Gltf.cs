@@ -38,9 +38,12 @@ internal static class Gltf
     public static Quaternion Convert(Quaternion rotation) => new(rotation.X, -rotation.Y, -rotation.Z, rotation.W);
 
     /// <summary>A glTF colour is linear light; the engine's are as the screen shows them.</summary>
-    public static Color ConvertColor(Vector4 linear) => new(Encode(linear.X), Encode(linear.Y), Encode(linear.Z), linear.W);
+    public static Color ConvertColor(Vector4 linear) =>
+        new(Encode(linear.X), Encode(linear.Y), Encode(linear.Z), linear.W);
 
-    /// <summary>Three vertex numbers a triangle, clockwise once the vertices are converted; none for points and lines.</summary>
+    /// <summary>
+    /// Three vertex numbers a triangle, clockwise once the vertices are converted; none for points and lines.
+    /// </summary>
     public static int[] TrianglesOf(MeshPrimitive primitive) =>
         [.. primitive.GetTriangleIndices().SelectMany(triangle => (int[])[triangle.A, triangle.C, triangle.B])];
 

@@ -52,7 +52,9 @@ internal sealed class ModelMesh(string file, string name)
         if (normals is null)
             AddFlatNormals(first);
 
-        _parts.Add(normals is null ? [.. Enumerable.Range(first, picks.Length)] : [.. triangles.Select(index => first + index)]);
+        _parts.Add(normals is null
+            ? [.. Enumerable.Range(first, picks.Length)]
+            : [.. triangles.Select(index => first + index)]);
         return true;
     }
 

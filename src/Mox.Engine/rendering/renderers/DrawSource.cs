@@ -7,10 +7,14 @@ public abstract class DrawSource : Component
     [Transient]
     internal int SourceIndex { get; set; }
 
-    /// <summary>Adds what this camera sees of it. It is asked for every camera, and leaves the scene as it is.</summary>
+    /// <summary>
+    /// Adds what this camera sees of it. It is asked for every camera, and leaves the scene as it is.
+    /// </summary>
     internal abstract void Submit(DrawList draws, Camera camera);
 
-    /// <summary>Adds what lies over all cameras, in screen pixels from the bottom left. It is asked once a frame.</summary>
+    /// <summary>
+    /// Adds what lies over all cameras, in screen pixels from the bottom left. It is asked once a frame.
+    /// </summary>
     internal virtual void SubmitOverScreen(DrawList draws)
     {
     }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>Draws a ribbon through a list of points, facing the camera. Its texture runs once along its length.</summary>
+/// <summary>
+/// Draws a ribbon through a list of points, facing the camera. Its texture runs once along its length.
+/// </summary>
 public sealed class LineRenderer : Renderer
 {
     /// <summary>Whether the positions are in the world rather than in the object's own space.</summary>

@@ -4,12 +4,15 @@ namespace Engine;
 internal sealed class QuadSheet : IDisposable
 {
     private static readonly VertexLayout Layout = new(
-        (VertexSlot.Position, VertexFormat.Float3), (VertexSlot.Color, VertexFormat.Color32), (VertexSlot.Uv0, VertexFormat.Float2));
+        (VertexSlot.Position, VertexFormat.Float3), (VertexSlot.Color, VertexFormat.Color32),
+            (VertexSlot.Uv0, VertexFormat.Float2));
 
     private readonly Geometry _geometry = new(Layout);
     private int _count;
 
-    /// <summary>The direction at right angles to a line and to the camera's view of it; zero when it is seen end-on.</summary>
+    /// <summary>
+    /// The direction at right angles to a line and to the camera's view of it; zero when it is seen end-on.
+    /// </summary>
     public static Vector3 Across(Vector3 direction, Vector3 at, Camera camera)
     {
         Vector3 view = camera.orthographic ? camera.transform.forward : at - camera.transform.position;
@@ -43,7 +46,9 @@ internal sealed class QuadSheet : IDisposable
 
     public void Dispose() => _geometry.Dispose();
 
-    /// <summary>One end of a quad: its middle, the way from there to its upper corner, and its place across the texture.</summary>
+    /// <summary>
+    /// One end of a quad: its middle, the way from there to its upper corner, and its place across the texture.
+    /// </summary>
     internal readonly record struct Edge(Vector3 Center, Vector3 Up, Color32 Color, float U);
 
     private readonly record struct Vertex(Vector3 Position, Color32 Color, Vector2 Uv);

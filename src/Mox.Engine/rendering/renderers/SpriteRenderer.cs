@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Draws a sprite in the world, at 100 pixels to the unit. Without a material it uses "Sprites/Default".</summary>
+/// <summary>
+/// Draws a sprite in the world, at 100 pixels to the unit. Without a material it uses "Sprites/Default".
+/// </summary>
 public sealed class SpriteRenderer : Renderer
 {
     public Sprite? sprite;

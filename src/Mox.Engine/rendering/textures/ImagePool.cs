@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Lends render images for the length of an effect, and destroys those that nobody has asked for lately.</summary>
+/// <summary>
+/// Lends render images for the length of an effect, and destroys those that nobody has asked for lately.
+/// </summary>
 internal sealed class ImagePool : IDisposable
 {
     // Short, because dragging a window's edge leaves images of another size behind in every frame.
@@ -28,7 +30,9 @@ internal sealed class ImagePool : IDisposable
             _idle.Add((image, _frame));
     }
 
-    /// <summary>Takes back what is still out, so that an effect that fails halfway in every frame leaks nothing.</summary>
+    /// <summary>
+    /// Takes back what is still out, so that an effect that fails halfway in every frame leaks nothing.
+    /// </summary>
     public void EndFrame()
     {
         while (_lent.Count > 0)
@@ -53,7 +57,8 @@ internal sealed class ImagePool : IDisposable
         for (int i = _idle.Count - 1; i >= 0; i--)
         {
             RenderImage image = _idle[i].Image;
-            if (image.IsAlive && kind == (image.width, image.height, image.depthBits > 0, image.format, image.antiAliasing))
+            var own = (image.width, image.height, image.depthBits > 0, image.format, image.antiAliasing);
+            if (image.IsAlive && own == kind)
             {
                 _idle.RemoveAt(i);
                 return image;

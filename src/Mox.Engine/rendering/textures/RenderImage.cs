@@ -5,7 +5,7 @@ public sealed class RenderImage : Texture
 {
     /// <param name="width">In pixels.</param>
     /// <param name="height">In pixels.</param>
-    /// <param name="depthBits">Above 0 for a depth buffer, without which nearer things do not hide farther ones.</param>
+    /// <param name="depthBits">Above 0 for a depth buffer, with which nearer things hide farther ones.</param>
     /// <param name="format">Rgba, or Red for one channel.</param>
     public RenderImage(int width, int height, int depthBits = 0, TextureFormat format = TextureFormat.Rgba)
         : base(format)

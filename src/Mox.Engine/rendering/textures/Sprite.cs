@@ -20,7 +20,9 @@ public sealed class Sprite : Asset
     /// <summary>Its pixels in the texture, from the bottom left.</summary>
     public Rect rect { get; }
 
-    /// <summary>The point that lies on its object's position: (0, 0) is the bottom left, (1, 1) the top right.</summary>
+    /// <summary>
+    /// The point that lies on its object's position: (0, 0) is the bottom left, (1, 1) the top right.
+    /// </summary>
     public Vector2 pivot { get; internal init; } = new(0.5f);
 
     /// <summary>The widths in pixels of its left (x), top (y), right (z) and bottom (w) border.</summary>

@@ -74,7 +74,10 @@ public class Texture : Asset
         Span<byte> pixels = Edit(area);
         int rowLength = area.Width * BytesPerPixel;
         for (int row = 0; row < area.Height; row++)
-            rows.Slice(row * rowLength, rowLength).CopyTo(pixels[(((area.Y + row) * width + area.X) * BytesPerPixel)..]);
+        {
+            int start = ((area.Y + row) * width + area.X) * BytesPerPixel;
+            rows.Slice(row * rowLength, rowLength).CopyTo(pixels[start..]);
+        }
     }
 
     /// <summary>All the pixels, for a caller who changes only those in this area.</summary>
@@ -97,7 +100,8 @@ public class Texture : Asset
     private protected void SetSize(int newWidth, int newHeight)
     {
         if (newWidth is < 0 or > MaxSide || newHeight is < 0 or > MaxSide)
-            throw new ArgumentException($"A picture's sides are at most {MaxSide} pixels, not {newWidth} x {newHeight}.");
+            throw new ArgumentException(
+                $"A picture's sides are 1 to {MaxSide} pixels, not {newWidth} x {newHeight}.");
         (width, height) = (Math.Max(newWidth, 1), Math.Max(newHeight, 1));
         DropDeviceCopy();
     }
@@ -125,6 +129,7 @@ public class Texture : Asset
     {
         EnsureAlive();
         if (area.X < 0 || area.Y < 0 || area.Width > width - area.X || area.Height > height - area.Y)
-            throw new ArgumentException($"({area.X}, {area.Y}) reaches outside the {width} x {height} pixels of {this}.");
+            throw new ArgumentException(
+                $"({area.X}, {area.Y}) reaches outside the {width} x {height} pixels of {this}.");
     }
 }

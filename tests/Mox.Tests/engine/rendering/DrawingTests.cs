@@ -42,7 +42,8 @@ public class DrawingTests
     public void AHigherCameraDrawsItsOwnLayersOverWhatItsClearModeLeaves(ClearMode mode, string around, string middle)
     {
         using var stage = new Stage();
-        Dictionary<string, Color> colors = new() { ["red"] = Color.red, ["green"] = Color.green, ["blue"] = Color.blue };
+        Dictionary<string, Color> colors =
+            new() { ["red"] = Color.red, ["green"] = Color.green, ["blue"] = Color.blue };
         (stage.Camera.depth, stage.Camera.cullingMask, stage.Camera.clearMode) = (1, 1 << 5, mode);
         stage.Camera.backgroundColor = Color.blue;
         stage.AddCamera().cullingMask = 1;

@@ -63,11 +63,13 @@ public class ImageStepTests
     {
         using var stage = new Stage();
         stage.Add(Stage.Paint(Color.white), new Vector3(0.5f, 0.5f, 0), size: 1);
-        Material taps = MaterialOf("@texture _MainTex white\n@fragment\nvoid main() { pixel = fourTaps(_MainTex, v_uv); }");
+        Material taps =
+            MaterialOf("@texture _MainTex white\n@fragment\nvoid main() { pixel = fourTaps(_MainTex, v_uv); }");
         AddStep(stage.Camera, (source, destination) => Blit.FourTaps(source, destination, taps, 3));
 
         Picture picture = stage.Draw();
-        Assert.All([picture[29, 29], picture[35, 29], picture[29, 35], picture[35, 35]], tap => Assert.Equal(0.25, tap.r, 0.02));
+        Assert.All(
+            [picture[29, 29], picture[35, 29], picture[29, 35], picture[35, 35]], tap => Assert.Equal(0.25, tap.r, 0.02));
         Assert.Equal(4, picture.Count(color => color.r > 0.02));
     }
 
@@ -153,7 +155,8 @@ public class ImageStepTests
             {
                 Screen.SetResolution(16 + i % 7, 16, false);
                 Quality.level = 1 + i % 2;
-                MeshRenderer shape = stage.Add(Stage.Paint(Color.white), mesh: Mesh.Rectangle(new Rect(0, 0, 1, 1), default));
+                MeshRenderer shape =
+                    stage.Add(Stage.Paint(Color.white), mesh: Mesh.Rectangle(new Rect(0, 0, 1, 1), default));
                 Texture texture = shape.material!.mainTexture = Stage.Corners();
                 effect.enabled = true;
                 stage.Step();

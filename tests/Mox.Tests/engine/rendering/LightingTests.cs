@@ -12,7 +12,8 @@ public class LightingTests
         float volume = mesh.triangles.Chunk(3)
             .Sum(t => Vector3.Dot(mesh.vertices[t[0]], Vector3.Cross(mesh.vertices[t[1]], mesh.vertices[t[2]])) / 6);
         Assert.Equal(name == "Cube" ? 1 : Math.PI / 6, volume, 0.01);
-        Assert.All(mesh.vertices.Zip(mesh.normals), pair => Assert.Equal(0.5, Vector3.Dot(pair.First, pair.Second), 1e-4));
+        Assert.All(
+            mesh.vertices.Zip(mesh.normals), pair => Assert.Equal(0.5, Vector3.Dot(pair.First, pair.Second), 1e-4));
     }
 
     [Fact]

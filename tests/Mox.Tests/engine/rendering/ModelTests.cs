@@ -52,13 +52,15 @@ public class ModelTests
         world.Write("Data/Resources/House.gltf", model.Text($$"""
             { "scenes": [{ "nodes": [0] }],
               "nodes": [
-                { "name": "Wall", "translation": [1, 2, 3], "rotation": [0, 0.70710678, 0, 0.70710678], "children": [1, 2] },
+                { "name": "Wall", "translation": [1, 2, 3], "rotation": [0, 0.70710678, 0, 0.70710678],
+                    "children": [1, 2] },
                 { "name": "Door", "mesh": 0, "matrix": [2,0,0,0, 0,2,0,0, 0,0,2,0, 0,0,5,1] },
                 { "name": "Twin", "mesh": 0 }],
               "meshes": [{ "primitives": [
                 { "attributes": { "POSITION": 0 }, "indices": 1, "material": 0 },
                 { "attributes": { "POSITION": 0 }, "mode": 1 },
-                { "attributes": { "POSITION": 0, "COLOR_0": {{model.Floats("VEC3", 1, 0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0)}} }, "mode": 6 }] }],
+                { "attributes": { "POSITION": 0, "COLOR_0": {{model.Floats("VEC3", 1, 0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0)}} },
+                    "mode": 6 }] }],
               "materials": [{ "name": "Glass", "alphaMode": "BLEND", "doubleSided": true,
                 "pbrMetallicRoughness": { "baseColorFactor": [1, 0.214, 0, 0.5] } }] }
             """));

@@ -110,8 +110,10 @@ public class ShaderTests
     [InlineData("A.shader", "@pass\n@fragment\nx\n@pass", "A.shader: pass 1 has no @fragment")]
     [InlineData("A.material.json", """{ "shader": "Nope" }""", "$.shader: there is no Shader \"Nope\"")]
     [InlineData("A.material.json", """{ "properties": {} }""", "a material needs a \"shader\"")]
-    [InlineData("A.material.json", """{ "shader": "Mox/Lit", "properties": { "_Color": 3 } }""", "$.properties._Color: expected a colour")]
-    [InlineData("A.material.json", """{ "shader": "Mox/Lit", "properties": { "_MainTex": "Gone" } }""", "there is no Texture \"Gone\"")]
+    [InlineData("A.material.json", """{ "shader": "Mox/Lit", "properties": { "_Color": 3 } }""",
+        "$.properties._Color: expected a colour")]
+    [InlineData("A.material.json", """{ "shader": "Mox/Lit", "properties": { "_MainTex": "Gone" } }""",
+        "there is no Texture \"Gone\"")]
     public void AMistakeInAFileIsReportedWithItsPlace(string file, string content, string mistake)
     {
         using var world = new TestWorld();

@@ -25,7 +25,8 @@ public class TextureTests
         byte[] file = bitmap.Encode(format, 100).ToArray();
 
         Near.Equal(Color.red, Texture.Decode(file)!.GetPixel(5, 60));
-        Assert.All([file[..(file.Length * 3 / 4)], file[1..], []], (byte[] damaged) => Assert.Null(Texture.Decode(damaged)));
+        Assert.All(
+            [file[..(file.Length * 3 / 4)], file[1..], []], (byte[] damaged) => Assert.Null(Texture.Decode(damaged)));
     }
 
     [Fact]
