@@ -50,10 +50,16 @@ internal static class GameRunner
         }
 
         if (run.Screenshot is { } file)
-            File.WriteAllBytes(file, world.Rendering.CaptureScreen().EncodePng());
+            SaveScreenshot(world, Path.GetFullPath(file));
 
         // The quit and destroy hooks may still set a status.
         world.Dispose();
         return world.ExitCode.Value;
+    }
+
+    private static void SaveScreenshot(World world, string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file) ?? file);
+        File.WriteAllBytes(file, world.Rendering.CaptureScreen().EncodePng());
     }
 }

@@ -5,6 +5,8 @@ namespace Mox.Desktop;
 /// <summary>The graphics device on OpenGL 3.3 core. Its context must be current on the thread that uses it.</summary>
 internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 {
+    private const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
+
     private static readonly string[] SoftwareRenderers =
         ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
@@ -35,6 +37,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     public GlState State { get; }
     public int MaxSamples { get; }
     public bool IsSoftware { get; }
+
+    public int Megabytes =>
+        IsSoftware ? (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20)
+        : Gl.IsExtensionPresent("GL_NVX_gpu_memory_info") ? Gl.GetInteger(DedicatedKilobytes) >> 10
+        : 0;
 
     /// <summary>Everything that has been made and not yet freed.</summary>
     public HashSet<GlResource> Resources { get; } = [];

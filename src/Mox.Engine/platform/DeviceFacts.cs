@@ -11,7 +11,6 @@ internal sealed record DeviceFacts
 
     public string OperatingSystem { get; init; } = "Unknown";
     public int SystemMegabytes { get; init; }
-    public int GraphicsMegabytes { get; init; }
     public NetworkLink Network { get; init; }
 
     /// <summary>The charge from 0 to 1; negative when it is unknown.</summary>

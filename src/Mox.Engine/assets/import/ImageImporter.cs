@@ -10,11 +10,13 @@ internal static class ImageImporter
 {
     public static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
 
-    public static void ImportTexture(AssetSource source) => AddTexture(source);
+    /// <summary>A plain texture is for surfaces, on which it repeats and is seen from afar.</summary>
+    public static void ImportTexture(AssetSource source) =>
+        AddTexture(source, TextureFilter.Mipmapped, TextureWrap.Repeat);
 
     public static void ImportSprites(AssetSource source)
     {
-        Texture texture = AddTexture(source);
+        Texture texture = AddTexture(source, TextureFilter.Bilinear, TextureWrap.Clamp);
         DataNode? pivot = source.Setting("pivot");
         source.Add(source.Name, Cut(texture, null, pivot, source.Setting("border")));
         foreach ((string name, DataNode part) in source.Setting("sprites")?.Members() ?? [])
@@ -25,12 +27,12 @@ internal static class ImageImporter
         }
     }
 
-    private static Texture AddTexture(AssetSource source)
+    private static Texture AddTexture(AssetSource source, TextureFilter filter, TextureWrap wrap)
     {
         Texture texture = Texture.Decode(source.Content) ?? throw new DataException(
             source.File, $"not a whole PNG or JPEG picture of at most {Texture.MaxSide} pixels a side");
-        texture.filter = source.Setting("filter")?.AsEnum<TextureFilter>() ?? texture.filter;
-        texture.wrap = source.Setting("wrap")?.AsEnum<TextureWrap>() ?? texture.wrap;
+        texture.filter = source.Setting("filter")?.AsEnum<TextureFilter>() ?? filter;
+        texture.wrap = source.Setting("wrap")?.AsEnum<TextureWrap>() ?? wrap;
         return source.Add(source.Name, texture);
     }
 

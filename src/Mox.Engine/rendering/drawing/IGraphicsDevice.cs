@@ -9,6 +9,9 @@ internal interface IGraphicsDevice
     /// <summary>Whether the processor does the drawing, so that every pixel counts.</summary>
     bool IsSoftware { get; }
 
+    /// <summary>The size of its memory; 0 when the driver does not tell.</summary>
+    int Megabytes { get; }
+
     /// <summary>Compiles a shader if that has not been tried. A failure is logged that one time.</summary>
     bool Prepare(Shader shader);
 

@@ -89,7 +89,7 @@ internal class BaseHelper : Component
         DeviceID = Device.Id;
         Model = Device.Model;
         SystemMemory = Device.SystemMegabytes;
-        GraphicsMemory = Device.GraphicsMegabytes;
+        GraphicsMemory = World.Current.Rendering.Device?.Megabytes ?? 0;
         OSVersion = Device.OperatingSystem;
         Resolution = PlatformHelper.GetResolution();
         NetType = Device.Network switch

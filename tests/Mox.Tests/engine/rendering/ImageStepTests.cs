@@ -69,7 +69,8 @@ public class ImageStepTests
 
         Picture picture = stage.Draw();
         Assert.All(
-            [picture[29, 29], picture[35, 29], picture[29, 35], picture[35, 35]], tap => Assert.Equal(0.25, tap.r, 0.02));
+            [picture[29, 29], picture[35, 29], picture[29, 35], picture[35, 35]],
+            tap => Assert.Equal(0.25, tap.r, 0.02));
         Assert.Equal(4, picture.Count(color => color.r > 0.02));
     }
 

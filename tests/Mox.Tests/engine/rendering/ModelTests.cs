@@ -49,6 +49,7 @@ public class ModelTests
     {
         using var world = new TestWorld();
         TestModel model = Square();
+        int red = model.Floats("VEC3", 1, 0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0);
         world.Write("Data/Resources/House.gltf", model.Text($$"""
             { "scenes": [{ "nodes": [0] }],
               "nodes": [
@@ -59,8 +60,7 @@ public class ModelTests
               "meshes": [{ "primitives": [
                 { "attributes": { "POSITION": 0 }, "indices": 1, "material": 0 },
                 { "attributes": { "POSITION": 0 }, "mode": 1 },
-                { "attributes": { "POSITION": 0, "COLOR_0": {{model.Floats("VEC3", 1, 0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0)}} },
-                    "mode": 6 }] }],
+                { "attributes": { "POSITION": 0, "COLOR_0": {{red}} }, "mode": 6 }] }],
               "materials": [{ "name": "Glass", "alphaMode": "BLEND", "doubleSided": true,
                 "pbrMetallicRoughness": { "baseColorFactor": [1, 0.214, 0, 0.5] } }] }
             """));
