@@ -68,6 +68,10 @@ internal static class ZipUtil
 
     public static byte[] CompressGZip(ReadOnlySpan<byte> bytes)
     {
+        // For no content the class library writes nothing at all: not the header, the empty block and the trailer.
+        if (bytes.IsEmpty)
+            return [0x1f, 0x8b, 8, 0, 0, 0, 0, 0, 0, 0xff, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+
         var output = new MemoryStream();
         using (var gzip = new GZipStream(output, CompressionMode.Compress))
             gzip.Write(bytes);
