@@ -12,8 +12,6 @@ internal sealed class ImagePool : IDisposable
     private readonly List<RenderImage> _lent = [];
     private int _frame;
 
-    public int LentCount => _lent.Count;
-
     public RenderImage Borrow(int width, int height, int depthBits, TextureFormat format, int antiAliasing = 1)
     {
         RenderImage image = TakeIdle((Math.Max(width, 1), Math.Max(height, 1), depthBits > 0, format, antiAliasing))
