@@ -30,8 +30,11 @@ internal readonly partial struct LuaStack
     public T Self<T>() where T : class => GetObject(1) as T ?? throw BadSelf(typeof(T));
 
     /// <summary>The structure that a member was called on, in its box, so that changes to it last.</summary>
-    public ref T BoxedSelf<T>() where T : struct =>
-        ref Unsafe.Unbox<T>(GetObject(1) is T and var box ? box : throw BadSelf(typeof(T)));
+    public ref T BoxedSelf<T>() where T : struct
+    {
+        object? box = GetObject(1);
+        return ref Unsafe.Unbox<T>(box is T ? box : throw BadSelf(typeof(T)));
+    }
 
     public InvalidOperationException SelfIsDestroyed() => new($"the object has been destroyed: {GetObject(1)}");
 

@@ -1,0 +1,227 @@
+using System.Runtime.CompilerServices;
+using Mox.Binding;
+
+namespace Mox.Tests;
+
+public sealed class BindingTests : IDisposable
+{
+    private readonly LuaState _state = Specimens.NewState();
+
+    public void Dispose()
+    {
+        Specimens.Lab.kept = null;
+        _state.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Lab.Pick(1)", "int")]
+    [InlineData("Lab.Pick(1.5)", "float")]
+    [InlineData("Lab.Pick(2 ^ 40)", "float")]
+    [InlineData("Lab.Pick('é')", "text")]
+    [InlineData(@"Lab.Pick('\255')", "bytes")]
+    [InlineData("Lab.Pick({ 1 })", "ints")]
+    [InlineData("Lab.Pick({ 'a' })", "texts")]
+    [InlineData("Lab.Pick(print)", "callback False")]
+    [InlineData("Lab.Pick(nil, true)", "callback True")]
+    [InlineData("Lab.Pick(1, 2)", "three")]
+    [InlineData("Dog():Greet(Lab.NewPuppy())", "dog")]
+    [InlineData("Dog():Greet(Animal())", "animal")]
+    [InlineData("Lab.Join('-', 1, 2.9, -2.9, 0xFFFFFFFF)", "1-2--2--1")]
+    [InlineData("Lab.Join('-', { 1, 2 }) .. Lab.Join('-')", "1-2")]
+    [InlineData("Lab.Make(Dog).name .. Lab.Make('rex', Dog):Speak() .. Lab.Make(nil, Animal):Speak()", "madewoof...")]
+    public void ACallFindsTheSignatureThatFitsBest(string call, string expected) => Assert.Equal(expected, Run($"return {call}"));
+
+    [Fact]
+    public void ClassesInheritThroughUnlistedOnes() => Run("""
+        local puppy = Lab.NewPuppy()
+        assert(puppy:Speak() == "woof" and puppy.mood == Dog.Mood.Calm and puppy:Origin() == "registered")
+        assert(Dog("rex").mood == Dog.Mood.Glad and Dog.Legs == 4 and Dog.Instance == Animal.Instance)
+        assert(Lab.IsAnimal(Dog) and not Lab.IsAnimal(Lab))
+        assert(Dog.legs == nil and puppy.onFed == nil)
+        """);
+
+    [Fact]
+    public void ResultsComeBackInOrderAndChangesLast() => Run("""
+        local isEven, half, calls = Lab.Divide(7, 10)
+        assert(isEven == false and half == 3 and calls == 11)
+        assert(select("#", Animal():Feed(1)) == 0)
+
+        local values, counter = { 1, 2, 3 }, Lab.NewCounter()
+        Lab.Reverse(values)
+        counter.count = 4
+        counter:Add()
+        assert(values[1] == 3 and counter.count == 5 and Counter().count == 0)
+        assert(Lab.Echo({ [5] = { "a", "b" } })[5][2] == "b")
+        """);
+
+    [Fact]
+    public void AnyValueComesBackAsItWent() => Run("""
+        for _, value in ipairs { false, 0.1, "é", "\255\0", {}, print, coroutine.create(function() end), io.stdout, Dog(), Dog } do
+            Lab.kept = value
+            assert(rawequal(Lab.kept, value) and rawequal(Lab.Pair(nil, value)[2], value), tostring(value))
+        end
+        """);
+
+    [Fact]
+    public void CallbacksCanBeAddedRemovedAndCalled() => Run("""
+        local dog, heard = Dog(), ""
+        local function a(what) heard = heard .. "a" .. what end
+        local function b(what) heard = heard .. "b" .. what end
+
+        dog.onFed = a
+        dog.onFed = { add = b }
+        dog:Feed(1)
+        dog.onFed = { remove = a }
+        dog:Feed(2)
+        dog.onFed = nil
+        dog:Feed(3)
+        dog.Called:AddListener(a)
+        dog:Call("x")
+        dog.Called:RemoveListener(a)
+        dog:Call("y")
+        assert(heard == "a1b1b2ax", heard)
+
+        dog.digest = math.abs
+        assert(dog.digest == math.abs)
+        dog.digest = Lab.Doubler()
+        assert(dog.digest(21) == 42)
+        """);
+
+    [Fact]
+    public void CallsWorkFromAnyCoroutine() => Run("""
+        local steps = Lab.Drain(function()
+            local own = coroutine.running()
+            Lab.Run(function() assert(coroutine.running() == own) end)
+            coroutine.yield(Dog("rex").name)
+            coroutine.yield(Lab.Drain(function() coroutine.yield(5) end)[1])
+        end)
+        assert(#steps == 2 and steps[1] == "rex" and steps[2] == 5)
+        """);
+
+    [Theory]
+    [InlineData("Lab.Sum(1, '2', 3)", "Lab.Sum: bad argument 'b' (expected number, got string)")]
+    [InlineData("Lab:Sum(1, 2, 3)", "Lab.Sum: bad argument 'a' (expected number, got the class Lab)")]
+    [InlineData("Dog().Feed(1)", "Animal.Feed: bad self (expected Animal, got number); call a method with ':', not '.'")]
+    [InlineData("Dog():Feed(0 / 0)", "Dog.Feed: bad argument 'amount' (expected number, got NaN, which is not from")]
+    [InlineData("Lab.NameLength(io.stdout)", "Lab.NameLength: bad argument 'animal' (expected Animal, got userdata)")]
+    [InlineData("Lab.NameLength(nil)", "Lab.NameLength: null reference")]
+    [InlineData("Lab.Reverse({ 1, true })", "Lab.Reverse: bad argument 'values' (expected sequence of number, got boolean at position 2)")]
+    [InlineData("Dog(1)", "Dog: bad arguments (expected () or (string, [number of Dog.Mood]), got (number))")]
+    [InlineData("Lab.Make('rex')", "Lab.Make: bad arguments (expected ([string], class), got (string))")]
+    [InlineData("Lab.Make(Counter)", "Lab.Make: bad class argument (expected a subclass of Animal, got Counter)")]
+    [InlineData("Lab.Ask(function() end)", "Lab.Ask: bad result of a callback (expected number, got nil)")]
+    [InlineData("local _ = Dog().Name", "Dog has no member 'Name'")]
+    [InlineData("Dog().id = 1", "Dog.id is read-only")]
+    [InlineData("Dog.Mood.Calm = 1", "Dog.Mood.Calm is read-only")]
+    [InlineData("Dog().onFed = {}", "Dog.onFed: bad argument 'value' (expected function, { add = f } or { remove = f })")]
+    [InlineData("Lab()", "Lab cannot be constructed")]
+    [InlineData("error(setmetatable({}, { __tostring = function() return 'odd' end }))", "odd")]
+    [InlineData("error()", "nil")]
+    public void AMistakeIsReportedWithItsPlace(string mistake, string expected) =>
+        Assert.StartsWith($"test:1: {expected}", Assert.Throws<LuaException>(() => Run(mistake)).Message);
+
+    [Fact]
+    public void AnErrorKeepsItsValueAndItsTracebackThroughManagedCode()
+    {
+        Run("""
+            local problem = {}
+            local function nested() Lab.Run(function() Lab.Run(function() error(problem) end) end) end
+            assert(select(2, pcall(nested)) == problem)
+            """);
+
+        LuaException error = Assert.Throws<LuaException>(() => Run("""
+            local function innermost() error("deep") end
+            Lab.Run(function() Lab.Run(function() innermost() end) end)
+            """));
+        Assert.Equal("test:1: deep", error.Message);
+        Assert.Contains("test:1: in function 'innermost'", error.StackTrace);
+    }
+
+    [Theory]
+    [InlineData("Lab.Sum(1, {}, 3)", 20_000)]
+    [InlineData("Lab.Run(function() Lab.Run(function() error({}) end) end)", 10_000)]
+    [InlineData("assert(coroutine.resume(coroutine.create(function() Lab.Run(coroutine.yield) end)))", 10_000)]
+    [InlineData("local function again() Dog() Lab.Run(again) end again()", 100)]
+    [InlineData("local function again() Dog() coroutine.wrap(function() Lab.Run(again) end)() end again()", 100)]
+    [InlineData("local function again() Lab.Drain(again) end again()", 20)]
+    [InlineData("local function again() Dog('x') again() end again()", 2)]
+    public void ErrorsInARowLeaveNothingBehind(string mistake, int times)
+    {
+        ScriptFunction fail = _state.Compile($"for i = 1, ... do assert(not pcall(function() {mistake} end)) end");
+        fail.Call(2);
+        double before = Settle();
+        fail.Call(times);
+
+        Assert.InRange(Settle() - before, double.MinValue, 700);
+        Assert.InRange(_state.Handles.Count + _state.Objects.Count, 0, 5);
+        using LuaFrame frame = _state.Open();
+        Assert.Equal(0, frame.Stack.Top);
+    }
+
+    [Fact]
+    public void AFailingFinalizerIsReportedEvenInsideAManagedCall()
+    {
+        List<string> reports = [];
+        _state.Report = error => reports.Add(error.Message);
+        Run("""
+            local dog = Dog("last")
+            getmetatable(newproxy(true)).__gc = function() Lab.Pair(Dog(), Dog()) error(dog.name) end
+            """);
+        _state.CollectGarbage();
+
+        Assert.Equal(["test:2: last"], reports);
+    }
+
+    [Fact]
+    public void EachSideReleasesWhatTheOtherNoLongerHolds()
+    {
+        WeakReference dog = Watch("dog = Dog() seen = setmetatable({ function() end }, { __mode = 'v' }) dog.onFed = seen[1] return dog");
+        Settle();
+        Assert.True(dog.IsAlive);
+        Run("assert(seen[1]) dog = nil");
+
+        Settle();
+        Assert.False(dog.IsAlive);
+        Run("assert(not seen[1])");
+    }
+
+    [Fact]
+    public void HandlesDoNotPileUpBetweenCollections()
+    {
+        Run("for i = 1, 50000 do Lab.kept = { Dog() } end");
+        Assert.InRange(_state.Handles.Count, 0, 10_000);
+        Assert.InRange(_state.Objects.Count, 0, 30_000);
+    }
+
+    [Fact]
+    public void ATableIsReadAndWrittenWithoutItsMetatable()
+    {
+        var table = (ScriptTable)Run("return setmetatable({ 'a', inner = {} }, { __index = error, __newindex = error })")!;
+        table[2] = 5;
+        table["inner"] = table;
+
+        Assert.Equal([2, "a", 5.0, null, table], new[] { table.Length, table[1], table[2], table["none"], table["inner"] });
+        Assert.Equal([1.0, 2.0, "inner"], table.Select(pair => pair.Key));
+        Assert.Throws<ArgumentException>(() => table[double.NaN] = 1);
+    }
+
+    [Fact]
+    public void ACallWithNumbersAllocatesNothing()
+    {
+        ScriptFunction loop = _state.Compile("for i = 1, 1000 do Lab.Sum(i, 2, 3) end");
+        Assert.Equal(0, Allocations.Of(() => loop.Call()));
+    }
+
+    private object? Run(string lua) => _state.Compile(lua, "test").Call();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference Watch(string lua) => new(Run(lua));
+
+    /// <summary>Collects until both heaps have let go, and gives Lua's size in kilobytes.</summary>
+    private double Settle()
+    {
+        for (int i = 0; i < 3; i++)
+            _state.CollectGarbage();
+        return (double)Run("return collectgarbage('count')")!;
+    }
+}
