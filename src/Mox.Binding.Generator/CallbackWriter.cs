@@ -4,7 +4,7 @@ namespace Mox.Binding.Generator;
 internal static class CallbackWriter
 {
     /// <summary>Declares the adapter class, and gives the expression that creates the converter.</summary>
-    public static Code Write(INamedTypeSymbol type, ConverterTable converters)
+    public static Code Write(INamedTypeSymbol type, string adapter, ConverterTable converters)
     {
         IMethodSymbol invoke = type.DelegateInvokeMethod!;
         if (invoke.Parameters.Any(parameter => parameter.RefKind != RefKind.None))
@@ -14,10 +14,10 @@ internal static class CallbackWriter
         var call = new CallWriter(invoke, first: 2);
         Code callingDelegate = call.Body(converters, $"lua.Self<{type.Code()}>()", call.Results);
 
-        string adapter = $"{type.ShortName()}Adapter{converters.Declarations.Count}";
-        converters.Declarations.AddBlock(
-            $"private sealed class {adapter}(ScriptFunction function) : ScriptCallback(function)", callingScript);
-        return new Code().AddGlue($"new(static function => new {adapter}(function).Invoke, {call.Results}, ", callingDelegate);
+        converters.Declarations.AddParagraph(new Code().AddBlock(
+            $"private sealed class {adapter}(ScriptFunction function) : ScriptCallback(function)", callingScript));
+        string creation = $"new(static function => new {adapter}(function).Invoke, results: {call.Results}, ";
+        return new Code().AddGlue(creation, callingDelegate);
     }
 
     private static Code CallScript(IMethodSymbol invoke, ConverterTable converters)

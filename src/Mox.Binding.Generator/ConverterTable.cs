@@ -6,6 +6,7 @@ internal sealed class ConverterTable(Surface surface)
     private const string Collections = "System.Collections.Generic.";
 
     private readonly Dictionary<ITypeSymbol, string> _fields = new(SymbolEqualityComparer.Default);
+    private readonly HashSet<string> _names = [];
 
     public Code Declarations { get; } = [];
 
@@ -22,14 +23,15 @@ internal sealed class ConverterTable(Surface surface)
         if (_fields.TryGetValue(type, out string known))
             return known;
 
+        string name = type.ShortName();
+        while (!_names.Add(name))
+            name += "_";
+
         // What the type is made of is declared first, since fields are initialised in their order.
-        (string converter, Code creation) = Compose(type);
-        string name = type.ShortName() + "Converter";
-        if (_fields.ContainsValue(name))
-            name += _fields.Count;
-        creation[0] = $"private static readonly {converter} {name} = {creation[0]}";
+        (string converter, Code creation) = Compose(type, name);
+        creation[0] = $"private static readonly {converter} {name}Converter = {creation[0]}";
         Declarations.AddRange(creation);
-        return _fields[type] = name;
+        return _fields[type] = $"{name}Converter";
     }
 
     /// <summary>A statement that pushes a value.</summary>
@@ -55,7 +57,7 @@ internal sealed class ConverterTable(Surface surface)
         _ => surface.Find(type) is { IsValue: true } value ? $"{value.GlueName}.Converter" : null,
     };
 
-    private (string Converter, Code Creation) Compose(ITypeSymbol type)
+    private (string Converter, Code Creation) Compose(ITypeSymbol type, string name)
     {
         string code = type.Code();
         if (ArrayItem(type) is { } item)
@@ -67,15 +69,16 @@ internal sealed class ConverterTable(Surface surface)
         if (named.EnumUnderlyingType is { } number)
             return New($"EnumConverter<{code}, {number.Code()}>");
         if (named.DelegateInvokeMethod is not null)
-            return ($"CallbackConverter<{code}>", CallbackWriter.Write(named, this));
+            return ($"CallbackConverter<{code}>", CallbackWriter.Write(named, $"{name}Adapter", this));
 
         ITypeSymbol[] of = [.. named.TypeArguments];
+        if (named.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T)
+            return New($"NullableConverter<{of[0].Code()}>", For(of[0]));
+
         return named.OriginalDefinition.Code() switch
         {
             "sbyte" or "byte" or "short" or "ushort" or "uint" or "long" or "ulong" => New($"IntegerConverter<{code}>"),
             "char" => New("CharConverter"),
-            _ when named.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T =>
-                New($"NullableConverter<{of[0].Code()}>", For(of[0])),
             "System.Type" => New("ClassConverter"),
             "System.Collections.IEnumerator" => New("RoutineConverter"),
             "Mox.Binding.ScriptTable" => New($"HandleConverter<{code}>", "LuaType.Table"),

@@ -17,7 +17,7 @@ internal sealed class ClassDescription(Type type)
         Members.Add(new BoundMember(kind, name, arguments, results, body));
 
     public void Add(MemberKind kind, string name, int arguments, int results, params Overload[] overloads) =>
-        Add(kind, name, arguments, results, new OverloadSet(kind == MemberKind.Function ? 1 : 2, overloads).Invoke);
+        Add(kind, name, arguments, results, new OverloadSet(type, kind, overloads).Invoke);
 
     public void Getter(string name, Glue body) => Add(MemberKind.Getter, name, 2, 1, body);
 

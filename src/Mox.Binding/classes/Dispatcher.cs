@@ -52,6 +52,8 @@ internal sealed unsafe class Dispatcher : IDisposable
     /// <summary>The failure is a message, or true for "raise the last error again".</summary>
     private static void PushFailure(LuaStack lua, Entry entry, Exception error)
     {
+        // The class library wraps what a comparison throws.
+        error = error.InnerException as LuaException ?? error;
         string? message = error == entry.State.LastError ? null : $"{NameOf(lua, entry)}: {Explain(error)}";
         lua.Top = 0;
         lua.Top = entry.Member.Results;

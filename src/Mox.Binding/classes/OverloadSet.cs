@@ -1,21 +1,21 @@
 namespace Mox.Binding;
 
 /// <summary>Picks the signature that suits a call best; of equals, the first. Trailing nils count as left out.</summary>
-/// <param name="first">Where the arguments begin on the stack.</param>
-/// <param name="overloads">The signatures.</param>
-internal sealed class OverloadSet(int first, Overload[] overloads)
+internal sealed class OverloadSet(Type owner, MemberKind kind, Overload[] overloads)
 {
+    private readonly int _first = kind == MemberKind.Function ? 1 : 2;
+
     public void Invoke(LuaStack lua)
     {
         int last = lua.Top;
-        while (last >= first && lua.IsNil(last))
+        while (last >= _first && lua.IsNil(last))
             last--;
 
         Overload? best = null;
         int bestScore = int.MinValue;
         foreach (Overload overload in overloads)
         {
-            if (overload.Score(lua, first, last) is { } score && score > bestScore)
+            if (overload.Score(lua, _first, last) is { } score && score > bestScore)
                 (best, bestScore) = (overload, score);
         }
 
@@ -24,11 +24,11 @@ internal sealed class OverloadSet(int first, Overload[] overloads)
 
     private ArgumentException NoMatch(LuaStack lua, int last)
     {
+        if (kind == MemberKind.Method && !owner.IsInstanceOfType(lua.GetObject(1)))
+            return lua.BadSelf(owner);
+
         string expected = string.Join(" or ", overloads.Select(overload => overload.Describe(lua.State)));
-        string got = string.Join(", ", Enumerable.Range(first, Math.Max(last - first + 1, 0)).Select(lua.Describe));
-        string advice = first > 1 && lua.GetObject(1) is null && lua.State.Classes.ClassAt(lua, 1) is null
-            ? "; call a method with ':', not '.'"
-            : "";
-        return new ArgumentException($"bad arguments (expected {expected}, got ({got})){advice}");
+        string got = string.Join(", ", Enumerable.Range(_first, Math.Max(last - _first + 1, 0)).Select(lua.Describe));
+        return new ArgumentException($"bad arguments (expected {expected}, got ({got}))");
     }
 }

@@ -18,7 +18,7 @@ internal sealed class MapConverter<T, TKey, TValue>(Converter<TKey> keys, Conver
         if (lua.TypeAt(index) != LuaType.Table)
             return null;
 
-        // Converting may run a script's finalizer, which could pull the table from under a walk.
+        // Converting may run a script, which could change the table in the middle of a walk.
         Dictionary<TKey, TValue> pairs = [];
         using var frame = new LuaFrame(lua);
         int count = PushFlattened(lua, index), flat = lua.Top;

@@ -10,7 +10,7 @@ internal abstract class ValueConverter<T>(string source, params string[] fields)
     public Type Type => typeof(T);
     public string[] Fields => fields;
 
-    public byte[] ReadSource() => LuaState.ReadSource(GetType().Assembly, source);
+    public byte[] ReadSource() => EmbeddedFile.Read(GetType().Assembly, source);
 
     public override string Describe(LuaState state) => state.Classes.NameOf(typeof(T));
 
@@ -76,7 +76,7 @@ internal abstract class ValueConverter<T>(string source, params string[] fields)
 
     protected override string Found(LuaStack lua, int index) =>
         lua.MetatableAt(index) == lua.State.Classes.LayoutOf(this).Identity
-            ? "one with a field of the wrong type"
+            ? "one with a field that is out of range or of the wrong type"
             : base.Found(lua, index);
 
     private static int CountFields(LuaStack lua, int table)

@@ -4,7 +4,7 @@ local runtime = ...
 local error, loadstring, pcall, rawget, tostring, type = error, loadstring, pcall, rawget, tostring, type
 local create, resume, status = coroutine.create, coroutine.resume, coroutine.status
 local getinfo, getmetatable, traceback = debug.getinfo, debug.getmetatable, debug.traceback
-local concat, find, format, sub = table.concat, string.find, string.format, string.sub
+local concat, find, format, gsub, match = table.concat, string.find, string.format, string.gsub, string.match
 
 local DEEPEST_CALLER = 12
 local lastError
@@ -15,7 +15,7 @@ local function scriptPosition(thread)
         local info
         if thread then info = getinfo(thread, level, "Sl") else info = getinfo(level, "Sl") end
         if not info then break end
-        if info.currentline > 0 and not find(info.source, "^=%[binding%]") then
+        if info.currentline > 0 and not find(info.source, "^=%[binding") then
             return format("%s:%d: ", info.short_src, info.currentline)
         end
     end
@@ -25,8 +25,9 @@ end
 --- The message for any error value. Unless a script has worded it, it begins with the script's position.
 local function describe(problem, thread)
     if type(problem) == "string" then
-        local _, prefixEnd = find(problem, "^%[binding%][^:]*:%d+: ")
-        return prefixEnd and scriptPosition(thread) .. sub(problem, prefixEnd + 1) or problem
+        local class, text = match(problem, "^%[binding[^%]]*%] ?([^:]*):%d+: (.*)")
+        if not text then return problem end
+        return scriptPosition(thread) .. (class == "" and text or class .. ": " .. text)
     end
 
     local metatable = getmetatable(problem)
@@ -36,6 +37,11 @@ local function describe(problem, thread)
         text = format("(the error is a %s value)", type(problem))
     end
     return scriptPosition(thread) .. text
+end
+
+--- Drops the empty message and the binding's own frames from a traceback.
+local function tidy(trace)
+    return (gsub(gsub(trace, "^\n", ""), "\n\t%[binding[^\n]*", ""))
 end
 
 local function raiseAgain()
@@ -55,7 +61,7 @@ function runtime.onError(problem)
     if raiser and raiser.func == raiseAgain then return true end
 
     lastError = problem
-    return { describe(problem), sub(traceback("", 2), 2) }
+    return { describe(problem), tidy(traceback("", 2)) }
 end
 
 local function names(prefix, count)
@@ -95,5 +101,5 @@ function runtime.step(routine)
 
     local succeeded, yielded = resume(routine)
     if succeeded then return status(routine) ~= "dead", yielded end
-    return false, describe(yielded, routine), sub(traceback(routine, ""), 2)
+    return false, describe(yielded, routine), tidy(traceback(routine, ""))
 end

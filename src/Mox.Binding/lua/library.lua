@@ -35,10 +35,10 @@ function guardMetatable.__gc(guard)
     local proxy = getfenv(guard).proxy
     local metatable = getmetatable(proxy)
     local finalize = metatable and rawget(metatable, "__gc")
-    if finalize then
-        local succeeded, failure = xpcall(function() finalize(proxy) end, onError)
-        if not succeeded and type(failure) == "table" then report(failure[1], failure[2]) end
-    end
+    if not finalize then return end
+
+    local succeeded, failure = xpcall(function() finalize(proxy) end, onError)
+    if not succeeded and type(failure) == "table" then report(failure[1], failure[2]) end
     setmetatable(proxy, nil)
 end
 

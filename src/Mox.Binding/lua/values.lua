@@ -6,7 +6,7 @@
 --   new(...)          makes a value of its fields, unchecked
 --   map(args, each)   compiles a function that makes a value, field by field: map("a, b", "a.# + b.#")
 --   sum(args, each)   compiles a function that adds the fields' terms up
---   is(value, class)  tells whether a table is a value of a class
+--   classOf(table)    the class of a value; nil for a plain table
 --   operators         the metatable of the values
 --   properties        functions that are read as fields of a value
 --   constants         functions that are read as fields of the class, so that nobody changes a shared value
@@ -49,7 +49,10 @@ local function makeKit(name, fields)
         return format("return setmetatable({ %s }, operators)", expand(fields, "# = " .. each, ", "))
     end
 
-    function kit.is(value, class) return rawget(getmetatable(value) or kit, "__class") == class end
+    function kit.classOf(value)
+        local metatable = getmetatable(value)
+        return metatable and rawget(metatable, "__class")
+    end
 
     function kit.map(arguments, each) return compile(arguments, making(each)) end
 

@@ -42,6 +42,6 @@ internal readonly partial struct LuaStack
     public string Describe(int index) =>
         state.Classes.Describe(this, index) ?? TypeAt(index).ToString().ToLowerInvariant();
 
-    private ArgumentException BadSelf(Type expected) => new(
+    public ArgumentException BadSelf(Type expected) => new(
         $"bad self (expected {state.Classes.NameOf(expected)}, got {Describe(1)}); call a method with ':', not '.'");
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text;
 using static Mox.Binding.LuaApi;
 
@@ -30,7 +29,7 @@ internal sealed class LuaState : IDisposable
         HostFunctions.AddTo(lua);
         foreach (string file in RuntimeSources)
         {
-            lua.PushChunk(ReadSource(typeof(LuaState).Assembly, file), $"=[binding] {file}");
+            lua.PushChunk(EmbeddedFile.Read(typeof(LuaState).Assembly, file), $"=[binding {file}]");
             lua.PushCopy(-2);
             if (lua_pcall(_mainThread, 1, 0, 0) != 0)
                 throw new LuaException(lua.GetText(-1)!);
@@ -69,16 +68,6 @@ internal sealed class LuaState : IDisposable
 
     /// <summary>The last error that left Lua. If it comes back, scripts get the value that they had raised.</summary>
     public LuaException? LastError { get; private set; }
-
-    /// <summary>Reads a Lua file that is embedded in an assembly.</summary>
-    public static byte[] ReadSource(Assembly assembly, string file)
-    {
-        using Stream stream = assembly.GetManifestResourceStream(file)
-            ?? throw new FileNotFoundException($"{file} is not embedded in {assembly.GetName().Name}.");
-        byte[] source = new byte[stream.Length];
-        stream.ReadExactly(source);
-        return source;
-    }
 
     /// <summary>Borrows the stack: <c>using LuaFrame frame = state.Open();</c></summary>
     public LuaFrame Open()

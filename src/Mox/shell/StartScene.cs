@@ -1,3 +1,5 @@
+using Mox.Binding;
+
 namespace GameCore;
 
 /// <summary>The scene that a game begins in: its own, or else the built-in one.</summary>
@@ -13,20 +15,20 @@ internal static class StartScene
         ComponentType.Include(typeof(StartScene).Assembly);
 
         List<string> mistakes = [];
-        var scenes = new SceneFolder(Application.dataPath);
-        DataNode? data = scenes.Has(Name) ? scenes.Open(Name, mistakes.Add) : DataNode.Open(FileName, ReadBuiltIn(), mistakes.Add);
-        List<SceneObject> roots = data is { } scene ? SceneReader.ReadScene(scene, world.Options.Settings, world.Assets.Resolve) : [];
+        List<SceneObject> roots = Open(mistakes.Add) is { } data
+            ? SceneReader.ReadScene(data, world.Options.Settings, world.Assets.Resolve)
+            : [];
         if (mistakes.Count > 0)
             throw new DataException(mistakes);
 
         world.Scene.Replace(Name, roots);
     }
 
-    private static byte[] ReadBuiltIn()
+    private static DataNode? Open(Action<string> report)
     {
-        using Stream stream = typeof(StartScene).Assembly.GetManifestResourceStream(FileName)!;
-        byte[] content = new byte[stream.Length];
-        stream.ReadExactly(content);
-        return content;
+        var scenes = new SceneFolder(Application.dataPath);
+        return scenes.Has(Name)
+            ? scenes.Open(Name, report)
+            : DataNode.Open(FileName, EmbeddedFile.Read(typeof(StartScene).Assembly, FileName), report);
     }
 }

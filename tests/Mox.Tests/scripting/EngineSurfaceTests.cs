@@ -45,8 +45,11 @@ public sealed class EngineSurfaceTests : IDisposable
     [InlineData("live:AddComponent(Engine.Time)", "AddComponent: bad class argument (expected a subclass of Engine.Component")]
     [InlineData("live:AddComponent(Engine.Graphic)", "Cannot add a Graphic")]
     [InlineData("live.transform.position = Engine.Color.red", "(expected Engine.Vector3, got Engine.Color)")]
+    [InlineData("live.transform.eulerAngles = live.transform.rotation", "got Engine.Quaternion")]
     [InlineData("Engine.Vector3(1, 'two')", "Engine.Vector3: bad argument 'y' (expected number, got string)")]
-    [InlineData("local _ = Engine.Vector3.one + 1", "attempt to index")]
+    [InlineData("local _ = Engine.Vector3.one + 1", "Engine.Vector3: attempt to index")]
+    [InlineData("live.GetComponent(Engine.Camera)", "call a method with ':', not '.'")]
+    [InlineData("ListInt({ 1, 2 }):Sort(function() error('no order') end)", "no order")]
     public void MisuseIsAClearErrorAtTheScriptsLine(string misuse, string expected)
     {
         _game.Run("""

@@ -41,6 +41,6 @@ constant("clear", 0, 0, 0, 0)
 local Color32 = Engine.Color32
 
 function kit.convert(from)
-    if kit.is(from, Color32) then return scale(from, 1 / 255) end
+    if kit.classOf(from) == Color32 then return scale(from, 1 / 255) end
     return new(from.r, from.g, from.b, from.a or 1)
 end

@@ -17,6 +17,6 @@ local function toByte(channel) return floor(max(0, min(channel, 1)) * 255 + 0.5)
 local Color = Engine.Color
 
 function kit.convert(from)
-    if kit.is(from, Color) then return toBytes(from, toByte) end
+    if kit.classOf(from) == Color then return toBytes(from, toByte) end
     return new(from.r, from.g, from.b, from.a or 255)
 end

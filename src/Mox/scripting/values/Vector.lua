@@ -74,4 +74,9 @@ if #kit.fields == 3 then
     end
 end
 
-function kit.convert(from) return from.x and from.y and widen(from) end
+-- A rectangle and a rotation have an x and a y too, but handing one over as a vector is a mistake.
+local VECTORS = { [Engine.Vector2] = true, [Engine.Vector3] = true, [Engine.Vector4] = true }
+
+function kit.convert(from)
+    return VECTORS[kit.classOf(from) or Vector] and from.x and from.y and widen(from)
+end
