@@ -26,6 +26,9 @@ internal sealed class ModelImporter
         var root = new SceneObject(source.Name, new Transform());
         foreach (Node node in Gltf.RootsOf(model))
             importer.AddNode(node, root);
+        foreach ((Node node, SceneObject made) in importer._objects)
+            importer.AddRenderer(node, made);
+        new ModelClips(source, importer._objects).AddTo(root, model);
 
         if (root.GetComponentInChildren<MeshRenderer>(includeInactive: true)?.mesh is { } first)
             source.Add(source.Name, first);
@@ -44,14 +47,40 @@ internal sealed class ModelImporter
         made.transform.localRotation = Gltf.Convert(placement.Rotation);
         made.transform.localScale = placement.Scale;
 
-        if (node.Mesh is { } mesh)
-        {
-            MeshRenderer renderer = made.AddComponent<MeshRenderer>();
-            (renderer.mesh, renderer.materials) = MeshOf(mesh);
-        }
-
         foreach (Node child in node.VisualChildren)
             AddNode(child, made);
+    }
+
+    private void AddRenderer(Node node, SceneObject made)
+    {
+        if (node.Mesh is null)
+            return;
+
+        (Mesh mesh, Material[] materials) = MeshOf(node.Mesh);
+        if (node.Skin is { } skin && mesh.Joints.Length > 0)
+        {
+            mesh.Skin = Convert(skin, mesh);
+            SkinRenderer skinned = made.AddComponent<SkinRenderer>();
+            (skinned.mesh, skinned.materials) = (mesh, materials);
+            skinned.bones = [.. skin.Joints.Select(joint => _objects.GetValueOrDefault(joint)?.transform)];
+        }
+        else
+        {
+            MeshRenderer rigid = made.AddComponent<MeshRenderer>();
+            (rigid.mesh, rigid.materials) = (mesh, materials);
+        }
+    }
+
+    private Skin Convert(SharpGLTF.Schema2.Skin skin, Mesh mesh)
+    {
+        int count = skin.JointsCount;
+        if (count > Draw.MaxBones)
+            throw new DataException(_source.File, $"a skin has {count} joints; at most {Draw.MaxBones} can be drawn");
+        if (mesh.Weights.Length == 0 || mesh.Joints.Any(joints => !Vector4.LessThanAll(joints, new Vector4(count))))
+            throw new DataException(_source.File, $"the mesh \"{mesh.name}\" lacks weights or names a joint that its skin lacks");
+
+        IReadOnlyList<Matrix4x4>? poses = skin.GetInverseBindMatricesAccessor()?.AsMatrix4x4Array();
+        return new Skin(mesh, [.. Enumerable.Range(0, count).Select(i => Gltf.Convert(poses?[i] ?? Matrix4x4.Identity))]);
     }
 
     private (Mesh, Material[]) MeshOf(SharpGLTF.Schema2.Mesh mesh)

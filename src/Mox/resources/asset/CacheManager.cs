@@ -28,6 +28,8 @@ public sealed class CacheManager : AssetCache
     /// <summary>A material that all its users share; CloneMaterial gives one to change.</summary>
     public static Material? GetMaterial(string path) => Instance.Get<Material>(path);
 
+    public static AnimClip? GetAnimClip(string path) => Instance.Get<AnimClip>(path);
+
     public static Shader? GetShader(string path) => Instance.Get<Shader>(path);
 
     public static Font? GetFont(string path) => Instance.Get<Font>(path);

@@ -1,0 +1,90 @@
+using SharpGLTF.Schema2;
+
+namespace Engine;
+
+/// <summary>
+/// Gives an imported model a clip player with its animations. glTF does not say which of them repeat, so the import
+/// settings do: <c>"loop": ["Idle", "Run"]</c>. <c>"play": "Idle"</c> names one that starts by itself.
+/// </summary>
+internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObject> objects)
+{
+    public void AddTo(SceneObject root, ModelRoot model)
+    {
+        if (model.LogicalAnimations.Count == 0)
+            return;
+
+        MakePathsUnique(root.transform);
+        ClipPlayer player = root.AddComponent<ClipPlayer>();
+        foreach (Animation animation in model.LogicalAnimations)
+        {
+            string name = animation.Name ?? $"Clip{animation.LogicalIndex}";
+            player.AddClip(source.Add(name, new AnimClip(name, [.. animation.Channels.Select(ToTrack).OfType<Track>()])));
+        }
+
+        foreach (DataNode name in source.Setting("loop")?.Items() ?? [])
+            Find(player, name)?.wrapMode = ClipWrap.Loop;
+        if (source.Setting("play") is { } first)
+            player.defaultClip = Find(player, first);
+    }
+
+    private static AnimClip? Find(ClipPlayer player, DataNode name)
+    {
+        AnimClip? clip = player.GetClip(name.Json.ToString());
+        if (clip is null)
+            name.Expected($"one of the clips {string.Join(", ", player.clips.Select(known => known!.name))}");
+        return clip;
+    }
+
+    // Tracks find their nodes by path, and glTF allows any name any number of times.
+    private static void MakePathsUnique(Transform parent)
+    {
+        HashSet<string> taken = [];
+        foreach (Transform child in parent.Children)
+        {
+            child.name = child.name.Replace('/', '_');
+            while (child.name.Length == 0 || !taken.Add(child.name))
+                child.name += $"_{taken.Count}";
+            MakePathsUnique(child);
+        }
+    }
+
+    private static string PathOf(Transform node) => node.parent?.parent is null ? node.name : $"{PathOf(node.parent)}/{node.name}";
+
+    private Track? ToTrack(AnimationChannel channel)
+    {
+        if (channel.TargetNode is not { } node || !objects.TryGetValue(node, out SceneObject? target))
+            return null;
+
+        string path = PathOf(target.transform);
+        return channel.TargetNodePath switch
+        {
+            PropertyPath.translation =>
+                ToTrack(path, TrackProperty.Position, channel.GetTranslationSampler(), value => Gltf.Convert(value).AsVector4()),
+            PropertyPath.rotation =>
+                ToTrack(path, TrackProperty.Rotation, channel.GetRotationSampler(), value => Gltf.Convert(value).AsVector4()),
+            PropertyPath.scale => ToTrack(path, TrackProperty.Scale, channel.GetScaleSampler(), value => value.AsVector4()),
+            _ => null,
+        };
+    }
+
+    private Track ToTrack<T>(string path, TrackProperty property, IAnimationSampler<T> sampler, Func<T, Vector4> convert)
+    {
+        KeyInterpolation interpolation = sampler.InterpolationMode switch
+        {
+            AnimationInterpolationMode.STEP => KeyInterpolation.Step,
+            AnimationInterpolationMode.CUBICSPLINE => KeyInterpolation.Cubic,
+            _ => KeyInterpolation.Linear,
+        };
+        (float Time, T[] Values)[] keys = interpolation == KeyInterpolation.Cubic
+            ? [.. sampler.GetCubicKeys().Select(key => (key.Key, (T[])[key.Value.TangentIn, key.Value.Value, key.Value.TangentOut]))]
+            : [.. sampler.GetLinearKeys().Select(key => (key.Key, (T[])[key.Value]))];
+
+        float[] times = [.. keys.Select(key => key.Time)];
+        Vector4[] values = [.. keys.SelectMany(key => key.Values).Select(convert)];
+        bool isSound = times.Length > 0 && times.SequenceEqual(times.Order()) && times.All(float.IsFinite)
+            && values.All(value => float.IsFinite(Vector4.Sum(value)));
+        return isSound
+            ? new Track(path, property, interpolation, times, values)
+            : throw new DataException(source.File, $"the keys of \"{path}\" are missing, out of order or not numbers");
+    }
+}

@@ -1,0 +1,165 @@
+namespace Mox.Tests;
+
+public sealed class TweenTests : IDisposable
+{
+    private const double Quarter = 0.25;
+
+    private readonly TestGame _game = new();
+
+    public TweenTests()
+    {
+        _game.Run("""
+            T, V3 = Mox.Tween, Engine.Vector3
+            box = Engine.SceneObject("Box")
+            node, player, calls = box.transform, T.Tween.Create(box, false), {}
+            function note(name) return function() calls[#calls + 1] = name end end
+            function move(from, to) return T.TITransformLocalPosition.Create(node, V3(from, 0, 0), V3(to, 0, 0)) end
+            """);
+
+        // From a whole second on, quarters add up exactly.
+        _game.Step(1, 1 - _game.World.Clock.Time);
+    }
+
+    private float X => _game.Eval<float>("node.localPosition.x");
+    private string Calls => _game.Eval<string>("table.concat(calls, ' ')");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AnItemStartsInsideBeginAndItsEndIsReportedFromTheInsideOut()
+    {
+        _game.Run("""
+            local item = move(2, 6)
+            item.onStart, item.onFinish = note "start", note "item"
+            item.onFinish1 = function(given) note(tostring(given == item))() end
+            player.onFinish = note "player"
+            player:BeginQuick(item, 0.5, note "task")
+            """);
+        Assert.Equal((2, "start"), (X, Calls));
+        _game.Step(1, Quarter);
+        Assert.Equal(4, X);
+        _game.Step(3, Quarter);
+        Assert.Equal((6, "start item true task player"), (X, Calls));
+    }
+
+    [Theory]
+    [InlineData("Once", 1, 1)]
+    [InlineData("Loop", 0.5f, 0)]
+    [InlineData("PingPong", 0.5f, 0)]
+    [InlineData("Alway", 1.5f, 2)]
+    public void TheStyleMapsTimeToTheFactor(string style, float late, float later)
+    {
+        _game.Run($$"""
+            local item = move(0, 0)
+            item.style, item.type = T.TweenStyle.{{style}}, T.TweenType.Curve
+            item:SetCurveByIndex(0, Mox.Base.EngineHelper.CreateCurve { 0, 9, 1, 1,  4, 9, 1, 1 })
+            item:SetCurveValue(0, 4)
+            player:BeginQuick(item, 0.5, nil)
+            """);
+        foreach (float value in (float[])[0.5f, 1, late, later])
+        {
+            _game.Step(1, Quarter);
+            Assert.Equal(value, X, 1e-5f);
+        }
+    }
+
+    [Fact]
+    public void OneByOneItemsFollowEachOtherAndAFinishedOneKeepsCallingBack()
+    {
+        _game.Run("""
+            local endless, delayed = T.TIEmpty(), move(0, 4)
+            endless.style, endless.totalTime, endless.onFinish = T.TweenStyle.Loop, 0.4, note "a"
+            delayed.delay = 0.25
+            player:BeginOneByOne({ endless, delayed }, 0.5, note "done")
+            """);
+        _game.Step(4, Quarter);
+        Assert.Equal((2, "a a a"), (X, Calls));
+        _game.Step(5, Quarter);
+        Assert.Equal("a a a a done", Calls);
+    }
+
+    [Theory]
+    [InlineData("player:BeginQuick(first, 0.25, again)")]
+    [InlineData("first.onFinish = again; player:BeginQuick(first, 0.25, note 'stale')")]
+    [InlineData("player.onFinish = function() player.onFinish = nil; again() end; player:BeginQuick(first, 0.25, nil)")]
+    public void ARunStartedFromACallbackPlaysToItsEnd(string start)
+    {
+        _game.Run($"""
+            local first = move(0, 1)
+            local function again() player:BeginQuick(move(10, 20), 1, note "second") end
+            {start}
+            """);
+        _game.Step(5, Quarter);
+        Assert.Equal((20, "second"), (X, Calls));
+    }
+
+    [Fact]
+    public void ALoopThatTakesNoTimeRunsOnceAFrameAndCanBeEndedFromItsCallback()
+    {
+        _game.Run("""
+            local item = move(0, 1)
+            item.duration, player.loop = 0, true
+            player:BeginQuick(item, 0, function() note "x" (); if #calls == 4 then player:End() end end)
+            """);
+        _game.Step(2);
+        Assert.Equal((1, "x x x"), (X, Calls));
+        _game.Step(5);
+        Assert.Equal("x x x x", Calls);
+    }
+
+    [Fact]
+    public void ADestroyedTargetIsPassedOverAndAMissingOneIsAnError()
+    {
+        _game.Run("""
+            local victim = Engine.SceneObject("Victim")
+            local fade = T.TIUIGraphicColor.CreateByAlpha(victim:AddComponent(Engine.Image), 0, 1)
+            local grow = T.TITransformLocalScale.Create(victim.transform, V3(1, 1, 1), V3(2, 2, 2))
+            player:BeginParallel({ fade, grow, move(0, 4) }, 1, note "done")
+            victim:Destroy()
+            """);
+        _game.Step(4, Quarter);
+        Assert.Equal((4, "done"), (X, Calls));
+        Assert.Contains("TISlider has no target", _game.Error("player:DirectToEnd { T.TISlider() }"));
+    }
+
+    [Theory]
+    [InlineData("Engine.CanvasGroup", "T.TICanvasGroupAlpha.Create(c, 0, 1)", "c.alpha")]
+    [InlineData("Engine.Image", "T.TIImageFillAmount.Create(c, 0, 1)", "c.fillAmount")]
+    [InlineData("Engine.Image", "T.TweenItem.CreateByColor(c, Engine.Color(0, 0, 0, 1), c.color, T.TIUIGraphicColor)", "c.color.g")]
+    [InlineData("Engine.Image", "T.TISizeDelta.Create(c.transform, Engine.Vector2(0, 0), Engine.Vector2(0, 1))", "c.transform.sizeDelta.y")]
+    [InlineData("Engine.Slider", "T.TISlider.Create(c, 0, 1)", "c.value")]
+    [InlineData("Engine.TextMesh", "T.TITextMeshColor.CreateByAlpha(c, 0, 1)", "c.color.a")]
+    [InlineData("Engine.SpriteRenderer", "T.TIMaterialColor.CreateByAlpha(c:GetOwnMaterial(), '', 0, 1)", "c.material.color.a")]
+    [InlineData("Engine.SpriteRenderer", "T.TIMaterialFloat.Create(c:GetOwnMaterial(), '_Glow', 0, 1)", "c.material:GetFloat('_Glow')")]
+    [InlineData("Engine.Camera", "T.TITransformLocalPositionOffsetFight.Create(c.transform, V3(0, 0, 0), V3(1, 1, 0))", "c.transform.position.y")]
+    public void EachItemWritesItsProperty(string component, string item, string property)
+    {
+        _game.Run($"c = Engine.SceneObject('Part'):AddComponent({component}); player:DirectTo({{ {item} }}, 0.25)");
+        Assert.Equal(0.25f, _game.Eval<float>(property));
+    }
+
+    [Fact]
+    public void AFadeLeavesTheColourAlone()
+    {
+        _game.Run("""
+            sprite = box:AddComponent(Engine.SpriteRenderer)
+            sprite.color = Engine.Color(1, 0, 0, 1)
+            player:DirectTo({ T.TISpriteColor.CreateByAlpha(sprite, 1, 0) }, 0.5)
+            """);
+        Assert.Equal(Color.red with { a = 0.5f }, SceneObject.Find("Box")!.GetComponent<SpriteRenderer>()!.color);
+    }
+
+    [Fact]
+    public void AuthoredClipsPlayByThemselvesOnEachCloneAndAllocateNothing()
+    {
+        SceneObject template = _game.Template("""
+            { "name": "Coin", "transform": { "position": [5, 5, 5] }, "components": [
+              { "type": "Mox.Tween.TweenAnim", "clips": [
+                { "name": "LocalOffset", "target": "", "style": "PingPong", "mask": 2, "to": [9, 4, 9, 0] }] }] }
+            """);
+        SceneObject coin = template.Clone();
+        _game.Step(1, Quarter);
+        Assert.Equal((new Vector3(5, 6, 5), new Vector3(5)), (coin.transform.position, template.transform.position));
+        Assert.Equal(0, Allocations.Of(() => _game.Step()));
+    }
+}
