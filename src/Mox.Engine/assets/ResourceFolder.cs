@@ -60,7 +60,7 @@ internal sealed class ResourceFolder
         foreach (AssetSource source in _imported.Values.SelectMany(sources => sources))
             source.Unload();
         foreach (EngineObject asset in _provided.Values)
-            asset.End();
+            asset.EndLife();
         _imported.Clear();
         _provided.Clear();
     }

@@ -19,6 +19,6 @@ internal sealed class Destroyer(Clock clock)
         while (_delayed.TryPeek(out _, out var next) && clock.HasReached(next.Deadline))
             _due.Enqueue(_delayed.Dequeue());
         while (_due.TryDequeue(out EngineObject? target))
-            target.End();
+            target.EndLife();
     }
 }

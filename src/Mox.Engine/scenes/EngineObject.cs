@@ -33,7 +33,7 @@ public abstract class EngineObject
         if (IsEnding)
             return;
         EnsureDestroyable();
-        End();
+        EndLife();
     }
 
     public override string ToString() => $"{name} ({(IsAlive ? "" : "destroyed ")}{GetType().Name})";
@@ -45,7 +45,7 @@ public abstract class EngineObject
     }
 
     /// <summary>Destroys it without asking whether it may be destroyed on its own.</summary>
-    internal void End()
+    internal void EndLife()
     {
         if (IsEnding)
             return;

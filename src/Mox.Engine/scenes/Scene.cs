@@ -57,11 +57,11 @@ internal sealed class Scene
         foreach (Transform root in Top.Children.ToList())
         {
             foreach (Transform child in root.Children.ToList())
-                child.sceneObject.End();
+                child.sceneObject.EndLife();
         }
 
         foreach (Transform root in Top.Children.ToList())
-            root.sceneObject.End();
+            root.sceneObject.EndLife();
     }
 
     private void DestroyUnkept()
@@ -69,7 +69,7 @@ internal sealed class Scene
         foreach (Transform root in Top.Children.ToList())
         {
             if (root.Holder == Top && !root.sceneObject.IsPersistent)
-                root.sceneObject.End();
+                root.sceneObject.EndLife();
         }
     }
 }

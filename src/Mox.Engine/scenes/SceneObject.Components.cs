@@ -156,7 +156,7 @@ public sealed partial class SceneObject
         var rect = new UIRect();
         Adopt(rect);
         rect.TakePlaceOf(plain);
-        plain.End();
+        plain.EndLife();
         return rect;
     }
 }

@@ -122,16 +122,16 @@ public sealed partial class SceneObject : EngineObject
     {
         RefreshActivity();
         foreach (Component component in _components)
-            component.End();
+            component.EndLife();
 
         // A hook may have moved children out of harm's way, or brought new ones.
         while (transform.FirstChild is { } child)
         {
-            child.sceneObject.End();
+            child.sceneObject.EndLife();
             child.Detach();
         }
 
         transform.Detach();
-        transform.End();
+        transform.EndLife();
     }
 }

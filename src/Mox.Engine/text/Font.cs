@@ -135,7 +135,7 @@ public sealed class Font : Asset
         if (_atlas is not null)
             AnnounceRebuild();
         _glyphs.Clear();
-        _atlas?.Texture.End();
+        _atlas?.Texture.EndLife();
         _atlas = null;
         _ownFace?.Dispose();
     }

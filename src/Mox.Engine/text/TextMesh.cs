@@ -77,7 +77,7 @@ public sealed class TextMesh : Renderer, IMeshOwner
         base.OnDisable();
     }
 
-    protected override void OnDestroy() => _mesh?.End();
+    protected override void OnDestroy() => _mesh?.EndLife();
 
     private protected override void AddDraws(DrawList draws, Camera camera)
     {

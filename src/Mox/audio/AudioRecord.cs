@@ -38,7 +38,7 @@ public sealed class AudioRecord : Component
     public static bool Begin(float seconds) => Required.DoBegin(seconds);
 
     /// <summary>Stops, and returns what was recorded. It is an error if that is nothing at all.</summary>
-    public static new AudioClip End() => Required.DoEnd();
+    public static AudioClip End() => Required.DoEnd();
 
     /// <summary>Packs a clip's samples, a byte each and gzipped. Its rate and its channels are not kept.</summary>
     public static byte[] AudioClipToBytes(AudioClip clip)

@@ -16,7 +16,7 @@ public sealed class AppInfo : Component
     public void Begin() => (_frameCount, FPS, _timeout) = (Time.frameCount, 0, 0);
 
     /// <summary>Stops counting. <see cref="FPS"/> keeps its value.</summary>
-    public new void End() => _timeout = float.MaxValue;
+    public void End() => _timeout = float.MaxValue;
 
     protected override void OnAfterFrame()
     {

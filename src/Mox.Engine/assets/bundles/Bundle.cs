@@ -64,7 +64,7 @@ public sealed class Bundle : Asset
     }
 
     /// <summary>Destroys it and all its assets.</summary>
-    internal void Unload() => End();
+    internal void Unload() => EndLife();
 
     private protected override void Release()
     {

@@ -31,7 +31,7 @@ internal sealed class AssetEntry(string name, Type type, Func<EngineObject?>? ma
     public void Unload()
     {
         _make = null;
-        _asset?.End();
+        _asset?.EndLife();
         _asset = null;
     }
 }

@@ -121,7 +121,7 @@ internal sealed class AssetSource
         foreach (AssetEntry entry in _entries)
             entry.Unload();
         foreach (EngineObject part in _unnamed)
-            part.End();
+            part.EndLife();
     }
 
     private void RunImporter()

@@ -41,7 +41,7 @@ internal sealed class Rendering : IDisposable
             int height = Math.Clamp(Screen.height, 1, Texture.MaxSide);
             if (_screen is null || (_screen.width, _screen.height) != (width, height))
             {
-                _screen?.End();
+                _screen?.EndLife();
                 _screen = new RenderImage(width, height, 24) { name = "Screen" };
             }
 
@@ -100,6 +100,6 @@ internal sealed class Rendering : IDisposable
     public void Dispose()
     {
         Images.Dispose();
-        _screen?.End();
+        _screen?.EndLife();
     }
 }

@@ -39,15 +39,15 @@ internal sealed class ImagePool : IDisposable
         _frame++;
         while (_idle.Count > 0 && _frame - _idle[0].Frame > FramesKept)
         {
-            _idle[0].Image.End();
+            _idle[0].Image.EndLife();
             _idle.RemoveAt(0);
         }
     }
 
     public void Dispose()
     {
-        _idle.ForEach(entry => entry.Image.End());
-        _lent.ForEach(image => image.End());
+        _idle.ForEach(entry => entry.Image.EndLife());
+        _lent.ForEach(image => image.EndLife());
     }
 
     private RenderImage? TakeIdle((int, int, bool, TextureFormat, int) kind)

@@ -79,7 +79,7 @@ public sealed class Tween : Component
         BeginFull(TweenRunType.OneByOne, items, duration, onFinish);
 
     /// <summary>Stops where it is, without a callback, and keeps the tasks.</summary>
-    public new void End() => isRunning = false;
+    public void End() => isRunning = false;
 
     /// <summary>Stops where it is, without a callback, and drops the tasks.</summary>
     public void Clear()

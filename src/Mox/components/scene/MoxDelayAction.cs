@@ -16,7 +16,7 @@ internal sealed class MoxDelayAction : Component
     }
 
     /// <summary>Calls the wait off.</summary>
-    public new void End()
+    public void End()
     {
         isEnd = true;
         onEnd = null;

@@ -9,7 +9,7 @@ public abstract class TFMoveBase : Component
     internal bool isEnd { get; private protected set; } = true;
 
     /// <summary>Stops where it is, without calling <see cref="onEnd"/>.</summary>
-    public new void End() => isEnd = true;
+    public void End() => isEnd = true;
 
     protected sealed override void OnFrame()
     {

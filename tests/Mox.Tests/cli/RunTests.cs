@@ -1,0 +1,104 @@
+using Mox.Cli;
+
+namespace Mox.Tests;
+
+public sealed class RunTests
+{
+    private const string Farewells = """
+        function main()
+            local hooks = Mox.Lua.LuaBehaviour.CreateSingle(Engine.SceneObject("Hooks"))
+            hooks.onDestroy = function() print("destroyed") end
+            Mox.Lua.LuaManager.Instance.onQuit = function() print("quit") end
+            print("ready")
+        end
+        """;
+
+    [Fact]
+    public void SteppedFramesAdvanceBothClocksAndALaterErrorDoesNotEndTheGame()
+    {
+        using var game = new GameOnDisk("""
+            function main()
+                Mox.Lua.LuaBehaviour.CreateSingle(Engine.SceneObject("Ticks")).onUpdate = function()
+                    print(Engine.Time.frameCount, Engine.Time.time, Engine.Time.realTime, Engine.Screen.width)
+                    if Engine.Time.frameCount == 2 then error("boom") end
+                end
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 3 --step 100 --size 640x480");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.Contains("1\t100\t100\t640\n2\t200\t200\t640\n3\t300\t300\t640", mox.Output);
+        Assert.StartsWith("Main.lua:4: boom\nstack traceback:", mox.Errors);
+    }
+
+    [Theory]
+    [InlineData("Engine.Application.Quit(7)", "--headless", 7, "")]
+    [InlineData("x = = 1", "--headless", 1, "Main.lua:1: unexpected symbol")]
+    [InlineData("function main() error('boom') end", "--headless", 1, "Main.lua:1: boom")]
+    [InlineData("", "", 1, "There is no display")]
+    [InlineData("", "--headless --platform android", 1, "mox pack")]
+    [InlineData("", "--size big", 2, "--size takes")]
+    [InlineData("", "--headless --screenshot x.png", 2, "--screenshot needs")]
+    public void AnEndHasItsStatusAndAFailureOneClearMessage(string main, string options, int status, string message)
+    {
+        using var game = new GameOnDisk(main);
+        using ChildProcess mox = game.Run(options, ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", null));
+
+        Assert.Equal(status, mox.WaitForExit());
+        Assert.Contains(message, mox.Errors);
+        Assert.DoesNotContain("   at ", mox.Errors);
+    }
+
+    [Theory]
+    [InlineData("Data/Scenes/Start.scene.json", """{ "objects": [{ "name": 5 }] }""", "Start.scene.json: $.objects[0].name")]
+    [InlineData("Data/Engine.json", "{ nonsense", "Engine.json:1: not valid JSON")]
+    public void MalformedDataStopsTheStartAndNamesItsFile(string file, string text, string message)
+    {
+        using GameOnDisk game = new GameOnDisk("").Write(file, text);
+        using ChildProcess mox = game.Run("--headless");
+
+        Assert.Equal(1, mox.WaitForExit());
+        Assert.Contains(message, Assert.Single(mox.Errors.Split('\n')));
+    }
+
+    [Fact]
+    public void ASignalQuitsThroughTheHooks()
+    {
+        using var game = new GameOnDisk(Farewells);
+        using ChildProcess mox = game.Run("--headless");
+        mox.WaitForLine("ready");
+        mox.Signal("TERM");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.EndsWith("quit\ndestroyed", mox.Output);
+    }
+
+    [Fact]
+    public void TheWindowBringsKeysThePointerAndItsNewSize()
+    {
+        using GameOnDisk game = new GameOnDisk("""
+            function main()
+                Mox.Lua.LuaBehaviour.CreateSingle(Engine.SceneObject("Keys")).onUpdate = function()
+                    local input = Engine.Input
+                    if input.GetAxis("Horizontal") < 0 then
+                        print("left", Engine.Screen.width, input.pointerPosition.x, input.pointerPosition.y)
+                    end
+                    if input.GetKeyDown(Engine.Key.Escape) then Engine.Application.Quit(3) end
+                end
+            end
+            """).Write("Data/Engine.json", """{ "title": "Keys" }""");
+        using var display = new VirtualDisplay();
+        using ChildProcess mox = game.Run("--size 320x200", display.Environment);
+
+        string window = display.FocusWindow("Keys");
+        display.Drive("windowsize", "--sync", window, "400", "300", "mousemove", "--window", window, "10", "20", "keydown", "Left");
+        mox.WaitForLine("left\t400\t10\t280");
+        display.Drive("key", "Escape");
+        Assert.Equal((3, ""), (mox.WaitForExit(), mox.Errors));
+    }
+
+    [Fact]
+    public void NestedColourTagsBecomeTerminalColours() => Assert.Equal(
+        "\e[38;2;255;0;0ma\e[38;2;0;0;255mb\e[38;2;255;0;0mc\e[39m</color>",
+        ConsoleLog.ToTerminalColors("<color=#FF0000FF>a<color=blue>b</color>c</color></color>"));
+}
