@@ -28,7 +28,8 @@ public class NetBench
         _game.Run($$"""
             local Net = Mox.Net.NetManager
             local record = {
-                { "id", 5 }, { "name", 10 }, { "level", 2 }, { "health", 4 }, { "x", 7 }, { "z", 7 }, { "gold", 8 }, { "team", 1 },
+                { "id", 5 }, { "name", 10 }, { "level", 2 }, { "health", 4 },
+                { "x", 7 }, { "z", 7 }, { "gold", 8 }, { "team", 1 },
             }
             local schemas = { [{{Records}}] = { { "players", 13, record } }, [{{Counted}}] = { { "serial", 5 } } }
             Net.RegisterCSCMD(schemas)

@@ -3,14 +3,18 @@ using System.Text;
 
 namespace Village;
 
-/// <summary>Reads the fields of a client's command, in order. A client is not trusted to have sent sound ones.</summary>
+/// <summary>
+/// Reads the fields of a client's command, in order. A client is not trusted to have sent sound ones.
+/// </summary>
 internal ref struct BodyReader(ReadOnlySpan<byte> body)
 {
     private ReadOnlySpan<byte> _rest = body;
 
-    public float Float32() => BinaryPrimitives.ReadSingleBigEndian(Take(sizeof(float))) is var value && float.IsFinite(value)
-        ? value
-        : throw new InvalidDataException("A number is not finite.");
+    public float Float32()
+    {
+        float value = BinaryPrimitives.ReadSingleBigEndian(Take(sizeof(float)));
+        return float.IsFinite(value) ? value : throw new InvalidDataException("A number is not finite.");
+    }
 
     public string String() => Encoding.UTF8.GetString(Take(BinaryPrimitives.ReadUInt16BigEndian(Take(sizeof(ushort)))));
 

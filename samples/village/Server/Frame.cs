@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Village;
 
-/// <summary>Builds a frame for a client: the length of the rest, the command's id and its fields, all big-endian.</summary>
+/// <summary>
+/// Builds a frame for a client: the length of the rest, the command's id and its fields, all big-endian.
+/// </summary>
 internal sealed class Frame
 {
     private readonly List<byte> _bytes = [];

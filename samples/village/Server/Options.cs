@@ -9,15 +9,14 @@ internal sealed record Options(int GamePort = 7700, int HttpPort = 7701, string?
         """;
 
     /// <summary>Null for wrong usage.</summary>
-    public static Options? Parse(ReadOnlySpan<string> args) => args switch
+    public static Options? Parse(string[] args) =>
+        args.Chunk(2).Aggregate((Options?)new Options(), (options, pair) => options?.With(pair));
+
+    private Options? With(string[] pair) => pair switch
     {
-        [] => new Options(),
-        [.. var rest, "--port", var text] when ushort.TryParse(text, out ushort port) =>
-            Parse(rest) is { } options ? options with { GamePort = port } : null,
-        [.. var rest, "--http-port", var text] when ushort.TryParse(text, out ushort port) =>
-            Parse(rest) is { } options ? options with { HttpPort = port } : null,
-        [.. var rest, "--content", var folder] =>
-            Parse(rest) is { } options ? options with { ContentFolder = folder } : null,
+        ["--port", var text] when ushort.TryParse(text, out ushort port) => this with { GamePort = port },
+        ["--http-port", var text] when ushort.TryParse(text, out ushort port) => this with { HttpPort = port },
+        ["--content", var folder] => this with { ContentFolder = folder },
         _ => null,
     };
 }

@@ -83,7 +83,8 @@ internal sealed class Room
             return "The village is full.";
 
         // Names end up in rich text and on a terminal, so they hold no markup and no control codes.
-        if (name.Length is 0 or > MaxNameLength || !name.All(letter => char.IsLetterOrDigit(letter) || letter is ' ' or '_'))
+        bool isPlain = name.All(letter => char.IsLetterOrDigit(letter) || letter is ' ' or '_');
+        if (!isPlain || name.Length is 0 or > MaxNameLength)
             return $"A name is 1 to {MaxNameLength} letters or digits.";
         return _players.Values.Any(player => player.Name == name) ? "That name is taken." : null;
     }

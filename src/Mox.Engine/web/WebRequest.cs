@@ -12,10 +12,10 @@ internal sealed class WebRequest : Wait, IDisposable
     private const int ChunkSize = 64 * 1024;
 
     private static readonly Lazy<HttpClient> Client = new(() =>
-        new HttpClient(new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        });
+    {
+        var handler = new SocketsHttpHandler { UseCookies = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2) };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    });
 
     private readonly CancellationTokenSource _abort = new();
     private readonly KeyValuePair<string, string>[]? _form;
@@ -54,7 +54,9 @@ internal sealed class WebRequest : Wait, IDisposable
     /// <summary>What went wrong, or null.</summary>
     public string? Error { get; private set; }
 
-    /// <summary>No whole answer came: the address is bad, the server or file is out of reach, or the line broke.</summary>
+    /// <summary>
+    /// No whole answer came: the address is bad, the server or file is out of reach, or the line broke.
+    /// </summary>
     public bool IsNetworkError { get; private set; }
 
     /// <summary>The server answered with a status other than 2xx.</summary>
@@ -64,14 +66,16 @@ internal sealed class WebRequest : Wait, IDisposable
     public byte[] Bytes { get; private set; } = [];
 
     /// <summary>The body as UTF-8, without a byte-order mark.</summary>
-    public string Text =>
-        Encoding.UTF8.GetString(Bytes.AsSpan(Bytes.StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0));
+    public string Text => Encoding.UTF8.GetString(
+        Bytes.AsSpan(Bytes.StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0));
 
     public static WebRequest Get(string url) => new(url, null);
 
     public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) => new(url, [.. form]);
 
-    /// <summary>Starts it. A file is read within the call, so that loading takes the same frames on every machine.</summary>
+    /// <summary>
+    /// Starts it. A file is read within the call, so that loading takes the same frames on every machine.
+    /// </summary>
     public WebRequest Send()
     {
         _ = Url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase)
@@ -105,8 +109,9 @@ internal sealed class WebRequest : Wait, IDisposable
     private byte[] ReadFile()
     {
         string path = Url[FileScheme.Length..];
-        return File.ReadAllBytes(
-            !File.Exists(path) && Uri.TryCreate(Url, UriKind.Absolute, out Uri? uri) && !uri.IsUnc ? uri.LocalPath : path);
+        if (!File.Exists(path) && Uri.TryCreate(Url, UriKind.Absolute, out Uri? uri) && !uri.IsUnc)
+            path = uri.LocalPath;
+        return File.ReadAllBytes(path);
     }
 
     private async Task<byte[]> Download()

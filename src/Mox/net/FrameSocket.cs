@@ -58,18 +58,21 @@ internal sealed partial class FrameSocket : IDisposable
     /// Whether the server has been silent beyond the receive limit. The socket's own limit would not do: it has no
     /// effect on a read that is waiting already.
     /// </summary>
-    public bool HasTimedOut => _silenceLimitMs > 0 && Environment.TickCount64 - Volatile.Read(ref _lastHeard) > _silenceLimitMs;
+    public bool HasTimedOut =>
+        _silenceLimitMs > 0 && Environment.TickCount64 - Volatile.Read(ref _lastHeard) > _silenceLimitMs;
 
     [GeneratedRegex(@"\b\d{1,3}(\.\d{1,3}){3}\b")]
     private static partial Regex DottedAddress { get; }
 
     /// <summary>Whether an error means that the line is down, or that the socket has been disposed of.</summary>
-    public static bool IsLineError(Exception error) => error is SocketException or IOException or ObjectDisposedException;
+    public static bool IsLineError(Exception error) =>
+        error is SocketException or IOException or ObjectDisposedException;
 
     /// <summary>Connects, and greets the server. It ends on a pool thread, however quick the answer.</summary>
     public async Task Connect()
     {
-        Task connecting = _addresses is null ? _socket.ConnectAsync(_server) : _socket.ConnectAsync(_addresses, _server.Port);
+        Task connecting =
+            _addresses is null ? _socket.ConnectAsync(_server) : _socket.ConnectAsync(_addresses, _server.Port);
         await connecting.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         _input = new BufferedStream(new NetworkStream(_socket), RECV_BUFFER_SIZE);
         NoteActivity();

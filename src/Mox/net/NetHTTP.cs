@@ -14,7 +14,8 @@ internal sealed class NetHTTP : NetRequest
     private readonly double _endTime = World.Current.Clock.RealTime + TimeLimit;
 
     /// <summary>Sends the request.</summary>
-    public NetHTTP(string url, IReadOnlyDictionary<string, string> args, bool debug, Action<WebRequest> onOK, Action? onError)
+    public NetHTTP(
+        string url, IReadOnlyDictionary<string, string> args, bool debug, Action<WebRequest> onOK, Action? onError)
         : base(WebRequest.Get(AddQuery(url, args)), debug, onOK, onError)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || uri.Scheme is not ("http" or "https"))

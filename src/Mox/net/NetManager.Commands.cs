@@ -56,8 +56,11 @@ public sealed partial class NetManager
         EventManager.Dispatch(NetEvent.SEND_CMD);
     }
 
-    /// <summary>Listens to a command of the server. The listener finds its fields in <see cref="LastRecvCMDBody"/>.</summary>
-    public static void AddCMDListener(int command, Action listener) => Running._commandListeners.AddListener(command, listener);
+    /// <summary>
+    /// Listens to a command of the server. The listener finds its fields in <see cref="LastRecvCMDBody"/>.
+    /// </summary>
+    public static void AddCMDListener(int command, Action listener) =>
+        Running._commandListeners.AddListener(command, listener);
 
     /// <summary>Takes back one <see cref="AddCMDListener"/>.</summary>
     public static void RemoveCMDListener(int command, Action listener) =>

@@ -23,10 +23,13 @@ public sealed partial class NetManager
         StartQuery(url, args, done => onOK?.Invoke(done.Text), onError);
 
     /// <summary><see cref="HTTPGetText"/> for binary data.</summary>
-    public static void HTTPGetBytes(string url, ScriptTable args, Action<byte[]>? onOK = null, Action? onError = null) =>
+    public static void HTTPGetBytes(
+        string url, ScriptTable args, Action<byte[]>? onOK = null, Action? onError = null) =>
         StartQuery(url, args, done => onOK?.Invoke(done.Bytes), onError);
 
-    /// <summary>Gets a text from an http://, https:// or file:// URL. Until it ends, each frame reports its progress, 0 to 1.</summary>
+    /// <summary>
+    /// Gets a text from an http://, https:// or file:// URL. Until it ends, each frame reports its progress, 0 to 1.
+    /// </summary>
     public static void UHTTPGetText(
         string url, Action<string>? onOK = null, Action? onError = null, Action<float>? onLoading = null) =>
         StartTransfer(WebRequest.Get(url), done => onOK?.Invoke(done.Text), onError, onLoading);
@@ -36,15 +39,19 @@ public sealed partial class NetManager
         string url, Action<byte[]>? onOK = null, Action? onError = null, Action<float>? onLoading = null) =>
         StartTransfer(WebRequest.Get(url), done => onOK?.Invoke(done.Bytes), onError, onLoading);
 
-    /// <summary>Posts a form, given as {key, value, key, value, ...}, and gets the answer like <see cref="UHTTPGetText"/>.</summary>
+    /// <summary>
+    /// Posts a form, given as {key, value, key, value, ...}, and gets the answer like <see cref="UHTTPGetText"/>.
+    /// </summary>
     public static void UHTTPPostText(
-        string url, string[] kvs, Action<string>? onOK = null, Action? onError = null, Action<float>? onLoading = null) =>
+        string url, string[] kvs,
+        Action<string>? onOK = null, Action? onError = null, Action<float>? onLoading = null) =>
         StartTransfer(WebRequest.Post(url, NetUHTTP.ToForm(kvs)), done => onOK?.Invoke(done.Text), onError, onLoading);
 
     private static void StartQuery(string url, ScriptTable args, Action<WebRequest> onOK, Action? onError) =>
         Running._https.Add(new NetHTTP(url, LuaUtil.TableToDict(args), debug, onOK, onError));
 
-    private static void StartTransfer(WebRequest request, Action<WebRequest> onOK, Action? onError, Action<float>? onLoading) =>
+    private static void StartTransfer(
+        WebRequest request, Action<WebRequest> onOK, Action? onError, Action<float>? onLoading) =>
         Running._uhttps.Add(new NetUHTTP(request, debug, onOK, onError, onLoading));
 
     // A request that a callback starts waits for the next frame, or retrying a missing file would never end this one.

@@ -13,12 +13,17 @@ public sealed partial class NetManager : Component
 
     public static NetManager? Instance { get; private set; }
 
-    /// <summary>Whether traffic is logged. Connections and requests keep the value that it had when they were made.</summary>
+    /// <summary>
+    /// Whether traffic is logged. Connections and requests keep the value that it had when they were made.
+    /// </summary>
     public static bool debug { get; set; }
 
-    private static NetManager Running => Instance ?? throw new InvalidOperationException("The network manager is not running.");
+    private static NetManager Running =>
+        Instance ?? throw new InvalidOperationException("The network manager is not running.");
 
-    /// <summary>Makes a connection and gives its id. It lasts, with its listeners, until <see cref="DeleteTCP"/>.</summary>
+    /// <summary>
+    /// Makes a connection and gives its id. It lasts, with its listeners, until <see cref="DeleteTCP"/>.
+    /// </summary>
     public static int CreateTCP()
     {
         var tcp = new NetTCP(++Running._lastId, debug);
@@ -27,7 +32,9 @@ public sealed partial class NetManager : Component
         return tcp.Id;
     }
 
-    /// <summary>Whether there is a connection with this id. Most other members raise an error when there is not.</summary>
+    /// <summary>
+    /// Whether there is a connection with this id. Most other members raise an error when there is not.
+    /// </summary>
     public static bool HasTCP(int id) => FindTCP(id) is not null;
 
     /// <summary>Closes and forgets a connection, without an event; nothing for an unknown id.</summary>
@@ -53,7 +60,9 @@ public sealed partial class NetManager : Component
 
     public static bool IsConnected(int id) => GetTCP(id).status == NetTCPStatus.Connected;
 
-    /// <summary>Closes a connection, which can be connected again. NET_CLOSED follows unless it was closed already.</summary>
+    /// <summary>
+    /// Closes a connection, which can be connected again. NET_CLOSED follows unless it was closed already.
+    /// </summary>
     public static void Close(int id) => GetTCP(id).Close();
 
     /// <summary><see cref="Close"/> for every connection.</summary>
@@ -66,7 +75,8 @@ public sealed partial class NetManager : Component
     public static void SendTimeout(int id, int sendMs, int receiveMs) => GetTCP(id).SetTimeout(sendMs, receiveMs);
 
     /// <summary>Listens to one of a connection's events; <see cref="NetEvent"/> has their names.</summary>
-    public static void AddTCPListener(int id, string name, Action listener) => GetTCP(id).Dispatcher.AddListener(name, listener);
+    public static void AddTCPListener(int id, string name, Action listener) =>
+        GetTCP(id).Dispatcher.AddListener(name, listener);
 
     /// <summary>Takes back one <see cref="AddTCPListener"/>.</summary>
     public static void RemoveTCPListener(int id, string name, Action listener) =>

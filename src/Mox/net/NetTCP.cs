@@ -44,7 +44,9 @@ internal sealed class NetTCP(int id, bool debug)
         }
     }
 
-    /// <summary>Starts an attempt, ending the one before without an event. A host that is not found is an error.</summary>
+    /// <summary>
+    /// Starts an attempt, ending the one before without an event. A host that is not found is an error.
+    /// </summary>
     public void Connect(string host, int port, float timeout)
     {
         Trace($"TCP Try Connect {host}:{port} {status}");
@@ -61,8 +63,12 @@ internal sealed class NetTCP(int id, bool debug)
     }
 
     /// <summary>Starts an attempt like the last.</summary>
-    public void Connect() =>
-        Connect(host ?? throw new InvalidOperationException($"Connection {id} has no host yet: call Connect first."), port, timeout);
+    public void Connect()
+    {
+        if (host is null)
+            throw new InvalidOperationException($"Connection {id} has no host yet: call Connect first.");
+        Connect(host, port, timeout);
+    }
 
     /// <summary>Writes a frame. A connection that cannot take it closes instead.</summary>
     public void Send(ushort command, ReadOnlySpan<byte> body)

@@ -1,6 +1,8 @@
 namespace Mox.Net;
 
-/// <summary>A GET or form POST that reports its progress each frame, and may take as long as data keeps coming.</summary>
+/// <summary>
+/// A GET or form POST that reports its progress each frame, and may take as long as data keeps coming.
+/// </summary>
 internal sealed class NetUHTTP : NetRequest
 {
     private readonly Action<float>? _onLoading;

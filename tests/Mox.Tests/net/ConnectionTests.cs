@@ -142,7 +142,10 @@ public sealed class ConnectionTests : IDisposable
 
     [Theory]
     [InlineData("Net.SendTimeout(tcp, 0, 50)")]
-    [InlineData("Net.SendTimeout(tcp, 50, 0) while Net.IsConnected(tcp) do Net.Send(tcp, 9, { data = ('x'):rep(1e6) }) end")]
+    [InlineData("""
+        Net.SendTimeout(tcp, 50, 0)
+        while Net.IsConnected(tcp) do Net.Send(tcp, 9, { data = ('x'):rep(1e6) }) end
+        """)]
     public void TimeLimitsCloseTheConnectionToASilentServer(string script)
     {
         Connect();

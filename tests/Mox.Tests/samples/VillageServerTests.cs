@@ -13,9 +13,8 @@ public sealed class VillageServerTests : IDisposable
     public VillageServerTests()
     {
         string content = Path.GetDirectoryName(_game.Write("content/shop.vesk", "wares"))!;
-        _server = new ChildProcess(
-            "dotnet",
-            [Path.Join(AppContext.BaseDirectory, "Village.Server.dll"), "--port", "0", "--http-port", "0", "--content", content]);
+        string program = Path.Join(AppContext.BaseDirectory, "Village.Server.dll");
+        _server = new ChildProcess("dotnet", [program, "--port", "0", "--http-port", "0", "--content", content]);
         Match ready = Regex.Match(_server.WaitForLine("Ready"), @"^Ready: game 127\.0\.0\.1:(\d+) content (\S+)$");
         _contentUrl = ready.Groups[2].Value;
 
@@ -50,7 +49,9 @@ public sealed class VillageServerTests : IDisposable
         Play("Net.Send(bob, Protocol.Login, { name = '小明' })", until: "inbox.Login[3] and inbox.Entered[1]");
         Play("Net.Send(ann, Protocol.Move, { pose = { x = 1, y = 2, z = 3, heading = 90 } })", until: "inbox.Move[1]");
         Play("Net.Send(bob, Protocol.Chat, { text = '你好' })", until: "inbox.Chat[2]");
-        Play("Net.Send(bob, Protocol.Move, { pose = { x = 0/0, y = 0, z = 0, heading = 0 } })", "inbox.Left[1] and inbox.Kicked[1]");
+        Play(
+            "Net.Send(bob, Protocol.Move, { pose = { x = 0/0, y = 0, z = 0, heading = 0 } })",
+            until: "inbox.Left[1] and inbox.Kicked[1]");
         _server.Signal("TERM");
         Play("", until: "inbox.Kicked[2] and not Net.IsConnected(ann)");
 
@@ -75,7 +76,10 @@ public sealed class VillageServerTests : IDisposable
         using var http = new HttpClient();
         var verbatim = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
         foreach (string path in new[] { "/", "/../secret.txt", "/%2e%2e/secret.txt", "/..%2fsecret.txt" })
-            Assert.Equal(HttpStatusCode.NotFound, http.Send(new(HttpMethod.Get, new Uri(_contentUrl + path, verbatim))).StatusCode);
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(_contentUrl + path, verbatim));
+            Assert.Equal(HttpStatusCode.NotFound, http.Send(request).StatusCode);
+        }
     }
 
     private void Play(string script, string until)

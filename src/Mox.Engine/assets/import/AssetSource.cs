@@ -34,7 +34,8 @@ internal sealed class AssetSource
     public IReadOnlyList<AssetEntry> Entries => _entries;
 
     /// <summary>The assets and unnamed parts that exist so far.</summary>
-    public IEnumerable<EngineObject> Made => _entries.Select(entry => entry.Made).OfType<EngineObject>().Concat(_unnamed);
+    public IEnumerable<EngineObject> Made =>
+        _entries.Select(entry => entry.Made).OfType<EngineObject>().Concat(_unnamed);
 
     public static string NameOf(string path) => Path.GetFileName(path).Split('.')[0];
 

@@ -62,5 +62,6 @@ public sealed partial class EngineHelper
     }
 
     /// <summary>Whether the switches of a node and of all above it are on; true for nil.</summary>
-    public static bool IsRealActive(Transform? node) => node is null || (node.sceneObject.active && IsRealActive(node.parent));
+    public static bool IsRealActive(Transform? node) =>
+        node is null || (node.sceneObject.active && IsRealActive(node.parent));
 }

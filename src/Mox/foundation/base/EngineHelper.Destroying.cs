@@ -2,7 +2,9 @@ namespace Mox.Base;
 
 public sealed partial class EngineHelper
 {
-    /// <summary>Destroys, at the end of the frame, the first component of the class with this plain or dotted name.</summary>
+    /// <summary>
+    /// Destroys, at the end of the frame, the first component of the class with this plain or dotted name.
+    /// </summary>
     public static void DestroyComponent(Transform? node, string component)
     {
         if (node is not { IsAlive: true })

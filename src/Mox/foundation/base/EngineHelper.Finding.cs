@@ -5,11 +5,15 @@ public sealed partial class EngineHelper
     /// <summary>The first object of this name at the top of the loaded scene, active or not, or nil.</summary>
     public static SceneObject? FindRootGO(string name) => World.Current.Scene.FindRoot(name);
 
-    /// <summary>The node at a path under the top object of that name, or nil. No path means that object itself.</summary>
-    public static Transform? FindTransformFromRoot(string root, string? path) => FindRootGO(root)?.transform.Find(path ?? "");
+    /// <summary>
+    /// The node at a path under the top object of that name, or nil. No path means that object itself.
+    /// </summary>
+    public static Transform? FindTransformFromRoot(string root, string? path) =>
+        FindRootGO(root)?.transform.Find(path ?? "");
 
     /// <summary>The object of <see cref="FindTransformFromRoot"/>.</summary>
-    public static SceneObject? FindObjectFromRoot(string root, string? path) => FindTransformFromRoot(root, path)?.sceneObject;
+    public static SceneObject? FindObjectFromRoot(string root, string? path) =>
+        FindTransformFromRoot(root, path)?.sceneObject;
 
     /// <summary>The node at a path such as "Panel/Title", active or not, or nil.</summary>
     public static Transform? FindTransform(Transform root, string path) => root.Find(path);

@@ -2,8 +2,11 @@ namespace Mox.Base;
 
 public sealed partial class EngineHelper
 {
-    /// <summary>The mask of the named layers. Their bits are added, so name each once; an unknown name is bit 31.</summary>
-    public static int GetMask(params string[] layers) => layers.Aggregate(0, (mask, name) => mask + (1 << Layers.Find(name)));
+    /// <summary>
+    /// The mask of the named layers. Their bits are added, so name each once; an unknown name is bit 31.
+    /// </summary>
+    public static int GetMask(params string[] layers) =>
+        layers.Aggregate(0, (mask, name) => mask + (1 << Layers.Find(name)));
 
     /// <summary>The mask of all but the named layers.</summary>
     public static int GetNotMask(params string[] layers) => ~GetMask(layers);
@@ -22,7 +25,9 @@ public sealed partial class EngineHelper
             renderer.sceneObject.layer = layer;
     }
 
-    /// <summary>Moves the objects that have a renderer, active or not, to a layer, except those on the layers of a mask.</summary>
+    /// <summary>
+    /// Moves the objects that have a renderer, active or not, to a layer, except those on the layers of a mask.
+    /// </summary>
     public static void SetRenderLayerInChildren(SceneObject go, int layer, int mask)
     {
         foreach (Renderer renderer in go.GetComponentsInChildren<Renderer>(includeInactive: true))
@@ -39,7 +44,9 @@ public sealed partial class EngineHelper
             SetRenderLayerInChildren(go, tarLayer, ~(1 << srcLayer));
     }
 
-    /// <summary>Sets the layers that a node's light shines on; nothing for nil, or for a node without a light.</summary>
+    /// <summary>
+    /// Sets the layers that a node's light shines on; nothing for nil, or for a node without a light.
+    /// </summary>
     public static void SetLightMask(Transform? node, int mask)
     {
         if (node is { IsAlive: true } && node.GetComponent<Light>() is { } light)

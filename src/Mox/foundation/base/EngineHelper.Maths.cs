@@ -15,7 +15,8 @@ public sealed partial class EngineHelper
     public static float GetZAxisAngle(Transform node) => node.eulerAngles.Z;
 
     /// <summary>Turns a node to face a direction of the ground plane, whose y is the world's z.</summary>
-    public static void LookAtPos2D(Transform node, Vector2 pos2D) => SetYAxisAngle(node, Vector2WorldAngle(Vector2.UnitY, pos2D));
+    public static void LookAtPos2D(Transform node, Vector2 pos2D) =>
+        SetYAxisAngle(node, Vector2WorldAngle(Vector2.UnitY, pos2D));
 
     /// <summary>Moves a node to a point of the ground plane, keeping its height.</summary>
     public static void SetPos2D(Transform node, Vector2 point) => node.position = V2Util.V2ToV3(point, node.position.Y);
@@ -47,7 +48,8 @@ public sealed partial class EngineHelper
     public static Vector3 Vector3ABS(Vector3 a) => Vector3.Abs(a);
 
     /// <summary>Where a value lies between min and max, from 0 to 1.</summary>
-    public static float ToFloatLerpT(float min, float max, float val) => val == min ? 0 : Maths.Clamp01((val - min) / (max - min));
+    public static float ToFloatLerpT(float min, float max, float val) =>
+        val == min ? 0 : Maths.Clamp01((val - min) / (max - min));
 
     /// <summary><see cref="ToFloatLerpT"/> for each component.</summary>
     public static Vector2 ToV2LerpT(Vector2 min, Vector2 max, Vector2 val) =>
@@ -58,7 +60,8 @@ public sealed partial class EngineHelper
         new(Maths.Lerp(min.X, max.X, t.X), Maths.Lerp(min.Y, max.Y, t.Y));
 
     /// <summary>Holds a value between two bounds, given in either order.</summary>
-    public static float FClamp(float val, float mix, float max) => Maths.Clamp(val, Math.Min(mix, max), Math.Max(mix, max));
+    public static float FClamp(float val, float mix, float max) =>
+        Maths.Clamp(val, Math.Min(mix, max), Math.Max(mix, max));
 
     /// <summary>Holds a whole number between two bounds, given in either order.</summary>
     public static float IClamp(int val, int mix, int max) => FClamp(val, mix, max);

@@ -23,7 +23,9 @@ public sealed class FrameAction : Component
     /// <summary><see cref="Get"/> for a component's object.</summary>
     public static FrameAction GetByC(Component component) => Get(component.sceneObject);
 
-    /// <summary>Queues a function. An error in it is logged and ends its batch; the rest follow with the next.</summary>
+    /// <summary>
+    /// Queues a function. An error in it is logged and ends its batch; the rest follow with the next.
+    /// </summary>
     public void Add(Action? action) => _actions.Enqueue(action);
 
     /// <summary>Drops the functions that are waiting.</summary>

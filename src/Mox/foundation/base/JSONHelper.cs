@@ -12,15 +12,20 @@ internal static class JSONHelper
         map.GetValueOrDefault(key, "") is { } value ? As<string>(value, "a string", key) : null;
 
     public static List<object?>? GetList(JsonObject map, string key) =>
-        !map.TryGetValue(key, out object? value) ? [] : value is null ? null : As<List<object?>>(value, "an array", key);
+        !map.TryGetValue(key, out object? value) ? []
+        : value is null ? null
+        : As<List<object?>>(value, "an array", key);
 
-    public static int GetInt(JsonObject map, string key) => As<int>(map.GetValueOrDefault(key, 0), "a whole number", key);
+    public static int GetInt(JsonObject map, string key) =>
+        As<int>(map.GetValueOrDefault(key, 0), "a whole number", key);
 
     public static float GetFloat(JsonObject map, string key) => ToFloat(map.GetValueOrDefault(key, 0), key);
 
-    public static bool GetBool(JsonObject map, string key) => As<bool>(map.GetValueOrDefault(key, false), "a boolean", key);
+    public static bool GetBool(JsonObject map, string key) =>
+        As<bool>(map.GetValueOrDefault(key, false), "a boolean", key);
 
-    public static Vector3 GetVector3(JsonObject map, string key) => map.TryGetValue(key, out object? value) ? ToV3(value, key) : default;
+    public static Vector3 GetVector3(JsonObject map, string key) =>
+        map.TryGetValue(key, out object? value) ? ToV3(value, key) : default;
 
     public static float[] GetFloats(JsonObject map, string key) =>
         [.. As<List<object?>>(GetList(map, key), "an array", key).Select(element => ToFloat(element, key))];
@@ -54,8 +59,11 @@ internal static class JSONHelper
 
     public static JsonObject Vector4ToJO(Vector4 v) => new() { ["w"] = v.W, ["x"] = v.X, ["y"] = v.Y, ["z"] = v.Z };
 
-    private static T As<T>(object? value, string expected, string? key) => value is T typed
-        ? typed
-        : throw new InvalidCastException(
-            $"Expected {expected}{(key is null ? "" : $" for \"{key}\"")}, found {value?.GetType().Name ?? "nothing"}.");
+    private static T As<T>(object? value, string expected, string? key)
+    {
+        if (value is T typed)
+            return typed;
+        string place = key is null ? "" : $" for \"{key}\"";
+        throw new InvalidCastException($"Expected {expected}{place}, found {value?.GetType().Name ?? "nothing"}.");
+    }
 }

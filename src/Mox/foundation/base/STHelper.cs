@@ -34,7 +34,8 @@ public static class STHelper
         Started ?? throw new InvalidOperationException("The server's time is not known: call STHelper.Init first.");
 
     /// <summary>Sets the clock. The zone is in seconds ahead of UTC: 28800 for UTC+8.</summary>
-    public static void Init(int timestamp, int timezone) => Clocks.AddOrUpdate(World.Current, new ServerTime(timestamp, timezone));
+    public static void Init(int timestamp, int timezone) =>
+        Clocks.AddOrUpdate(World.Current, new ServerTime(timestamp, timezone));
 
     /// <summary>The timestamp of a date and time. One that does not exist is an error.</summary>
     public static int ToTimestamp(int year, int month, int day, int hour, int minute, int second) =>

@@ -68,7 +68,9 @@ internal class EventDispatcher<TName> where TName : notnull
         }
     }
 
-    /// <summary>Runs the events deferred so far. When a listener throws, those behind it wait for the next call.</summary>
+    /// <summary>
+    /// Runs the events deferred so far. When a listener throws, those behind it wait for the next call.
+    /// </summary>
     public virtual void LocalUpdate()
     {
         long last = Volatile.Read(ref _lastSerial);

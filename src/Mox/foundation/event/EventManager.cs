@@ -16,7 +16,9 @@ public sealed class EventManager : Component
     /// <summary>Takes back one <see cref="Add"/>.</summary>
     public static void Remove(string name, Action listener) => Instance?._dispatcher.RemoveListener(name, listener);
 
-    /// <summary>Adds a listener that gets the event's name and payload. These run after those without arguments.</summary>
+    /// <summary>
+    /// Adds a listener that gets the event's name and payload. These run after those without arguments.
+    /// </summary>
     public static void Add2(string name, Action<string, object?> listener) => Bus.AddListener(name, listener);
 
     /// <summary>Takes back one <see cref="Add2"/>.</summary>

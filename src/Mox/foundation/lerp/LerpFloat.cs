@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Mox.Lerp;
 
-/// <summary>Moves a number over time. <see cref="Do"/> updates <see cref="percent"/>: call it on a field, not a copy.</summary>
+/// <summary>
+/// Moves a number over time. <see cref="Do"/> updates <see cref="percent"/>: call it on a field, not a copy.
+/// </summary>
 internal struct LerpFloat
 {
     public float from;

@@ -18,7 +18,9 @@ internal class BaseTimer : Component
 
     public virtual float nowTime => Time.time;
 
-    /// <summary>Sets a timer, which repeats if the interval is above 0. One whose time is past fires at once instead.</summary>
+    /// <summary>
+    /// Sets a timer, which repeats if the interval is above 0. One whose time is past fires at once instead.
+    /// </summary>
     public void Add(
         string name, float time, bool isFirst, float interval, Action? onTime, TimerDelegate? onTime2, TimerData? data)
     {

@@ -97,9 +97,11 @@ internal static class ByteUtil
 
     public static void WriteInt64(MemoryStream stream, long value) => Write(stream, value);
 
-    public static void WriteFloat32(MemoryStream stream, float value) => Write(stream, BitConverter.SingleToInt32Bits(value));
+    public static void WriteFloat32(MemoryStream stream, float value) =>
+        Write(stream, BitConverter.SingleToInt32Bits(value));
 
-    public static void WriteFloat64(MemoryStream stream, double value) => Write(stream, BitConverter.DoubleToInt64Bits(value));
+    public static void WriteFloat64(MemoryStream stream, double value) =>
+        Write(stream, BitConverter.DoubleToInt64Bits(value));
 
     /// <summary>A negative value is written as one byte, its low seven bits.</summary>
     public static void WriteUIntVar(MemoryStream stream, long value)
@@ -109,7 +111,8 @@ internal static class ByteUtil
         stream.WriteByte((byte)(value & GroupMask));
     }
 
-    public static void WriteString(MemoryStream stream, string? value) => WriteBytes(stream, Encoding.UTF8.GetBytes(value ?? ""));
+    public static void WriteString(MemoryStream stream, string? value) =>
+        WriteBytes(stream, Encoding.UTF8.GetBytes(value ?? ""));
 
     public static void WriteBytes(MemoryStream stream, ReadOnlySpan<byte> bytes)
     {
@@ -136,8 +139,9 @@ internal static class ByteUtil
     /// <summary>Fails unless so many bytes are still to be read.</summary>
     public static void CheckRemaining(MemoryStream stream, long count)
     {
-        if (count > stream.Length - stream.Position)
-            throw new EndOfStreamException($"Expected {count} more bytes, but {stream.Length - stream.Position} are left.");
+        long left = stream.Length - stream.Position;
+        if (count > left)
+            throw new EndOfStreamException($"Expected {count} more bytes, but {left} are left.");
     }
 
     /// <summary>The bytes in decimal, each followed by a comma.</summary>

@@ -8,7 +8,8 @@ internal static class ColorUtil
     /// <summary>Missing components are those of opaque black.</summary>
     public static Color ArrayToC(float[]? numbers) => (Color)V4Util.FromArray(numbers, Color.black);
 
-    public static Color SetByIndex(Color color, int index, float value) => (Color)V4Util.SetByIndex(color, index, value);
+    public static Color SetByIndex(Color color, int index, float value) =>
+        (Color)V4Util.SetByIndex(color, index, value);
 
     public static Color SetByMask(Color color, int mask, Color value) => (Color)V4Util.SetByMask(color, mask, value);
 }

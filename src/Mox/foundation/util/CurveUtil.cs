@@ -20,7 +20,8 @@ internal static class CurveUtil
             return default;
 
         t = Maths.Clamp01(t);
-        Span<Vector3> points = path.Length <= MaxPointsOnStack ? stackalloc Vector3[path.Length] : new Vector3[path.Length];
+        Span<Vector3> points =
+            path.Length <= MaxPointsOnStack ? stackalloc Vector3[path.Length] : new Vector3[path.Length];
         path.CopyTo(points);
         for (int count = points.Length - 1; count > 0; count--)
         {

@@ -9,7 +9,8 @@ internal static partial class DebugUtil
 {
     private const int TreeIndent = 4;
 
-    private static readonly Color[] Colors = [Color.red, Color.blue, Color.green, Color.yellow, Color.black, Color.white];
+    private static readonly Color[] Colors =
+        [Color.red, Color.blue, Color.green, Color.yellow, Color.black, Color.white];
 
     private static long? _clockStart;
 
@@ -33,15 +34,20 @@ internal static partial class DebugUtil
     public static void CLogFormat(Color color, string format, params ReadOnlySpan<object?> args) =>
         CLog(color, Format(format, args));
 
-    public static void CLogFormatR(string format, params ReadOnlySpan<object?> args) => CLogFormat(Color.red, format, args);
+    public static void CLogFormatR(string format, params ReadOnlySpan<object?> args) =>
+        CLogFormat(Color.red, format, args);
 
-    public static void CLogFormatG(string format, params ReadOnlySpan<object?> args) => CLogFormat(Color.green, format, args);
+    public static void CLogFormatG(string format, params ReadOnlySpan<object?> args) =>
+        CLogFormat(Color.green, format, args);
 
-    public static void CLogFormatB(string format, params ReadOnlySpan<object?> args) => CLogFormat(Color.blue, format, args);
+    public static void CLogFormatB(string format, params ReadOnlySpan<object?> args) =>
+        CLogFormat(Color.blue, format, args);
 
-    public static void CLogFormatY(string format, params ReadOnlySpan<object?> args) => CLogFormat(Color.yellow, format, args);
+    public static void CLogFormatY(string format, params ReadOnlySpan<object?> args) =>
+        CLogFormat(Color.yellow, format, args);
 
-    public static void CLogFormatW(string format, params ReadOnlySpan<object?> args) => CLogFormat(Color.white, format, args);
+    public static void CLogFormatW(string format, params ReadOnlySpan<object?> args) =>
+        CLogFormat(Color.white, format, args);
 
     public static void CInfo(Color color, object? value) => Engine.Log.Info(Tint(color, Stamp('I', value)));
 

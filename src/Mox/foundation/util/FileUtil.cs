@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Mox.Util;
 
-/// <summary>Reads and writes files. A failure is an error in the calling script, unless a member says otherwise.</summary>
+/// <summary>
+/// Reads and writes files. A failure is an error in the calling script, unless a member says otherwise.
+/// </summary>
 public static class FileUtil
 {
     public static bool Exists(string path) => File.Exists(path);
@@ -20,7 +22,9 @@ public static class FileUtil
         return reader.ReadToEnd();
     }
 
-    /// <summary>Writes a file and makes its folder if need be. When the disk fails, logs that and gives false.</summary>
+    /// <summary>
+    /// Writes a file and makes its folder if need be. When the disk fails, logs that and gives false.
+    /// </summary>
     public static bool Create(string path, byte[] bytes)
     {
         if (!PathUtil.ToSame(path).Contains('/'))

@@ -9,7 +9,8 @@ internal static class IntUtil
     public static T Min<T>(T a, T b) where T : INumber<T> => T.Min(a, b);
 
     /// <summary>Holds a value between two bounds. Of crossed bounds, the lower is tried first.</summary>
-    public static T Range<T>(T value, T min, T max) where T : INumber<T> => value < min ? min : value > max ? max : value;
+    public static T Range<T>(T value, T min, T max) where T : INumber<T> =>
+        value < min ? min : value > max ? max : value;
 
     /// <summary>The value, or 0 for a negative one.</summary>
     public static uint UInt(int value) => (uint)Math.Max(value, 0);

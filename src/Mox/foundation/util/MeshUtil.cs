@@ -31,9 +31,12 @@ internal static class MeshUtil
     }
 
     /// <summary>The first line that starts at the point, or -1.</summary>
-    public static int IndexOfLine(Vector3 point, List<V3Line> lines) => lines.FindIndex(line => V3Util.IsCloser(line.from, point));
+    public static int IndexOfLine(Vector3 point, List<V3Line> lines) =>
+        lines.FindIndex(line => V3Util.IsCloser(line.from, point));
 
-    /// <summary>Takes the chain that begins with the first line out of the list, and gives the ends of its lines.</summary>
+    /// <summary>
+    /// Takes the chain that begins with the first line out of the list, and gives the ends of its lines.
+    /// </summary>
     public static Vector3[] LinesToPolygon(ref List<V3Line> lines)
     {
         List<Vector3> outline = [];

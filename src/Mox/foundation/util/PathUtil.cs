@@ -17,7 +17,8 @@ internal static class PathUtil
     }
 
     /// <summary>a/b.txt gives a/b: all before the last dot of the whole path.</summary>
-    public static string DirAndFirstName(string path) => ToSame(path.LastIndexOf('.') is >= 0 and int dot ? path[..dot] : path);
+    public static string DirAndFirstName(string path) =>
+        ToSame(path.LastIndexOf('.') is >= 0 and int dot ? path[..dot] : path);
 
     /// <summary>a/b.txt gives txt; a name without a dot is given whole.</summary>
     public static string LastName(string path)

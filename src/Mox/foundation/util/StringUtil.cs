@@ -10,7 +10,9 @@ internal static class StringUtil
     public static string GetMD5HashCode(string text) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
-    /// <summary>Percent-encodes by RFC 2396, which spares five marks that the class library's newer rule does not.</summary>
+    /// <summary>
+    /// Percent-encodes by RFC 2396, which spares five marks that the class library's newer rule does not.
+    /// </summary>
     public static string URIEscape(string text) => Uri.EscapeDataString(text)
         .Replace("%21", "!").Replace("%27", "'").Replace("%28", "(").Replace("%29", ")").Replace("%2A", "*");
 

@@ -12,12 +12,14 @@ internal static partial class V2Util
 
     public static Vector2[][] V3ssToV2ss(Vector3[][] polygons) => Array.ConvertAll(polygons, V3sToV2s);
 
-    public static Vector3[] V2sToV3s(Vector2[] points, float y = 0) => Array.ConvertAll(points, point => V2ToV3(point, y));
+    public static Vector3[] V2sToV3s(Vector2[] points, float y = 0) =>
+        Array.ConvertAll(points, point => V2ToV3(point, y));
 
     public static Vector2[] TFsToV2s(Transform[] nodes) => Array.ConvertAll(nodes, node => V3ToV2(node.position));
 
     /// <summary>Reads x0, y0, x1, y1 and so on.</summary>
-    public static Vector2[] FsToV2s(float[] numbers) => [.. numbers.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
+    public static Vector2[] FsToV2s(float[] numbers) =>
+        [.. numbers.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
 
     public static Vector2 ArrayToV2(float[]? numbers) => V4Util.FromArray(numbers).AsVector2();
 

@@ -23,13 +23,16 @@ internal static partial class V2Util
         return oddAbove && oddBelow;
     }
 
-    public static bool AnyInPolygon(Vector2[] polygon, Vector2[] points) => points.Any(point => InPolygon(polygon, point));
+    public static bool AnyInPolygon(Vector2[] polygon, Vector2[] points) =>
+        points.Any(point => InPolygon(polygon, point));
 
     /// <summary>Finds the first corner close to the point; the index is -1 when there is none.</summary>
     public static bool IsPolygonPoint(Vector2[] polygon, Vector2 point, out int index) =>
         (index = Array.FindIndex(polygon, corner => IsCloser(corner, point))) >= 0;
 
-    /// <summary>Finds the first edge close to a segment, in either direction; the index is -1 when there is none.</summary>
+    /// <summary>
+    /// Finds the first edge close to a segment, in either direction; the index is -1 when there is none.
+    /// </summary>
     public static bool LineInPolygon(Vector2[] polygon, Vector2 a, Vector2 b, out int index)
     {
         for (index = 0; index < polygon.Length; index++)
@@ -50,7 +53,8 @@ internal static partial class V2Util
         return crossings.Count > 0;
     }
 
-    public static void GetCrossPointsInPolygon(Vector2[] polygon, Vector2 a, Vector2 b, out Vector2[] crosss, out int[] indexs)
+    public static void GetCrossPointsInPolygon(
+        Vector2[] polygon, Vector2 a, Vector2 b, out Vector2[] crosss, out int[] indexs)
     {
         List<(Vector2 Point, int Edge)> crossings = Crossings(polygon, a, b);
         crosss = [.. crossings.Select(crossing => crossing.Point)];
@@ -102,7 +106,9 @@ internal static partial class V2Util
     public static Vector2[][] OptimizePolygons(Vector2[][] polygons) =>
         [.. polygons.Select(OptimizePolygon).Where(polygon => polygon.Length > 0)];
 
-    /// <summary>Merges two polygons that share an edge, or where an edge of the first passes through the second.</summary>
+    /// <summary>
+    /// Merges two polygons that share an edge, or where an edge of the first passes through the second.
+    /// </summary>
     public static bool CombinePolygon(Vector2[] polygonA, Vector2[] polygonB, out Vector2[] polygonNew)
     {
         // The outline follows A up to where it meets B (the head), goes round B, and follows A again (the tail).
@@ -118,8 +124,9 @@ internal static partial class V2Util
             }
 
             current.Add(edge.from);
-            List<(Vector2 Point, int Edge)> crossings =
-                [.. Crossings(polygonB, edge.from, edge.to).OrderBy(at => Vector2.DistanceSquared(at.Point, edge.from))];
+            List<(Vector2 Point, int Edge)> crossings = Crossings(polygonB, edge.from, edge.to)
+                .OrderBy(crossing => Vector2.DistanceSquared(crossing.Point, edge.from))
+                .ToList();
             if (crossings.Count is not (1 or 2))
                 continue;
 
@@ -133,7 +140,9 @@ internal static partial class V2Util
         }
 
         bool touches = entryEdge >= 0 && exitEdge >= 0;
-        polygonNew = touches ? OptimizePolygon([.. head, .. CornersBetween(polygonB, entryEdge, exitEdge), .. tail]) : [];
+        polygonNew = touches
+            ? OptimizePolygon([.. head, .. CornersBetween(polygonB, entryEdge, exitEdge), .. tail])
+            : [];
         return touches;
     }
 
@@ -157,7 +166,8 @@ internal static partial class V2Util
         points.Aggregate(new Vector2(float.MaxValue), Vector2.Min),
         points.Aggregate(new Vector2(float.MinValue), Vector2.Max));
 
-    private static V2Line Edge(Vector2[] polygon, int index) => new(polygon[index], polygon[(index + 1) % polygon.Length]);
+    private static V2Line Edge(Vector2[] polygon, int index) =>
+        new(polygon[index], polygon[(index + 1) % polygon.Length]);
 
     private static List<(Vector2 Point, int Edge)> Crossings(Vector2[] polygon, Vector2 a, Vector2 b)
     {
@@ -172,7 +182,9 @@ internal static partial class V2Util
         return crossings;
     }
 
-    /// <summary>From the end of one edge round to the start of another; the whole ring when they are the same.</summary>
+    /// <summary>
+    /// From the end of one edge round to the start of another; the whole ring when they are the same.
+    /// </summary>
     private static IEnumerable<Vector2> CornersBetween(Vector2[] polygon, int firstEdge, int lastEdge)
     {
         int index = firstEdge;
@@ -188,7 +200,8 @@ internal static partial class V2Util
     {
         for (int i = 0; i < corners.Count;)
         {
-            if (isNeedless(corners[(i + corners.Count - 1) % corners.Count], corners[i], corners[(i + 1) % corners.Count]))
+            Vector2 previous = corners[(i + corners.Count - 1) % corners.Count];
+            if (isNeedless(previous, corners[i], corners[(i + 1) % corners.Count]))
                 corners.RemoveAt(i);
             else
                 i++;

@@ -22,7 +22,8 @@ internal static partial class V2Util
     }
 
     /// <summary>A point on the line counts as right of it.</summary>
-    public static bool InRightSide(Vector2 start, Vector2 end, Vector2 target) => Cross(end - start, target - start) <= 0;
+    public static bool InRightSide(Vector2 start, Vector2 end, Vector2 target) =>
+        Cross(end - start, target - start) <= 0;
 
     /// <summary>Whether the target is in or on a clockwise triangle.</summary>
     public static bool InTriangles(Vector2 a, Vector2 b, Vector2 c, Vector2 target) =>

@@ -13,7 +13,8 @@ internal static class V3Util
 
     public static Vector3[] TFsToV3s(Transform[] nodes) => Array.ConvertAll(nodes, node => node.position);
 
-    public static Vector3[] ToWolrdV3s(Transform node, Vector3[] points) => Array.ConvertAll(points, node.TransformPoint);
+    public static Vector3[] ToWolrdV3s(Transform node, Vector3[] points) =>
+        Array.ConvertAll(points, node.TransformPoint);
 
     public static Vector3[] ToLocalV3s(Transform node, Vector3[] points) =>
         Array.ConvertAll(points, node.InverseTransformPoint);
@@ -41,7 +42,9 @@ internal static class V3Util
         return length;
     }
 
-    /// <summary>The point at a fraction of a polyline's length, and the index of the point that lies ahead of it.</summary>
+    /// <summary>
+    /// The point at a fraction of a polyline's length, and the index of the point that lies ahead of it.
+    /// </summary>
     public static Vector3 V3sLerp(ReadOnlySpan<Vector3> path, float t, out int index)
     {
         float remaining = V3sDistance(path) * t;
@@ -59,5 +62,6 @@ internal static class V3Util
 
     public static Vector3 V3sLerp(ReadOnlySpan<Vector3> path, float t) => V3sLerp(path, t, out _);
 
-    public static string ToDetailString(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X},{v.Y},{v.Z})");
+    public static string ToDetailString(Vector3 v) =>
+        string.Create(CultureInfo.InvariantCulture, $"({v.X},{v.Y},{v.Z})");
 }

@@ -4,7 +4,9 @@ using FieldType = Mox.Lua.LuaCMDFieldType;
 
 namespace Mox.Lua;
 
-/// <summary>Reads one command's body into the table on top of the Lua stack. Nothing in a body is taken on trust.</summary>
+/// <summary>
+/// Reads one command's body into the table on top of the Lua stack. Nothing in a body is taken on trust.
+/// </summary>
 internal readonly struct BodyDecoder(Dictionary<int, LuaCMD> schemas, LuaStack lua, ArraySegment<byte> bytes, int depth)
 {
     private readonly MemoryStream _body = new(bytes.Array!, bytes.Offset, bytes.Count, writable: false);

@@ -4,7 +4,9 @@ using FieldType = Mox.Lua.LuaCMDFieldType;
 
 namespace Mox.Lua;
 
-/// <summary>Writes one command's body. Each step takes its value from the top of the Lua stack, and leaves it there.</summary>
+/// <summary>
+/// Writes one command's body. Each step takes its value from the top of the Lua stack, and leaves it there.
+/// </summary>
 internal readonly struct BodyEncoder(
     Dictionary<int, LuaCMD> schemas, LuaStack lua, MemoryStream body, int command, int depth)
 {
@@ -74,7 +76,7 @@ internal readonly struct BodyEncoder(
     {
         RequireTable(field);
         if (depth == LuaProto.MaxNesting)
-            throw Refuse(field, $"commands are nested more than {LuaProto.MaxNesting} deep; does a table contain itself?");
+            throw Refuse(field, $"it is nested more than {LuaProto.MaxNesting} deep, or contains itself");
 
         lua.PushItem(-1, 1);
         int subCommand = (int)Number(field);
@@ -91,7 +93,8 @@ internal readonly struct BodyEncoder(
         body.Position = body.Length;
     }
 
-    private double Number(LuaCMDField field) => lua.TryGetNumber(-1, out double number) ? number : throw Mismatch(field, "a number");
+    private double Number(LuaCMDField field) =>
+        lua.TryGetNumber(-1, out double number) ? number : throw Mismatch(field, "a number");
 
     private ReadOnlySpan<byte> Bytes(LuaCMDField field, int limit) =>
         !lua.TryGetBytes(-1, out ReadOnlySpan<byte> bytes) ? throw Mismatch(field, "a string")

@@ -2,7 +2,9 @@ using Mox.Binding;
 
 namespace Mox.Lua;
 
-/// <summary>Turns scripts' tables into command bodies and back, by the schemas that the scripts have registered.</summary>
+/// <summary>
+/// Turns scripts' tables into command bodies and back, by the schemas that the scripts have registered.
+/// </summary>
 public sealed class LuaProto
 {
     /// <summary>How deep commands may lie in commands, and fields in fields.</summary>
@@ -11,7 +13,9 @@ public sealed class LuaProto
     private readonly Dictionary<int, LuaCMD> _csCMD = [];
     private readonly Dictionary<int, LuaCMD> _scCMD = [];
 
-    /// <summary>Adds client-to-server schemas, from a table of field lists by command id. The first for an id stands.</summary>
+    /// <summary>
+    /// Adds client-to-server schemas, from a table of field lists by command id. The first for an id stands.
+    /// </summary>
     internal void RegisterCSCMD(ScriptTable schemas) => Register(schemas, _csCMD);
 
     /// <summary>Adds server-to-client schemas likewise.</summary>
@@ -27,7 +31,9 @@ public sealed class LuaProto
         return body.ToArray();
     }
 
-    /// <summary>Fills a table from the server's body, ignoring bytes left over; false for a command without a schema.</summary>
+    /// <summary>
+    /// Fills a table from the server's body, ignoring bytes left over; false for a command without a schema.
+    /// </summary>
     /// <exception cref="IOException">The body ends too soon.</exception>
     /// <exception cref="InvalidDataException">A length or the nesting is beyond its limit.</exception>
     internal bool Decode(int command, ScriptTable table, byte[] body)

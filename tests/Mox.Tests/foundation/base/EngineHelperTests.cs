@@ -25,7 +25,8 @@ public sealed class EngineHelperTests
 
     [Fact]
     public void NodesAreFoundByPathNameAndDepth() => Run("""
-        assert(H.FindTransformFromRoot("Root", "A/Leaf") == leaf and H.FindObjectFromRoot("Root", nil) == root.sceneObject)
+        assert(H.FindTransformFromRoot("Root", "A/Leaf") == leaf)
+        assert(H.FindObjectFromRoot("Root", nil) == root.sceneObject)
         assert(H.CreateSingleGO(root, "A/Leaf") == leaf.sceneObject and H.SearchTransform(root, "Leaf") == leaf)
         assert(H.FindTransformByDeep(root, 1) == a and H.FindTransformByDeep(root, -1) == leaf)
         assert(H.PrefTransform(a) == nil and H.NextTransform(a) == b)

@@ -26,7 +26,8 @@ public sealed class JSONHelperTests
     public void AValueOfAnotherKindIsAnErrorThatNamesItsKey()
     {
         Assert.Contains("\"two\"", Assert.Throws<InvalidCastException>(() => JSONHelper.GetInt(_tree, "two")).Message);
-        Assert.Contains("\"z\"", Assert.Throws<InvalidCastException>(() => JSONHelper.GetVector3(_tree, "flat")).Message);
+        Assert.Contains(
+            "\"z\"", Assert.Throws<InvalidCastException>(() => JSONHelper.GetVector3(_tree, "flat")).Message);
         Assert.Throws<InvalidCastException>(() => JSONHelper.GetFloats(_tree, "null"));
     }
 }

@@ -53,7 +53,8 @@ public sealed class ScriptServicesTests : IDisposable
     {
         _game.Run("""
             queue = Mox.Base.FrameAction.GetByT(go.transform)
-            routine = queue:BeginRoutine(coroutine.create(function() while true do note "x" () coroutine.yield() end end))
+            local function forever() while true do note "x" () coroutine.yield() end end
+            routine = queue:BeginRoutine(coroutine.create(forever))
             """);
         _game.Step(2);
         _game.Run("queue:EndRoutine(routine)");

@@ -21,8 +21,8 @@ public sealed class ByteUtilTests
     }
 
     [Fact]
-    public void WhatIsWrittenReadsBack() =>
-        Gen.Select(Gen.Long, Gen.Int[0, 62], Gen.Short, Gen.Double, Gen.Byte.Array).Sample((big, shift, small, real, bytes) =>
+    public void WhatIsWrittenReadsBack() => Gen.Select(Gen.Long, Gen.Int[0, 62], Gen.Short, Gen.Double, Gen.Byte.Array)
+        .Sample((big, shift, small, real, bytes) =>
         {
             long count = (big & long.MaxValue) >> shift;
             var stream = new MemoryStream();

@@ -37,7 +37,8 @@ public sealed class DebugUtilTests
 
         world.Step(3);
 
-        Assert.Equal(bones, world.World.DebugDraw.Lines.ToArray().Count(line => Vector3.Distance(line.From, line.To) > 0.1f));
+        DebugLine[] lines = [.. world.World.DebugDraw.Lines];
+        Assert.Equal(bones, lines.Count(line => Vector3.Distance(line.From, line.To) > 0.1f));
         Assert.Equal("Root\n    Arm\n        Hand\n            Sword\n", DebugUtil.ToTFTree(root));
     }
 }

@@ -51,7 +51,8 @@ public sealed class GeometryTests
         Vector2[] beside = Points(1, 0, 2, 0, 2, 1, 1, 1), apart = Points(5, 5, 6, 5, 6, 6);
         Assert.Equal([Points(0, 0, 2, 0, 2, 1, 0, 1), apart], V2Util.CombinePolygons([Square, apart, beside]));
 
-        Assert.True(V2Util.CombinePolygon(Square, Points(0.5f, 0.25f, 2, 0.25f, 2, 0.75f, 0.5f, 0.75f), out Vector2[] union));
+        Vector2[] through = Points(0.5f, 0.25f, 2, 0.25f, 2, 0.75f, 0.5f, 0.75f);
+        Assert.True(V2Util.CombinePolygon(Square, through, out Vector2[] union));
         Assert.Equal(Points(0, 0, 1, 0, 1, 0.25f, 2, 0.25f, 2, 0.75f, 1, 0.75f, 1, 1, 0, 1), union);
     }
 

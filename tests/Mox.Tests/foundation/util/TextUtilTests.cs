@@ -9,7 +9,8 @@ public sealed class TextUtilTests
     public void PathsAreCutAtSlashesAndDots()
     {
         const string Path = @"a\b/c.d.txt";
-        Assert.Equal(("c.d.txt", "c.d", "txt"), (PathUtil.BaseName(Path), PathUtil.FirstName(Path), PathUtil.LastName(Path)));
+        Assert.Equal(
+            ("c.d.txt", "c.d", "txt"), (PathUtil.BaseName(Path), PathUtil.FirstName(Path), PathUtil.LastName(Path)));
         Assert.Equal(("Makefile", "a"), (PathUtil.LastName("x.y/Makefile"), PathUtil.DirAndFirstName("a.b/c")));
         Assert.Throws<ArgumentException>(() => PathUtil.FirstName("a.b/c"));
         Assert.Equal(

@@ -96,8 +96,8 @@ public sealed class CodecTests : IDisposable
         // A sub-command cannot read on into what follows it.
         Assert.Throws<EndOfStreamException>(() => Decode(Nested, "00000003" + "0003" + "00" + "05"));
 
-        static string Nest(int depth) =>
-            string.Concat(Enumerable.Range(1, depth).Select(level => $"{(depth - level) * 6 + 2:X8}{(level < depth ? Nested : 0):X4}"));
+        static string Nest(int depth) => string.Concat(Enumerable.Range(1, depth)
+            .Select(level => $"{(depth - level) * 6 + 2:X8}{(level < depth ? Nested : 0):X4}"));
     }
 
     [Fact]
@@ -124,7 +124,8 @@ public sealed class CodecTests : IDisposable
         _game.Run("Net.RegisterCSCMD { [1] = { { 'v', 5 } } }");
 
         Assert.Equal(("07", ""), (Encode(1, "{ v = 7 }"), Encode(999, "{ v = 7 }")));
-        Assert.Contains("Field 1 of command 1.v", _game.Error("Net.RegisterCSCMD { [1] = { { 'v', 14, { { 'a' } } } } }"));
+        Assert.Contains(
+            "Field 1 of command 1.v", _game.Error("Net.RegisterCSCMD { [1] = { { 'v', 14, { { 'a' } } } } }"));
         Assert.Contains("must be a number", _game.Error("Net.RegisterSCCMD { login = {} }"));
         Assert.Contains("nested", _game.Error("local t = {} t[1] = { 'v', 14, t } Net.RegisterSCCMD { [50] = t }"));
     }
