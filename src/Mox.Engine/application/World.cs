@@ -49,6 +49,8 @@ internal sealed class World : IDisposable
     public Scene Scene { get; } = new();
     public AudioSystem Audio => field ??= new(Options.Audio);
     public ColliderIndex Colliders => field ??= new();
+    public Navigation Navigation => field ??= new();
+    public PolygonMaps PolygonMaps { get; } = new();
     public Scheduler Scheduler { get; } = new();
     public RoutineRunner Routines { get; }
     public Destroyer Destroyer { get; }
@@ -70,6 +72,7 @@ internal sealed class World : IDisposable
         UI.FitCanvases();
         UI.Events.Route(Input.Events);
 
+        PolygonMaps.AnswerRequests();
         Scheduler.RunStarts();
         RunFixedSteps(fixedSteps);
         Scheduler.Run(Hook.Frame);

@@ -32,9 +32,14 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
     /// <summary>Its nearest point. A triangle without an area counts as its edges.</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        Vector3 normal = Vector3.Cross(B - A, C - A);
+        Vector3 normal = ExactCross(B - A, C - A);
         if (IsInward(A, B) && IsInward(B, C) && IsInward(C, A))
-            return point - normal * (Vector3.Dot(point - A, normal) / normal.LengthSquared());
+        {
+            // Its box takes out the rounding, so that a level floor gives exactly its height.
+            Bounds box = Bounds;
+            Vector3 projected = point - normal * (Vector3.Dot(point - A, normal) / normal.LengthSquared());
+            return Vector3.Clamp(projected, box.min, box.max);
+        }
 
         return Nearer(Vectors.ClosestOnSegment(A, B, point),
             Nearer(Vectors.ClosestOnSegment(B, C, point), Vectors.ClosestOnSegment(C, A, point)));
@@ -44,4 +49,10 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
         Vector3 Nearer(Vector3 a, Vector3 b) =>
             Vector3.DistanceSquared(a, point) <= Vector3.DistanceSquared(b, point) ? a : b;
     }
+
+    // In floats, the normal of a sliver would lean far enough to lift its far end out of the plane.
+    private static Vector3 ExactCross(Vector3 a, Vector3 b) => new(
+        (float)((double)a.Y * b.Z - (double)a.Z * b.Y),
+        (float)((double)a.Z * b.X - (double)a.X * b.Z),
+        (float)((double)a.X * b.Y - (double)a.Y * b.X));
 }

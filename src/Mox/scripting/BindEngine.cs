@@ -120,6 +120,10 @@ namespace Mox.Lua;
 [Bind(typeof(RoundCollider))]
 [Bind(typeof(SphereCollider))]
 
+[Bind(typeof(NavConnection))]
+[Bind(typeof(NavSurface))]
+[Bind(typeof(NavigationMesh))]
+
 [Bind(typeof(Curve))]
 [Bind(typeof(CurveWrap))]
 

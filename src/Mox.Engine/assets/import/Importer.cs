@@ -18,6 +18,7 @@ internal sealed record Importer(string[] Extensions, Action<AssetSource> Import,
         new([".shaders.json"], ShaderCollection.Import),
         new([".material.json"], MaterialImporter.Import),
         new(Gltf.Extensions, ModelImporter.Import),
+        new(Gltf.Extensions, NavigationMeshImporter.Import, Kind: "navmesh"),
 
         new([".txt", ".json"], TextData.Import),
 

@@ -46,8 +46,21 @@ internal static class Gltf
     /// <summary>
     /// Three vertex numbers a triangle, clockwise once the vertices are converted; none for points and lines.
     /// </summary>
-    public static int[] TrianglesOf(MeshPrimitive primitive) =>
-        [.. primitive.GetTriangleIndices().SelectMany(triangle => (int[])[triangle.A, triangle.C, triangle.B])];
+    /// <exception cref="DataException">Some of the vertices are missing.</exception>
+    public static int[] TrianglesOf(MeshPrimitive primitive, string file)
+    {
+        if (primitive.GetVertexAccessor("POSITION") is not { } positions)
+            return [];
+
+        string name = primitive.LogicalParent.Name ?? $"Mesh{primitive.LogicalParent.LogicalIndex}";
+        if (positions.AsVector3Array().Count < positions.Count)
+            throw new DataException(file, $"the mesh \"{name}\" holds fewer vertices than it claims");
+
+        int[] corners = [.. primitive.GetTriangleIndices().SelectMany(each => (int[])[each.A, each.C, each.B])];
+        if (corners.Any(index => index < 0 || index >= positions.Count))
+            throw new DataException(file, $"a triangle of the mesh \"{name}\" names a vertex that it does not have");
+        return corners;
+    }
 
     private static float Encode(float light) =>
         light <= 0.0031308f ? light * 12.92f : (float)(1.055 * Math.Pow(light, 1 / 2.4) - 0.055);

@@ -19,14 +19,8 @@ internal sealed class ModelMesh(string file, string name)
     {
         Accessor? Find(string attribute) => primitive.GetVertexAccessor(attribute);
 
-        if (Find("POSITION") is not { } positions)
+        if (Find("POSITION") is not { } positions || Gltf.TrianglesOf(primitive, file) is not { Length: > 0 } triangles)
             return false;
-        if (positions.AsVector3Array().Count < positions.Count)
-            throw new DataException(file, $"the mesh \"{name}\" holds fewer vertices than it claims");
-        if (Gltf.TrianglesOf(primitive) is not { Length: > 0 } triangles)
-            return false;
-        if (triangles.Any(index => index < 0 || index >= positions.Count))
-            throw new DataException(file, $"a triangle of the mesh \"{name}\" names a vertex that it does not have");
         if (primitive.VertexAccessors.Values.Any(values => values.Count != positions.Count))
             throw new DataException(file, $"the attributes of the mesh \"{name}\" differ in length");
 

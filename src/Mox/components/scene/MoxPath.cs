@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Mox.Util;
 
 namespace Mox.CPNT;
@@ -8,15 +7,13 @@ internal sealed class MoxPath : Component
 {
     private const int CurveSegments = 50;
 
-    private readonly List<Vector3> _positions = [];
-
     public MoxPathType type;
     public Transform?[] points = [];
 
     /// <summary>The world positions of the control points, without those that are missing.</summary>
     public Vector3[] ToV3s(bool reverse)
     {
-        Vector3[] positions = ReadPositions().ToArray();
+        Vector3[] positions = NodePositions.Of(points).ToArray();
         if (reverse)
             Array.Reverse(positions);
         return positions;
@@ -24,7 +21,7 @@ internal sealed class MoxPath : Component
 
     protected override void OnDrawDebug()
     {
-        ReadOnlySpan<Vector3> controls = ReadPositions();
+        ReadOnlySpan<Vector3> controls = NodePositions.Of(points);
         if (type == MoxPathType.Line || controls.Length < 2)
         {
             DebugUtil.DrawLines(controls, Color.blue);
@@ -35,17 +32,5 @@ internal sealed class MoxPath : Component
         for (int i = 0; i < curve.Length; i++)
             curve[i] = CurveUtil.GetBezierPointLN(controls, (float)i / CurveSegments);
         DebugUtil.DrawLines(curve, Color.blue);
-    }
-
-    private ReadOnlySpan<Vector3> ReadPositions()
-    {
-        _positions.Clear();
-        foreach (Transform? point in points)
-        {
-            if (point is { IsAlive: true })
-                _positions.Add(point.position);
-        }
-
-        return CollectionsMarshal.AsSpan(_positions);
     }
 }

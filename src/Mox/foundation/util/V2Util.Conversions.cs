@@ -8,9 +8,16 @@ internal static partial class V2Util
 
     public static Vector3 V2ToV3(Vector2 point, float y = 0) => new(point.X, y, point.Y);
 
-    public static Vector2[] V3sToV2s(Vector3[] points) => Array.ConvertAll(points, V3ToV2);
+    public static Vector2[] V3sToV2s(ReadOnlySpan<Vector3> points)
+    {
+        var ground = new Vector2[points.Length];
+        for (int i = 0; i < ground.Length; i++)
+            ground[i] = V3ToV2(points[i]);
+        return ground;
+    }
 
-    public static Vector2[][] V3ssToV2ss(Vector3[][] polygons) => Array.ConvertAll(polygons, V3sToV2s);
+    public static Vector2[][] V3ssToV2ss(Vector3[][] polygons) =>
+        Array.ConvertAll(polygons, points => V3sToV2s(points));
 
     public static Vector3[] V2sToV3s(Vector2[] points, float y = 0) =>
         Array.ConvertAll(points, point => V2ToV3(point, y));

@@ -1,0 +1,92 @@
+using Mox.Nav;
+
+namespace Mox.Bench;
+
+/// <summary>
+/// Samples and short paths cost about the same on 1,000 triangles as on 100,000; agents allocate nothing.
+/// </summary>
+public class NavigationBench
+{
+    private const int SpotCount = 1024;
+
+    private TestWorld _world = null!;
+    private Vector3[] _spots = [];
+    private int _turn;
+
+    private Vector3 NextSpot => _spots[++_turn % SpotCount];
+
+    [GlobalSetup]
+    public void SetUpSmall() => SetUp(cells: 23);
+
+    [GlobalSetup(Targets = [nameof(Sample100K), nameof(ShortPath100K), nameof(LongPath100K), nameof(Build100K)])]
+    public void SetUpLarge() => SetUp(cells: 229);
+
+    [GlobalSetup(Target = nameof(Move1KAgents))]
+    public void SetUpAgents()
+    {
+        SetUpSmall();
+        for (int i = 0; i < 1000; i++)
+        {
+            NavAgent agent = NavAgent.Create(new SceneObject(), -1)!;
+            Vector3[] there = NavUtil.FindPath(NextSpot, NextSpot, -1, 0, 0);
+            Vector3[] round = [.. there, .. Enumerable.Reverse(there)];
+            (agent.moveSpeed, agent.pos3D, agent.onEnd) = (4, there[0], () => agent.MovePath(round));
+            agent.MovePath(round);
+        }
+    }
+
+    [GlobalCleanup]
+    public void CleanUp() => _world.Dispose();
+
+    [Benchmark(Baseline = true), BenchmarkCategory("sample")]
+    public Vector3 Sample1K() => Sample();
+
+    [Benchmark, BenchmarkCategory("sample")]
+    public Vector3 Sample100K() => Sample();
+
+    [Benchmark(Baseline = true), BenchmarkCategory("short path")]
+    public Vector3[] ShortPath1K() => ShortPath();
+
+    [Benchmark, BenchmarkCategory("short path")]
+    public Vector3[] ShortPath100K() => ShortPath();
+
+    [Benchmark(Baseline = true), BenchmarkCategory("path across the level")]
+    public Vector3[] LongPath1K() => NavUtil.FindPath(NextSpot, NextSpot, -1, 0, 0);
+
+    [Benchmark, BenchmarkCategory("path across the level")]
+    public Vector3[] LongPath100K() => NavUtil.FindPath(NextSpot, NextSpot, -1, 0, 0);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("welding and indexing")]
+    public int Build1K() => Build();
+
+    [Benchmark, BenchmarkCategory("welding and indexing")]
+    public int Build100K() => Build();
+
+    [Benchmark(Baseline = true), BenchmarkCategory("frame")]
+    public void Move1KAgents() => _world.Step();
+
+    private static int Build()
+    {
+        Navigation.Current.Invalidate();
+        return Navigation.Current.Graph.TriangleCount;
+    }
+
+    // Open ground with a pillar in every five by five cells.
+    private void SetUp(int cells)
+    {
+        _world = new TestWorld();
+        NavLevel.Grid(cells, (x, z) => x % 5 == 2 && z % 5 == 2).Lay();
+        var random = new Random(1);
+        _spots = [.. Enumerable.Range(0, SpotCount).Select(_ => new Vector3(Coordinate(), 0.5f, Coordinate()))];
+
+        float Coordinate() => random.NextSingle() * (cells - 6);
+    }
+
+    private Vector3 Sample() => NavUtil.GetCloserPoint(NextSpot, float.MaxValue, -1);
+
+    private Vector3[] ShortPath()
+    {
+        Vector3 start = NextSpot;
+        return NavUtil.FindPath(start, start + new Vector3(6, 0, 4), -1, 0, 0);
+    }
+}

@@ -1,0 +1,62 @@
+using SharpGLTF.Schema2;
+
+namespace Engine;
+
+/// <summary>Imports all the triangles of a glTF scene as one navigation mesh. A material's name is an area's.</summary>
+internal sealed class NavigationMeshImporter
+{
+    private readonly AssetSource _source;
+    private readonly List<Vector3> _vertices = [];
+    private readonly List<int> _corners = [];
+    private readonly List<byte> _areas = [];
+    private readonly HashSet<Node> _visited = [];
+
+    private NavigationMeshImporter(AssetSource source) => _source = source;
+
+    public static void Import(AssetSource source)
+    {
+        var importer = new NavigationMeshImporter(source);
+        foreach (Node node in Gltf.RootsOf(Gltf.Read(source)))
+            importer.AddNode(node, Matrix4x4.Identity);
+        source.Add(source.Name, importer.ToMesh());
+    }
+
+    private NavigationMesh ToMesh() => new([.. _vertices], [.. _corners], [.. _areas]);
+
+    private void AddNode(Node node, Matrix4x4 parentPlacement)
+    {
+        if (!_visited.Add(node))
+            throw new DataException(_source.File, $"the node \"{node.Name}\" has more than one place in the hierarchy");
+
+        Matrix4x4 placement = node.LocalMatrix * parentPlacement;
+        foreach (MeshPrimitive primitive in node.Mesh?.Primitives ?? [])
+            AddPrimitive(primitive, placement);
+        foreach (Node child in node.VisualChildren)
+            AddNode(child, placement);
+    }
+
+    private void AddPrimitive(MeshPrimitive primitive, Matrix4x4 placement)
+    {
+        if (Gltf.TrianglesOf(primitive, _source.File) is not { Length: > 0 } corners)
+            return;
+
+        int first = _vertices.Count;
+        IEnumerable<Vector3> positions = primitive.GetVertexAccessor("POSITION").AsVector3Array();
+        _vertices.AddRange(positions.Select(position => Gltf.Convert(Vector3.Transform(position, placement))));
+        _corners.AddRange(corners.Select(vertex => first + vertex));
+        _areas.AddRange(Enumerable.Repeat(AreaOf(primitive), corners.Length / 3));
+    }
+
+    private byte AreaOf(MeshPrimitive primitive)
+    {
+        Dictionary<string, int> areas = _source.GameSettings.Areas;
+        if (primitive.Material?.Name is not { Length: > 0 } name)
+            return 0;
+        return areas.TryGetValue(name, out int area)
+            ? (byte)area
+            : throw new DataException(
+                _source.File,
+                $"the material \"{name}\" names no area of {GameSettings.FileName}; "
+                + $"expected {string.Join(", ", areas.Keys)}");
+    }
+}

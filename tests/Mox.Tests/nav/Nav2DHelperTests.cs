@@ -1,0 +1,83 @@
+namespace Mox.Tests;
+
+public sealed class Nav2DHelperTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public Nav2DHelperTests() => _game.Run("""
+        Nav, V2, map, answers = GameTRD.Nav2DHelper, Engine.Vector2, Engine.SceneObject("Map"), {}
+        function Box(x0, y0, x1, y1) return {V2(x0, y0), V2(x1, y0), V2(x1, y1), V2(x0, y1)} end
+        function Note(path, success) table.insert(answers, #path .. " " .. tostring(success)) last = path end
+        """);
+
+    private string Answers => _game.Eval<string>("table.concat(answers, ', ')");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheOutlineIsLocalTheBlocksAreNotAndTouchingBlocksAreOneWall()
+    {
+        _game.Run("""
+            map.transform.position = Engine.Vector3(100, 0, 0)
+            Nav.SetMain(map, Box(0, 0, 10, 10))
+            Nav.SetBlock(map, Box(104, 0, 106, 4))
+            Nav.SetBlock(map, Box(104, 4, 106, 8))
+            Nav.Build()
+            Nav.SetBlock(map, Box(100, 0, 110, 10))
+
+            assert(Nav.IsValid(V2(101, 1)) and not Nav.IsValid(V2(1, 1)) and not Nav.IsValid(V2(105, 4)))
+            assert(Nav.GetCloserPoint(V2(115, 5)) == V2(110, 5))
+            assert(Nav.GetLOSPoint(V2(107, 5), V2(115, 5)) == V2(110, 5))
+            assert(Nav.GetLOSPoint(V2(101, 4), V2(109, 4)) == V2(101, 4))
+            Nav.FindPath(V2(101, 4), V2(109, 4), Note)
+            """);
+        _game.Step();
+        Near.Equal([new(101, 4), new(103.95f, 8.05f), new(106.05f, 8.05f), new(109, 4)], _game.Eval<Vector2[]>("last"));
+    }
+
+    [Fact]
+    public void EachRequestIsAnsweredOnceInALaterFrame()
+    {
+        _game.Run("""
+            Nav.FindPathCloser(V2(1, 1), V2(2, 2), Note)
+            Nav.SetMain(map, Box(0, 0, 10, 10))
+            Nav.SetBlock(map, Box(4, -1, 6, 11))
+            Nav.Build()
+            Nav.FindPath(V2(1, 1), V2(9, 1), Note)
+            Nav.FindPath(V2(1, 1), V2(2, 2), function() error("careless") end)
+            Nav.FindPath(V2(1, 1), V2(-5, 1), Note)
+            Nav.FindPath(V2(0/0, 1), V2(1, 1), Note)
+            Nav.FindPathCloser(V2(1, 1), V2(-5, 1), Note)
+            Nav.FindPath(V2(1, 1), V2(1, 1), function(...)
+                Note(...)
+                Nav.FindPath(V2(1, 1), V2(2, 2), Note)
+                map:Destroy()
+            end)
+            """);
+        Assert.Equal("", Answers);
+
+        _game.Step();
+        Assert.Contains("careless", Assert.Single(_game.TakeErrors()));
+        Assert.Equal("0 false, 0 false, 0 false, 2 true, 1 true", Answers);
+        _game.Step(3);
+        Assert.EndsWith("1 true, 0 false", Answers);
+        Assert.Contains("SetMain", _game.Error("Nav.IsValid(V2(1, 1))"));
+    }
+
+    [Fact]
+    public void OddOutlinesGiveWhatTheyEncloseOrAClearError()
+    {
+        _game.Run("""
+            Nav.SetMain(map, {V2(0, 0), V2(10, 10), V2(10, 0), V2(0, 10)})
+            Nav.SetBlock(map, {})
+            Nav.SetBlock(map, {V2(1, 1), V2(1, 1), V2(1, 1)})
+            Nav.Build()
+            assert(Nav.IsValid(V2(1, 5)) and Nav.IsValid(V2(9, 5)) and not Nav.IsValid(V2(5, 1)))
+
+            Nav.SetMain(map, {V2(0, 0), V2(1, 1)})
+            Nav.Build()
+            assert(not Nav.IsValid(V2(0, 0)) and Nav.GetCloserPoint(V2(3, 3)) == V2(3, 3))
+            """);
+        Assert.Contains("Point 2 of the outline", _game.Error("Nav.SetBlock(map, Box(0, 0, 0/0, 1)) Nav.Build()"));
+    }
+}
