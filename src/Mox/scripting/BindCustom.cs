@@ -87,6 +87,7 @@ namespace Mox.Lua;
 [Bind(typeof(GameCore.KavoSDK))]
 [Bind(typeof(GameTRD.SpringBoneHelper))]
 [Bind(typeof(GameTRD.Nav2DHelper))]
+[Bind(typeof(GameTRD.VoiceMsgHelper))]
 [Bind(typeof(GameTRD.XGHelper))]
 [Bind(typeof(List<int>), Name = "ListInt", Only = ListMembers)]
 [Bind(typeof(ScriptString), Name = "String")]

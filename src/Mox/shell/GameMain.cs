@@ -1,3 +1,4 @@
+using GameTRD;
 using Mox.Asset;
 using Mox.Audio;
 using Mox.Binding;
@@ -79,6 +80,7 @@ internal sealed class GameMain : Component
         sceneObject.AddComponent<NetManager>();
         sceneObject.AddComponent<SceneManager>();
         sceneObject.AddComponent<AudioManager>();
+        sceneObject.AddComponent<VoiceMsgHelper>();
     }
 
     private void WireManagers()
