@@ -17,10 +17,7 @@ internal sealed unsafe class SdlAudioInput : IAudioInput
         SDL_AudioSpec format = SdlAudioDevice.FloatSamples(channels: 1, SdlAudioDevice.Frequency);
         SDL_AudioStream* stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, &format, null, 0);
         if (stream is null)
-        {
-            Log.Warning($"Cannot open the microphone ({SDL_GetError()}).");
             return null;
-        }
 
         format.freq = frequency;
         SDL_SetAudioStreamFormat(stream, null, &format);
