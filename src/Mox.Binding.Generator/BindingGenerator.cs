@@ -2,12 +2,14 @@ using System.Collections.Immutable;
 
 namespace Mox.Binding.Generator;
 
-/// <summary>Writes <c>GetBindList</c> for each binding list of a project, and a file of glue for each listed type.</summary>
+/// <summary>
+/// Writes <c>GetBindList</c> for each binding list of a project, and a file of glue for each listed type.
+/// </summary>
 [Generator]
 public sealed class BindingGenerator : IIncrementalGenerator
 {
     private static readonly DiagnosticDescriptor CannotBind = new(
-        "MOX001", "A listed member cannot be bound", "{0}", "Binding", DiagnosticSeverity.Error, isEnabledByDefault: true);
+        "MOX001", "Cannot be bound", "{0}", "Binding", DiagnosticSeverity.Error, isEnabledByDefault: true);
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {

@@ -24,8 +24,9 @@ internal sealed class CallWriter(IMethodSymbol method, int first)
         : method.ReturnsVoid ? null
         : method.ReturnType;
 
-    public static string Local(IParameterSymbol parameter) =>
-        parameter.Name is "lua" or "self" or "result" or "frame" ? parameter.Name + "Argument" : Symbols.Identifier(parameter.Name);
+    public static string Local(IParameterSymbol parameter) => parameter.Name is "lua" or "self" or "result" or "frame"
+        ? parameter.Name + "Argument"
+        : Symbols.Identifier(parameter.Name);
 
     /// <summary>The statements that make the call and push exactly so many results.</summary>
     /// <param name="converters">Where the converters come from.</param>

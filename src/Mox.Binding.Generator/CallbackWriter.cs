@@ -1,6 +1,8 @@
 namespace Mox.Binding.Generator;
 
-/// <summary>Writes both directions of a delegate type: managed code calling a script, and a script calling it.</summary>
+/// <summary>
+/// Writes both directions of a delegate type: managed code calling a script, and a script calling it.
+/// </summary>
 internal static class CallbackWriter
 {
     /// <summary>Declares the adapter class, and gives the expression that creates the converter.</summary>
@@ -23,7 +25,7 @@ internal static class CallbackWriter
     private static Code CallScript(IMethodSymbol invoke, ConverterTable converters)
     {
         Code body = ["using LuaFrame frame = Function.Open();", "LuaStack lua = frame.Stack;"];
-        body.AddRange(invoke.Parameters.Select(parameter => converters.Push(parameter.Type, CallWriter.Local(parameter))));
+        body.AddRange(invoke.Parameters.Select(each => converters.Push(each.Type, CallWriter.Local(each))));
         body.Add($"lua.Call({invoke.Parameters.Length}, {(invoke.ReturnsVoid ? 0 : 1)});");
 
         // A predicate may answer as Lua's own do: with any value, or none.

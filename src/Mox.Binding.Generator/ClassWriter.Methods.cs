@@ -12,10 +12,12 @@ internal sealed partial class ClassWriter
             return;
 
         IMethodSymbol method = calls[0].Method;
-        string kind = method.MethodKind == MethodKind.Constructor ? "Constructor" : method.IsStatic ? "Function" : "Method";
-        string arguments = calls.Any(call => call.TakesAnyNumber) ? "BoundMember.AnyNumber" : $"{calls.Max(call => call.Arguments)}";
         int results = calls.Max(call => call.Results);
-        string head = $"glue.Add(MemberKind.{kind}, {Symbols.Quote(method.Name)}, arguments: {arguments}, results: {results},";
+        string arguments = calls.Any(call => call.TakesAnyNumber)
+            ? "BoundMember.AnyNumber"
+            : $"{calls.Max(call => call.Arguments)}";
+        string head = $"glue.Add(MemberKind.{KindOf(method)}, {Symbols.Quote(method.Name)}, "
+            + $"arguments: {arguments}, results: {results},";
 
         if (calls.Length == 1 && !method.IsGenericMethod)
         {
@@ -27,6 +29,9 @@ internal sealed partial class ClassWriter
         foreach (CallWriter call in calls)
             _members.AddIndented(WriteOverload(call, results, call == calls.Last() ? "));" : "),"));
     }
+
+    private static string KindOf(IMethodSymbol method) =>
+        method.MethodKind == MethodKind.Constructor ? "Constructor" : method.IsStatic ? "Function" : "Method";
 
     private static CallWriter CallOf(IMethodSymbol method) => new(method, first: method.IsStatic ? 1 : 2);
 
@@ -68,7 +73,9 @@ internal sealed partial class ClassWriter
         if (method.MethodKind == MethodKind.Constructor)
             return call.Body(converters, $"new {_type}", results);
 
-        string name = Symbols.Identifier(method.Name) + (method.IsGenericMethod ? $"<{method.TypeParameters[0].Name}>" : "");
+        string name = Symbols.Identifier(method.Name);
+        if (method.IsGenericMethod)
+            name += $"<{method.TypeParameters[0].Name}>";
         if (method.IsStatic)
             return call.Body(converters, $"{Owner(method)}.{name}", results);
 

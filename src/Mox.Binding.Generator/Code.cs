@@ -26,7 +26,8 @@ internal sealed class Code : List<string>
         return this;
     }
 
-    public void AddIndented(IEnumerable<string> lines) => AddRange(lines.Select(line => line == "" ? "" : "    " + line));
+    public void AddIndented(IEnumerable<string> lines) =>
+        AddRange(lines.Select(line => line == "" ? "" : "    " + line));
 
     public void AddParagraph(IEnumerable<string> lines)
     {

@@ -12,7 +12,9 @@ internal sealed class ConverterTable(Surface surface)
 
     /// <summary>The item type of a span, which crosses as an array does; null for any other type.</summary>
     public static ITypeSymbol? SpanItem(ITypeSymbol type) =>
-        type is INamedTypeSymbol { Name: "ReadOnlySpan" or "Span", IsRefLikeType: true } span ? span.TypeArguments[0] : null;
+        type is INamedTypeSymbol { Name: "ReadOnlySpan" or "Span", TypeArguments.Length: 1 } span
+            ? span.TypeArguments[0]
+            : null;
 
     /// <summary>An expression for the converter of a type.</summary>
     /// <exception cref="UnbindableException">There is none.</exception>
@@ -39,7 +41,8 @@ internal sealed class ConverterTable(Surface surface)
         $"{For(type)}.Push(lua, {value}{(SpanItem(type) is null ? "" : ".ToArray()")});";
 
     /// <summary>An expression that reads an argument.</summary>
-    public string Read(ITypeSymbol type, int index, string name) => $"{For(type)}.Read(lua, {index}, {Symbols.Quote(name)})";
+    public string Read(ITypeSymbol type, int index, string name) =>
+        $"{For(type)}.Read(lua, {index}, {Symbols.Quote(name)})";
 
     private static ITypeSymbol? ArrayItem(ITypeSymbol type) =>
         type is IArrayTypeSymbol { Rank: 1 } array ? array.ElementType : SpanItem(type);
@@ -93,7 +96,9 @@ internal sealed class ConverterTable(Surface surface)
         };
     }
 
-    /// <summary>An unlisted class of ours is still good as a handle, to be given back. Other unlisted types are not.</summary>
+    /// <summary>
+    /// An unlisted class of ours is still good as a handle, to be given back. Other unlisted types are not.
+    /// </summary>
     private (string, Code) AsObject(INamedTypeSymbol type) =>
         surface.Find(type) is not null || (!type.IsValueType && !type.Code().StartsWith("System."))
             ? New($"ObjectConverter<{type.Code()}>")

@@ -20,9 +20,11 @@ internal static class ListWriter
             "/// <summary>The entries, in the order of the list.</summary>",
             "internal static BoundClass[] GetBindList() => [.. Entries];",
         ];
-        string text = Code.File(list.ContainingNamespace.ToDisplayString(), $"static partial class {list.Name}", entries, method);
-        Mistake[] mistakes =
-            [.. surface.Repeated.Where(IsOwn).Select(entry => new Mistake($"{entry.ScriptName} is listed twice.", entry.Location))];
+        string text = Code.File(
+            list.ContainingNamespace.ToDisplayString(), $"static partial class {list.Name}", entries, method);
+        Mistake[] mistakes = surface.Repeated.Where(IsOwn)
+            .Select(entry => new Mistake($"{entry.ScriptName} is listed twice.", entry.Location))
+            .ToArray();
         return new GeneratedFile(list.Name, text, mistakes);
     }
 }

@@ -10,7 +10,8 @@ internal sealed class ListedType
         _line = line;
         List = list;
         Type = type;
-        ScriptName = Named("Name") ?? (type.Arity == 0 ? type.Code() : $"{type.ContainingNamespace}.{type.ShortName()}");
+        ScriptName = Named("Name")
+            ?? (type.Arity == 0 ? type.Code() : $"{type.ContainingNamespace}.{type.ShortName()}");
         Only = Named("Only")?.Split(' ');
     }
 
@@ -33,5 +34,6 @@ internal sealed class ListedType
         $"Scripts cannot use {member.ToDisplayString()}: {reason}. Change it or make it internal.",
         member.Locations.FirstOrDefault(place => place.IsInSource) ?? Location);
 
-    private string? Named(string key) => _line.NamedArguments.FirstOrDefault(pair => pair.Key == key).Value.Value as string;
+    private string? Named(string key) =>
+        _line.NamedArguments.FirstOrDefault(pair => pair.Key == key).Value.Value as string;
 }

@@ -18,7 +18,9 @@ internal sealed class MemberFinder(ListedType entry, Surface surface)
         .Where(member => member is IFieldSymbol or IPropertySymbol or IEventSymbol)
         .GroupBy(member => member.Name, (_, declarations) => declarations.First());
 
-    /// <summary>The methods, by name. A name that the type declares brings its overloads from every base along.</summary>
+    /// <summary>
+    /// The methods, by name. A name that the type declares brings its overloads from every base along.
+    /// </summary>
     public IEnumerable<IMethodSymbol[]> MethodGroups
     {
         get
@@ -31,11 +33,10 @@ internal sealed class MemberFinder(ListedType entry, Surface surface)
     }
 
     private static IMethodSymbol[] Unhidden(IEnumerable<IMethodSymbol> overloads) =>
-    [
-        .. overloads.GroupBy(
-            method => $"{method.Arity} {string.Join(",", method.Parameters.Select(each => each.RefKind + each.Type.Code()))}",
-            (_, declarations) => declarations.First()),
-    ];
+        [.. overloads.GroupBy(Signature, (_, declarations) => declarations.First())];
+
+    private static string Signature(IMethodSymbol method) =>
+        $"{method.Arity} {string.Join(",", method.Parameters.Select(each => each.RefKind + each.Type.Code()))}";
 
     private IEnumerable<IMethodSymbol> Methods(IEnumerable<INamedTypeSymbol> levels) => levels.SelectMany(Visible)
         .OfType<IMethodSymbol>()

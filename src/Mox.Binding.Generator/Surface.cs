@@ -26,7 +26,9 @@ internal sealed class Surface
 
     public ListedType? Find(ITypeSymbol type) => _byType.TryGetValue(type, out ListedType entry) ? entry : null;
 
-    /// <summary>The property that tells whether an object of the type is alive, and the members that do not ask.</summary>
+    /// <summary>
+    /// The property that tells whether an object of the type is alive, and the members that do not ask.
+    /// </summary>
     public (string IsAlive, string[] StillUsable)? LifetimeOf(INamedTypeSymbol type)
     {
         if (Rule("LifetimeAttribute", type)?.ConstructorArguments is not { } arguments)

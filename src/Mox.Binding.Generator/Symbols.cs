@@ -38,7 +38,7 @@ internal static class Symbols
     public static IEnumerable<INamedTypeSymbol> WithBases(this INamedTypeSymbol type)
     {
         yield return type;
-        for (INamedTypeSymbol? level = type.BaseType; level is { SpecialType: SpecialType.None }; level = level.BaseType)
+        for (INamedTypeSymbol? level = type.BaseType; level?.SpecialType is SpecialType.None; level = level.BaseType)
             yield return level;
     }
 

@@ -34,8 +34,10 @@ internal static class ValueWriter
             converters.Declarations,
             [$"public static ClassDescription Describe() => new(typeof({value})) {{ Value = Converter }};"],
             new Code().AddBlock(
-                $"protected override bool TryReadFields(LuaStack lua, int table, LuaKey[] keys, out {value} value)", reading),
-            new Code().AddBlock($"protected override void SetFields(LuaStack lua, LuaKey[] keys, {value} value)", writing));
+                $"protected override bool TryReadFields(LuaStack lua, int table, LuaKey[] keys, out {value} value)",
+                reading),
+            new Code().AddBlock(
+                $"protected override void SetFields(LuaStack lua, LuaKey[] keys, {value} value)", writing));
         return new GeneratedFile(name, text, mistakes.ToArray());
     }
 

@@ -8,7 +8,8 @@ public class BindingBench
     private const int Calls = 10_000;
 
     private TestGame _game = null!;
-    private ScriptFunction _builtIn = null!, _staticCall = null!, _readPosition = null!, _writePosition = null!, _method = null!;
+    private ScriptFunction _builtIn = null!, _staticCall = null!, _method = null!;
+    private ScriptFunction _readPosition = null!, _writePosition = null!;
 
     [GlobalSetup]
     public void SetUp()

@@ -1,6 +1,8 @@
 namespace Mox.Binding;
 
-/// <summary>What scripts see of a type, apart from what it inherits from a listed base. Every state shares it.</summary>
+/// <summary>
+/// What scripts see of a type, apart from what it inherits from a listed base. Every state shares it.
+/// </summary>
 internal sealed class ClassDescription(Type type)
 {
     public Type Type => type;

@@ -25,7 +25,9 @@ internal sealed class Overload
     /// <summary>The sequence that takes any further arguments.</summary>
     private Converter? Rest { get; }
 
-    /// <summary>How well the arguments from <paramref name="first"/> to <paramref name="last"/> suit it; null for not at all.</summary>
+    /// <summary>
+    /// How well the arguments from <paramref name="first"/> to <paramref name="last"/> suit it; null for not at all.
+    /// </summary>
     public int? Score(LuaStack lua, int first, int last)
     {
         int total = 0;

@@ -1,6 +1,8 @@
 namespace Mox.Binding;
 
-/// <summary>Picks the signature that suits a call best; of equals, the first. Trailing nils count as left out.</summary>
+/// <summary>
+/// Picks the signature that suits a call best; of equals, the first. Trailing nils count as left out.
+/// </summary>
 internal sealed class OverloadSet(Type owner, MemberKind kind, Overload[] overloads)
 {
     private readonly int _first = kind == MemberKind.Function ? 1 : 2;

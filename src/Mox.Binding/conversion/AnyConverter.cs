@@ -38,16 +38,18 @@ internal sealed class AnyConverter : ReferenceConverter<object>
             case byte[] bytes: lua.Push(bytes); break;
             case ScriptValue handle: lua.Push(handle); break;
             case IConvertible number and not DateTime: lua.Push(number.ToDouble(null)); break;
-            case Delegate { HasSingleTarget: true, Target: ScriptCallback callback }: lua.Push(callback.Function); break;
-            case Type type when lua.State.Classes.Find(type) is { } entry: lua.State.Classes.PushTable(lua, entry); break;
+            case Delegate { HasSingleTarget: true, Target: ScriptCallback script }: lua.Push(script.Function); break;
             default: PushComposite(lua, value); break;
         }
     }
 
     private void PushComposite(LuaStack lua, object value)
     {
-        BoundClass? listed = lua.State.Classes.Find(value.GetType());
-        if (listed?.Description.Value is { } converter)
+        ClassRegistry classes = lua.State.Classes;
+        BoundClass? listed = classes.Find(value.GetType());
+        if (value is Type type && classes.Find(type) is { } entry)
+            classes.PushTable(lua, entry);
+        else if (listed?.Description.Value is { } converter)
             converter.PushBoxed(lua, value);
         else if (listed is null && value is IDictionary pairs)
             PushPairs(lua, pairs);

@@ -6,7 +6,8 @@ internal sealed class CharConverter : Converter<char>
 
     public override int Score(LuaStack lua, int index) => TryRead(lua, index, out _) ? Fit.Near : Fit.None;
 
-    public override bool TryRead(LuaStack lua, int index, out char value) => char.TryParse(lua.GetText(index), out value);
+    public override bool TryRead(LuaStack lua, int index, out char value) =>
+        char.TryParse(lua.GetText(index), out value);
 
     public override void Push(LuaStack lua, char value) => lua.Push(value.ToString());
 }

@@ -11,7 +11,9 @@ internal abstract class Converter
     /// <summary>The <see cref="Fit"/> of a value that is not nil.</summary>
     public abstract int Score(LuaStack lua, int index);
 
-    /// <summary>The <see cref="Fit"/> of one of the arguments that a <c>params</c> parameter of this type takes.</summary>
+    /// <summary>
+    /// The <see cref="Fit"/> of one of the arguments that a <c>params</c> parameter of this type takes.
+    /// </summary>
     public virtual int ScoreAsRest(LuaStack lua, int index) => Fit.None;
 
     /// <summary>Says why a value cannot be read.</summary>

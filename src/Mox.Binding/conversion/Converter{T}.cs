@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Mox.Binding;
 
-/// <summary>Moves values of one type between the Lua stack and managed code. Its indices count from the bottom.</summary>
+/// <summary>
+/// Moves values of one type between the Lua stack and managed code. Its indices count from the bottom.
+/// </summary>
 internal abstract class Converter<T> : Converter
 {
     public override bool AcceptsNil => default(T) is null;

@@ -1,6 +1,8 @@
 namespace Mox.Binding;
 
-/// <summary>How well a Lua value suits a parameter. Of several overloads, the one with the highest sum is called.</summary>
+/// <summary>
+/// How well a Lua value suits a parameter. Of several overloads, the one with the highest sum is called.
+/// </summary>
 internal static class Fit
 {
     public const int None = 0;

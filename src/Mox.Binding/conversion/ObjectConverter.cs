@@ -1,6 +1,8 @@
 namespace Mox.Binding;
 
-/// <summary>An object crosses as a userdata that refers to it; a listed structure, as one that refers to a copy.</summary>
+/// <summary>
+/// An object crosses as a userdata that refers to it; a listed structure, as one that refers to a copy.
+/// </summary>
 internal sealed class ObjectConverter<T> : Converter<T?>
 {
     public override string Describe(LuaState state) => state.Classes.NameOf(typeof(T));

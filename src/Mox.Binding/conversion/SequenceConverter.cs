@@ -24,7 +24,9 @@ internal sealed class SequenceConverter<T, TItem>(Converter<TItem> item) : Refer
         ? item.AcceptsNil ? Fit.Any : Fit.None
         : Math.Max(item.Score(lua, index), Score(lua, index));
 
-    /// <summary>Reads a <c>params</c> parameter: the arguments from an index on, or one sequence in their place.</summary>
+    /// <summary>
+    /// Reads a <c>params</c> parameter: the arguments from an index on, or one sequence in their place.
+    /// </summary>
     public T ReadRest(LuaStack lua, int first, string parameter)
     {
         int count = Math.Max(lua.Top - first + 1, 0);
@@ -95,7 +97,9 @@ internal sealed class SequenceConverter<T, TItem>(Converter<TItem> item) : Refer
 
     private static T From(TItem[] items) => items as T ?? (T)(object)new List<TItem>(items);
 
-    /// <summary>A table that has only named fields, such as a vector, is a mistake rather than an empty sequence.</summary>
+    /// <summary>
+    /// A table that has only named fields, such as a vector, is a mistake rather than an empty sequence.
+    /// </summary>
     private static bool IsSequence(LuaStack lua, int index)
     {
         if (lua.TypeAt(index) != LuaType.Table)

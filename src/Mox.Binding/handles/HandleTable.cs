@@ -20,7 +20,7 @@ internal sealed class HandleTable : IDisposable
     public ScriptValue At(LuaStack lua, int index)
     {
         nint identity = lua_topointer(lua.Thread, index);
-        if (!_entries.TryGetValue(identity, out Entry entry))
+        if (!_entries.TryGetValue(identity, out Entry? entry))
             entry = Add(lua, index, identity);
         if (entry.Handle.TryGetTarget(out ScriptValue? handle))
             return handle;
@@ -75,5 +75,5 @@ internal sealed class HandleTable : IDisposable
         return _entries[identity] = new Entry(lua.PopReference(), new WeakGCHandle<ScriptValue>(null!));
     }
 
-    private readonly record struct Entry(int Reference, WeakGCHandle<ScriptValue> Handle);
+    private sealed record Entry(int Reference, WeakGCHandle<ScriptValue> Handle);
 }

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Mox.Binding;
 
-/// <summary>A coroutine as an iterator: each step resumes it, and <see cref="Current"/> is what it has yielded.</summary>
+/// <summary>
+/// A coroutine as an iterator: each step resumes it, and <see cref="Current"/> is what it has yielded.
+/// </summary>
 internal sealed class ScriptRoutine : IEnumerator
 {
     private readonly ScriptValue _coroutine;

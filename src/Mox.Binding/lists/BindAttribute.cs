@@ -5,8 +5,8 @@ namespace Mox.Binding;
 /// these attributes is a binding list: the generator gives it <c>GetBindList()</c>, with the entries in their order.
 /// </summary>
 /// <remarks>
-/// An open generic class stands for each of its forms that a member of a listed class gives out; <c>Event&lt;bool&gt;</c>
-/// is then named <c>EventOfBoolean</c>.
+/// An open generic class stands for each of its forms that a member of a listed class gives out:
+/// <c>Event&lt;bool&gt;</c> is then named <c>EventOfBoolean</c>.
 /// </remarks>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
 internal class BindAttribute(Type type) : Attribute

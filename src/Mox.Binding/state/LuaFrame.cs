@@ -1,6 +1,8 @@
 namespace Mox.Binding;
 
-/// <summary>A loan of the Lua stack. Disposing of it drops whatever has been pushed since, also after an exception.</summary>
+/// <summary>
+/// A loan of the Lua stack. Disposing of it drops whatever has been pushed since, also after an exception.
+/// </summary>
 internal readonly ref struct LuaFrame(LuaStack stack)
 {
     private readonly int _top = stack.Top;

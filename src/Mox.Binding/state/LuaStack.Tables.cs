@@ -4,7 +4,9 @@ namespace Mox.Binding;
 
 internal readonly partial struct LuaStack
 {
-    /// <summary>Pushes a new table with room for so many items and named fields, and reserves the slots to fill it.</summary>
+    /// <summary>
+    /// Pushes a new table with room for so many items and named fields, and reserves the slots to fill it.
+    /// </summary>
     public void PushNewTable(int items = 0, int fields = 0)
     {
         Reserve();

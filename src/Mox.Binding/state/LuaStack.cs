@@ -111,7 +111,9 @@ internal readonly unsafe partial struct LuaStack(LuaState state, nint thread)
     /// <summary>Moves the top value to the registry, which keeps it alive.</summary>
     public int PopReference() => luaL_ref(thread, Registry);
 
-    /// <summary>Compiles a chunk and pushes it as a function. The name follows Lua's rule: "@file" or "=label".</summary>
+    /// <summary>
+    /// Compiles a chunk and pushes it as a function. The name follows Lua's rule: "@file" or "=label".
+    /// </summary>
     /// <exception cref="LuaException">The source has a syntax error.</exception>
     public void PushChunk(ReadOnlySpan<byte> source, string name)
     {

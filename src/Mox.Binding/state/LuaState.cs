@@ -8,7 +8,7 @@ internal sealed class LuaState : IDisposable
 {
     private static readonly string[] RuntimeSources = ["errors.lua", "library.lua", "values.lua", "classes.lua"];
 
-    private readonly Dictionary<string, LuaKey> _keys = [];
+    private readonly Dictionary<string, int> _keys = [];
     private readonly nint _mainThread;
     private readonly int _runtime;
     private readonly int _errorHandler;
@@ -63,7 +63,9 @@ internal sealed class LuaState : IDisposable
     public ClassRegistry Classes { get; }
     public Dispatcher Dispatcher { get; } = new();
 
-    /// <summary>The coroutine that has called into managed code, or else the main thread. Calls to Lua go on there.</summary>
+    /// <summary>
+    /// The coroutine that has called into managed code, or else the main thread. Calls to Lua go on there.
+    /// </summary>
     public nint RunningThread { get; set; }
 
     /// <summary>The last error that left Lua. If it comes back, scripts get the value that they had raised.</summary>
@@ -90,15 +92,17 @@ internal sealed class LuaState : IDisposable
         return frame;
     }
 
-    /// <summary>The key for a field name. It lasts as long as the state, so it is not for names that come from data.</summary>
+    /// <summary>
+    /// The key for a field name. It lasts as long as the state, so it is not for names that come from data.
+    /// </summary>
     public LuaKey Key(string name)
     {
-        if (_keys.TryGetValue(name, out LuaKey key))
-            return key;
+        if (_keys.TryGetValue(name, out int reference))
+            return new LuaKey(reference);
 
         using LuaFrame frame = Open();
         frame.Stack.Push(name);
-        return _keys[name] = new LuaKey(frame.Stack.PopReference());
+        return new LuaKey(_keys[name] = frame.Stack.PopReference());
     }
 
     public ScriptTable NewTable()

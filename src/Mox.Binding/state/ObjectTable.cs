@@ -13,7 +13,9 @@ namespace Mox.Binding;
 /// </remarks>
 internal sealed unsafe class ObjectTable
 {
-    /// <summary>The place in the weak table of a value that nothing else holds: it is gone after a collection.</summary>
+    /// <summary>
+    /// The place in the weak table of a value that nothing else holds: it is gone after a collection.
+    /// </summary>
     private const int Canary = 0;
 
     private readonly List<object?> _objects = [null];
@@ -54,7 +56,9 @@ internal sealed unsafe class ObjectTable
         PushNew(lua, value, lua.State.Classes.MetatableOf(value.GetType(), shownAs));
     }
 
-    /// <summary>Lets go of the objects whose userdata are gone. It costs little unless Lua's collector has run.</summary>
+    /// <summary>
+    /// Lets go of the objects whose userdata are gone. It costs little unless Lua's collector has run.
+    /// </summary>
     public void ReleaseCollected(LuaStack lua)
     {
         if (TryPushEntry(lua, Canary))

@@ -15,7 +15,9 @@ public sealed class LuaBehaviour : Component
     /// <summary>Called when it is destroyed. All six callbacks are then dropped.</summary>
     public Action? onDestroy { internal get; set; }
 
-    /// <summary>Called when it is enabled. On an active object, the first time has passed before this can be set.</summary>
+    /// <summary>
+    /// Called when it is enabled. On an active object, the first time has passed before this can be set.
+    /// </summary>
     public Action? onEnable { internal get; set; }
 
     public Action? onDisable { internal get; set; }

@@ -3,7 +3,9 @@ using Mox.Binding;
 
 namespace Mox.Lua;
 
-/// <summary>The script host. It keeps the registry of script files, which is all that <c>require</c> can load.</summary>
+/// <summary>
+/// The script host. It keeps the registry of script files, which is all that <c>require</c> can load.
+/// </summary>
 public sealed class LuaManager : USingleton<LuaManager>
 {
     private readonly Dictionary<string, byte[]> _files = [];
@@ -24,7 +26,9 @@ public sealed class LuaManager : USingleton<LuaManager>
     /// <summary>Called when the game quits, before anything is destroyed.</summary>
     public static Action? onQuit { internal get; set; }
 
-    /// <summary>The one Lua state. It outlives the host, since the last hooks of other components still call scripts.</summary>
+    /// <summary>
+    /// The one Lua state. It outlives the host, since the last hooks of other components still call scripts.
+    /// </summary>
     internal static LuaState State => Instance._state;
 
     /// <summary>The node of the start-up object.</summary>
@@ -33,7 +37,9 @@ public sealed class LuaManager : USingleton<LuaManager>
     /// <summary>Collects all garbage, first Lua's and then the engine's.</summary>
     public static void RunGC() => State.CollectGarbage();
 
-    /// <summary>Registers a script under the name that <c>require</c> will ask for. A name that is taken is an error.</summary>
+    /// <summary>
+    /// Registers a script under the name that <c>require</c> will ask for. A name that is taken is an error.
+    /// </summary>
     public static void AddFile(string name, byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(name);

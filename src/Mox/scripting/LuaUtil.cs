@@ -25,7 +25,7 @@ internal static class LuaUtil
         string.Concat(bytes.Select(value => $"{(char)('0' + (value >> 4))}{(char)('0' + (value & 0xF))}"));
 
     public static byte[] ByteStringToBytes(string text) =>
-        [.. Enumerable.Range(0, text.Length / 2).Select(i => (byte)((text[2 * i] - '0') * 16 + (text[2 * i + 1] - '0')))];
+        [.. text[..(text.Length / 2 * 2)].Chunk(2).Select(pair => (byte)((pair[0] - '0') * 16 + (pair[1] - '0')))];
 
     public static string ByteStringToHexString(string text) =>
         string.Concat(text.Select(digit => digit > '9' ? (char)(digit + GapToLetters) : digit));

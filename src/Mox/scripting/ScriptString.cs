@@ -48,18 +48,24 @@ public static class ScriptString
     /// <summary>Where a part last stands; -1 when it does not.</summary>
     public static int LastIndexOf(string text, string part) => text.LastIndexOf(part, Exactly);
 
-    /// <summary>The pieces between any of the separators, empty ones included; without separators, at white space.</summary>
-    public static string[] Split(string text, params string[] separators) => text.Split(separators, StringSplitOptions.None);
+    /// <summary>
+    /// The pieces between any of the separators, empty ones included; without separators, at white space.
+    /// </summary>
+    public static string[] Split(string text, params string[] separators) =>
+        text.Split(separators, StringSplitOptions.None);
 
-    public static string Replace(string text, string part, string? replacement) => text.Replace(part, replacement, Exactly);
+    public static string Replace(string text, string part, string? replacement) =>
+        text.Replace(part, replacement, Exactly);
 
     public static string Insert(string text, int position, string part) => text.Insert(position, part);
 
     /// <summary>The text without so many characters from a position on, or without all of them.</summary>
-    public static string Remove(string text, int start, int? count = null) => text.Remove(start, count ?? text.Length - start);
+    public static string Remove(string text, int start, int? count = null) =>
+        text.Remove(start, count ?? text.Length - start);
 
     /// <summary>So many characters from a position on, or all of them.</summary>
-    public static string Substring(string text, int start, int? count = null) => text.Substring(start, count ?? text.Length - start);
+    public static string Substring(string text, int start, int? count = null) =>
+        text.Substring(start, count ?? text.Length - start);
 
     public static string ToLower(string text) => text.ToLowerInvariant();
 

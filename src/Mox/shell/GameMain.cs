@@ -11,7 +11,9 @@ using Mox.Util;
 
 namespace GameCore;
 
-/// <summary>The entry point, on the root of the start scene. It builds the client there and starts the scripts.</summary>
+/// <summary>
+/// The entry point, on the root of the start scene. It builds the client there and starts the scripts.
+/// </summary>
 internal sealed class GameMain : Component
 {
     private const string MainScript = "Main.lua";
@@ -42,7 +44,10 @@ internal sealed class GameMain : Component
         }
         catch (Exception error)
         {
-            Log.Exception(error is IOException or UnauthorizedAccessException ? new DataException([error.Message]) : error);
+            if (error is IOException or UnauthorizedAccessException)
+                Log.Error(error.Message);
+            else
+                Log.Exception(error);
             Application.Quit(FailureStatus);
         }
     }
@@ -57,17 +62,20 @@ internal sealed class GameMain : Component
     private static void LoadAndRunEditor()
     {
         string root = BaseConfig.ScriptPath;
-        foreach (string file in Directory.EnumerateFiles(root, ScriptArchive.ScriptPattern, SearchOption.AllDirectories))
+        foreach (string file in Directory.GetFiles(root, ScriptArchive.ScriptPattern, SearchOption.AllDirectories))
             LuaManager.AddFile(PathUtil.ToSame(file[(root.Length + 1)..]), File.ReadAllBytes(file));
         LuaManager.InitAndRun(MainScript);
     }
 
-    /// <summary>An archive in the store directory is read at once; the one in the package comes in a later frame.</summary>
-    private static void LoadAndRunMobile() => LoadManager.LoadBytes(ScriptArchive.FileName, content => QuitOnFailure(() =>
-    {
-        LuaManager.AddFiles(ScriptArchive.Unpack(content));
-        LuaManager.InitAndRun(MainScript);
-    }));
+    /// <summary>
+    /// An archive in the store directory is read at once; the one in the package comes in a later frame.
+    /// </summary>
+    private static void LoadAndRunMobile() =>
+        LoadManager.LoadBytes(ScriptArchive.FileName, content => QuitOnFailure(() =>
+        {
+            LuaManager.AddFiles(ScriptArchive.Unpack(content));
+            LuaManager.InitAndRun(MainScript);
+        }));
 
     /// <summary>The order is also that of their work within a frame.</summary>
     private void AddManagers()

@@ -29,7 +29,8 @@ public sealed class BindingTests : IDisposable
     [InlineData("Lab.Join('-', 1, 2.9, -2.9, 0xFFFFFFFF)", "1-2--2--1")]
     [InlineData("Lab.Join('-', { 1, 2 }) .. Lab.Join('-')", "1-2")]
     [InlineData("Lab.Make(Dog).name .. Lab.Make('rex', Dog):Speak() .. Lab.Make(nil, Animal):Speak()", "madewoof...")]
-    public void ACallFindsTheSignatureThatFitsBest(string call, string expected) => Assert.Equal(expected, Run($"return {call}"));
+    public void ACallFindsTheSignatureThatFitsBest(string call, string expected) =>
+        Assert.Equal(expected, Run($"return {call}"));
 
     [Fact]
     public void ClassesInheritThroughUnlistedOnes() => Run("""
@@ -56,7 +57,8 @@ public sealed class BindingTests : IDisposable
 
     [Fact]
     public void AnyValueComesBackAsItWent() => Run("""
-        for _, value in ipairs { false, 0.1, "é", "\255\0", {}, print, coroutine.create(function() end), io.stdout, Dog(), Dog } do
+        local thread = coroutine.create(function() end)
+        for _, value in ipairs { false, 0.1, "é", "\255\0", {}, print, thread, io.stdout, Dog(), Dog } do
             Lab.kept = value
             assert(rawequal(Lab.kept, value) and rawequal(Lab.Pair(nil, value)[2], value), tostring(value))
         end
@@ -101,11 +103,13 @@ public sealed class BindingTests : IDisposable
     [Theory]
     [InlineData("Lab.Sum(1, '2', 3)", "Lab.Sum: bad argument 'b' (expected number, got string)")]
     [InlineData("Lab:Sum(1, 2, 3)", "Lab.Sum: bad argument 'a' (expected number, got the class Lab)")]
-    [InlineData("Dog().Feed(1)", "Animal.Feed: bad self (expected Animal, got number); call a method with ':', not '.'")]
+    [InlineData("Dog().Feed(1)",
+        "Animal.Feed: bad self (expected Animal, got number); call a method with ':', not '.'")]
     [InlineData("Dog():Feed(0 / 0)", "Dog.Feed: bad argument 'amount' (expected number, got NaN, which is not from")]
     [InlineData("Lab.NameLength(io.stdout)", "Lab.NameLength: bad argument 'animal' (expected Animal, got userdata)")]
     [InlineData("Lab.NameLength(nil)", "Lab.NameLength: null reference")]
-    [InlineData("Lab.Reverse({ 1, true })", "Lab.Reverse: bad argument 'values' (expected sequence of number, got boolean at position 2)")]
+    [InlineData("Lab.Reverse({ 1, true })",
+        "Lab.Reverse: bad argument 'values' (expected sequence of number, got boolean at position 2)")]
     [InlineData("Dog(1)", "Dog: bad arguments (expected () or (string, [number of Dog.Mood]), got (number))")]
     [InlineData("Lab.Make('rex')", "Lab.Make: bad arguments (expected ([string], class), got (string))")]
     [InlineData("Lab.Make(Counter)", "Lab.Make: bad class argument (expected a subclass of Animal, got Counter)")]
@@ -113,7 +117,8 @@ public sealed class BindingTests : IDisposable
     [InlineData("local _ = Dog().Name", "Dog has no member 'Name'")]
     [InlineData("Dog().id = 1", "Dog.id is read-only")]
     [InlineData("Dog.Mood.Calm = 1", "Dog.Mood.Calm is read-only")]
-    [InlineData("Dog().onFed = {}", "Dog.onFed: bad argument 'value' (expected function, { add = f } or { remove = f })")]
+    [InlineData("Dog().onFed = {}",
+        "Dog.onFed: bad argument 'value' (expected function, { add = f } or { remove = f })")]
     [InlineData("Lab()", "Lab cannot be constructed")]
     [InlineData("error(setmetatable({}, { __tostring = function() return 'odd' end }))", "odd")]
     [InlineData("error()", "nil")]
@@ -175,7 +180,12 @@ public sealed class BindingTests : IDisposable
     [Fact]
     public void EachSideReleasesWhatTheOtherNoLongerHolds()
     {
-        WeakReference dog = Watch("dog = Dog() seen = setmetatable({ function() end }, { __mode = 'v' }) dog.onFed = seen[1] return dog");
+        WeakReference dog = Watch("""
+            dog, seen = Dog(), setmetatable({}, { __mode = "v" })
+            local callback = function() end
+            dog.onFed, seen[1] = callback, callback
+            return dog
+            """);
         Settle();
         Assert.True(dog.IsAlive);
         Run("assert(seen[1]) dog = nil");
@@ -196,11 +206,13 @@ public sealed class BindingTests : IDisposable
     [Fact]
     public void ATableIsReadAndWrittenWithoutItsMetatable()
     {
-        var table = (ScriptTable)Run("return setmetatable({ 'a', inner = {} }, { __index = error, __newindex = error })")!;
+        var table = (ScriptTable)Run(
+            "return setmetatable({ 'a', inner = {} }, { __index = error, __newindex = error })")!;
         table[2] = 5;
         table["inner"] = table;
 
-        Assert.Equal([2, "a", 5.0, null, table], new[] { table.Length, table[1], table[2], table["none"], table["inner"] });
+        Assert.Equal([2, "a", 5.0, null, table],
+            new[] { table.Length, table[1], table[2], table["none"], table["inner"] });
         Assert.Equal([1.0, 2.0, "inner"], table.Select(pair => pair.Key));
         Assert.Throws<ArgumentException>(() => table[double.NaN] = 1);
     }

@@ -24,7 +24,8 @@ public sealed class EngineSurfaceTests : IDisposable
         local parent, child = Engine.SceneObject("Parent"), Engine.SceneObject()
         child.transform.parent = parent.transform
         parent.transform.position = Engine.Vector3(1, 2, 3)
-        assert(child.transform.position == Engine.Vector3(1, 2, 3) and parent.transform:GetChild(0).sceneObject == child)
+        assert(child.transform.position == Engine.Vector3(1, 2, 3))
+        assert(parent.transform:GetChild(0).sceneObject == child)
 
         local box = child:AddComponent(Engine.BoxCollider)
         assert(child:GetComponent(Engine.Collider) == box and child:GetComponent(Engine.Camera) == nil)
@@ -39,10 +40,13 @@ public sealed class EngineSurfaceTests : IDisposable
         """);
 
     [Theory]
-    [InlineData("return gone.name", "Engine.SceneObject.name: the object has been destroyed: Gone (destroyed SceneObject)")]
+    [InlineData("return gone.name",
+        "Engine.SceneObject.name: the object has been destroyed: Gone (destroyed SceneObject)")]
     [InlineData("node.position = Engine.Vector3.one", "Engine.Transform.position: the object has been destroyed")]
-    [InlineData("Engine.Image()", "Engine.Image cannot be constructed; add it to an object with obj:AddComponent(Class)")]
-    [InlineData("live:AddComponent(Engine.Time)", "AddComponent: bad class argument (expected a subclass of Engine.Component")]
+    [InlineData("Engine.Image()",
+        "Engine.Image cannot be constructed; add it to an object with obj:AddComponent(Class)")]
+    [InlineData("live:AddComponent(Engine.Time)",
+        "AddComponent: bad class argument (expected a subclass of Engine.Component")]
     [InlineData("live:AddComponent(Engine.Graphic)", "Cannot add a Graphic")]
     [InlineData("live.transform.position = Engine.Color.red", "(expected Engine.Vector3, got Engine.Color)")]
     [InlineData("live.transform.eulerAngles = live.transform.rotation", "got Engine.Quaternion")]

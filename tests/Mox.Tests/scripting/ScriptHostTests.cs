@@ -8,7 +8,8 @@ public sealed class ScriptHostTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ScriptHostTests() => _game.Run("heard = {} function note(what) return function() heard[#heard + 1] = what end end");
+    public ScriptHostTests() =>
+        _game.Run("heard = {} function note(what) return function() heard[#heard + 1] = what end end");
 
     private string Heard => _game.Eval<string>("table.concat(heard, ' ')");
 
@@ -124,6 +125,7 @@ public sealed class ScriptHostTests : IDisposable
     {
         Assert.Equal(":;09", LuaUtil.BytesToByteString([0xAB, 0x09]));
         Assert.Equal("AB09", LuaUtil.ByteStringToHexString(":;09"));
-        Gen.Byte.Array.Sample(bytes => LuaUtil.ByteStringToBytes(LuaUtil.BytesToByteString(bytes) + "0").SequenceEqual(bytes));
+        Gen.Byte.Array.Sample(
+            bytes => LuaUtil.ByteStringToBytes(LuaUtil.BytesToByteString(bytes) + "0").SequenceEqual(bytes));
     }
 }

@@ -40,7 +40,8 @@ public sealed class StartUpTests : IDisposable
     [InlineData("Lua/src/Main.lua", "\nlocal = 1", "Main.lua:2: '<name>' expected")]
     [InlineData("Lua/src/Main.lua", "function main() error('no luck') end", "Main.lua:1: no luck")]
     [InlineData("Lua/src/Main.lua", "error({})", "Main.lua:1: (the error is a table value)")]
-    [InlineData("Data/Scenes/Start.scene.json", """{"objects": [{"name": "Root", "components": [{"type": "GameCore.GameMain"}]}]}""",
+    [InlineData("Data/Scenes/Start.scene.json",
+        """{"objects": [{"name": "Root", "components": [{"type": "GameCore.GameMain"}]}]}""",
         "\"Root\" needs a child named")]
     public void AFailingStepIsLoggedOnceAndEndsTheGame(string file, string content, string expected)
     {
@@ -61,9 +62,12 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void TheDirectoriesLieInTheGamesAndTheUsersFolder()
     {
-        string folder = _game.Folder.Replace('\\', '/');
-        Assert.Equal(
-            [$"{folder}/game/Data", $"{folder}/user/cache", $"{folder}/user/voice", $"{folder}/game/BundleOut/Android/StreamFiles"],
-            _game.Eval<string[]>("(function(c) return { c.DataPath, c.StorePath, c.VoicePath, c.StreamPath } end)(GameCore.BaseConfig)"));
+        _game.Set("folder", _game.Folder.Replace('\\', '/'));
+        _game.Run("""
+            local config = GameCore.BaseConfig
+            assert(config.DataPath == folder .. "/game/Data" and config.PersistentPath == folder .. "/user")
+            assert(config.StorePath == folder .. "/user/cache" and config.VoicePath == folder .. "/user/voice")
+            assert(config.StreamPath == folder .. "/game/BundleOut/Android/StreamFiles")
+            """);
     }
 }

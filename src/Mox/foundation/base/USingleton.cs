@@ -1,6 +1,8 @@
 namespace Mox.Base;
 
-/// <summary>The base of a component that registers itself as the one instance of its class. It never creates one.</summary>
+/// <summary>
+/// The base of a component that registers itself as the one instance of its class. It never creates one.
+/// </summary>
 public abstract class USingleton<T> : Component where T : USingleton<T>
 {
     /// <summary>The one that was created last; nil once any of them has been destroyed.</summary>
