@@ -2,6 +2,7 @@ using GameTRD;
 using Mox.Asset;
 using Mox.Audio;
 using Mox.Binding;
+using Mox.Cam;
 using Mox.Event;
 using Mox.Load;
 using Mox.Lua;
@@ -87,6 +88,7 @@ internal sealed class GameMain : Component
         sceneObject.AddComponent<LoadManager>();
         sceneObject.AddComponent<NetManager>();
         sceneObject.AddComponent<SceneManager>();
+        sceneObject.AddComponent<CameraManager>();
         sceneObject.AddComponent<AudioManager>();
         sceneObject.AddComponent<VoiceMsgHelper>();
     }
@@ -98,6 +100,11 @@ internal sealed class GameMain : Component
 
         LoadManager.Instance.SetCache(CacheManager.Instance);
         LoadManager.SetPath(BaseConfig.StorePath, BaseConfig.StreamPath);
+
+        CameraManager.Instance.SetMapCamera(Child("MapCamera"));
+        CameraManager.Instance.SetStoryCamera(Child("StoryCamera"));
+        CameraManager.Instance.SetUICamera(Child("UICamera"));
+        CameraManager.Instance.SetShadowCamera(Child("ShadowCamera"));
     }
 
     private Transform Child(string childName) => transform.Find(childName)
