@@ -12,6 +12,9 @@ public sealed class Tween : Component
     private int _index;
     private int _cycleFrame;
 
+    // The task at the index, once it has started. Going through the list in every frame costs two more cache misses.
+    private TweenTask? _started;
+
     /// <summary>Runs when the last task has finished.</summary>
     public Action? onFinish { internal get; set; }
 
@@ -45,7 +48,11 @@ public sealed class Tween : Component
     public void AddTask(TweenTask task) => _tasks.Add(task ?? throw new ArgumentNullException(nameof(task)));
 
     /// <summary>Drops the tasks without stopping the player.</summary>
-    public void ClearTask() => _tasks.Clear();
+    public void ClearTask()
+    {
+        _tasks.Clear();
+        _started = null;
+    }
 
     /// <summary>Adds items to the last task. Only when there is none does it add a task, and use the callback.</summary>
     public void AddLast(TweenItem[] items, Action? onFinish = null)
@@ -158,16 +165,15 @@ public sealed class Tween : Component
 
     internal void LocalUpdate()
     {
-        if (!isRunning || _index >= _tasks.Count)
+        if (!isRunning || (_started ?? StartCurrentTask()) is not { } task)
             return;
 
         int run = Run;
-        if (!StartCurrentTask().LocalUpdate(nowTime) || run != Run)
+        if (!task.LocalUpdate(this, nowTime) || run != Run)
             return;
 
-        if (++_index < _tasks.Count)
-            StartCurrentTask();
-        else
+        _index++;
+        if (StartCurrentTask() is null)
             FinishCycle();
     }
 
@@ -187,20 +193,21 @@ public sealed class Tween : Component
             task.isInit = false;
         isRunning = HasTask();
         _index = 0;
+        _started = null;
         Run++;
     }
 
-    private TweenTask StartCurrentTask()
+    private TweenTask? StartCurrentTask()
     {
-        TweenTask task = _tasks[_index];
-        if (!task.isInit)
+        _started = _tasks.ElementAtOrDefault(_index);
+        if (_started is { isInit: false })
         {
-            task.Init(this);
+            _started.Init(this);
             if (_index == 0)
                 _cycleFrame = Time.frameCount;
         }
 
-        return task;
+        return _started;
     }
 
     private void FinishCycle()

@@ -33,6 +33,9 @@ public sealed class TweenAnimClip
     internal Color fromColor { get => (Color)from; set => from = value; }
     internal Color toColor { get => (Color)to; set => to = value; }
 
+    /// <summary>Whether the mask leaves nothing of the current value, which then need not be worked out.</summary>
+    internal bool DrivesAll => mask == -1;
+
     /// <summary>An item of the class that the clip names, sharing the clip; null when it names none.</summary>
     internal static TweenItem? ToItem(TweenAnimClip clip) => clip.name switch
     {
@@ -87,7 +90,7 @@ public sealed class TweenAnimClip
     }
 
     /// <summary>The value at a factor, in the components that the mask selects; the current value in the others.</summary>
-    internal float GetValue(float current, float factor) => (mask & 1) != 0 ? Evaluate(factor).X : current;
+    internal float GetValue(float current, float factor) => GetValue(new Vector4(current), factor).X;
 
     /// <inheritdoc cref="GetValue(float, float)"/>
     internal Vector2 GetValue(Vector2 current, float factor) => GetValue(current.AsVector4(), factor).AsVector2();
@@ -98,12 +101,14 @@ public sealed class TweenAnimClip
     /// <inheritdoc cref="GetValue(float, float)"/>
     internal Color GetValue(Color current, float factor) => (Color)GetValue((Vector4)current, factor);
 
-    private Vector4 GetValue(Vector4 current, float factor) =>
-        mask == -1 ? Evaluate(factor) : V4Util.SetByMask(current, mask, Evaluate(factor));
+    private Vector4 GetValue(Vector4 current, float factor)
+    {
+        Vector4 value = type == TweenType.Curve ? ReadCurves(factor) : Vector4.Lerp(from, to, Maths.Clamp01(factor));
+        return DrivesAll ? value : V4Util.SetByMask(current, mask, value);
+    }
 
-    private Vector4 Evaluate(float factor) => type == TweenType.Curve
-        ? new Vector4(GetCurveValue(0, factor), GetCurveValue(1, factor), GetCurveValue(2, factor), GetCurveValue(3, factor))
-        : Vector4.Lerp(from, to, Maths.Clamp01(factor));
+    private Vector4 ReadCurves(float factor) =>
+        new(GetCurveValue(0, factor), GetCurveValue(1, factor), GetCurveValue(2, factor), GetCurveValue(3, factor));
 
     private float GetCurveValue(int index, float factor) => index < curve?.Length ? curve[index]?.Evaluate(factor) ?? 0 : 0;
 }

@@ -64,14 +64,14 @@ public sealed class TweenTask
     }
 
     /// <summary>Updates every item, the finished ones too, and tells whether all have finished.</summary>
-    internal bool LocalUpdate(float time)
+    internal bool LocalUpdate(Tween player, float time)
     {
-        int? run = _tween?.Run;
+        int run = player.Run;
         bool finish = true;
         for (int i = 0; i < items.Count; i++)
         {
             bool itemFinished = items[i].Update(time);
-            if (run != _tween?.Run)
+            if (run != player.Run)
                 return false;
 
             if (!itemFinished)
