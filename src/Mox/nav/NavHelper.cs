@@ -79,32 +79,16 @@ internal static partial class NavHelper
     /// <summary>
     /// Takes the chain that begins with the first line out of the list, and gives the ends of its lines.
     /// </summary>
-    public static Vector2[] LinesToPolygon(ref List<V2Line> lines)
-    {
-        List<Vector2> outline = [];
-        for (int next = lines.Count > 0 ? 0 : -1; next >= 0; next = IndexOfLine(outline[^1], lines))
-        {
-            outline.Add(lines[next].to);
-            lines.RemoveAt(next);
-        }
-
-        return [.. outline];
-    }
+    public static Vector2[] LinesToPolygon(ref List<V2Line> lines) =>
+        LineList.TakeChain(lines, line => line.to, IndexOfLine);
 
     /// <summary>The first line that starts at the point, or -1.</summary>
     public static int IndexOfLine(Vector2 point, List<V2Line> lines) =>
         lines.FindIndex(line => V2Util.IsCloser(line.from, point));
 
     /// <summary>Adds a line and gives true; if the list has it already, the two cancel out.</summary>
-    public static bool TryCombineSameLine(List<V2Line> lines, V2Line line)
-    {
-        int twin = lines.FindIndex(other => V2Line.IsCloser(other, line));
-        if (twin < 0)
-            lines.Add(line);
-        else
-            lines.RemoveAt(twin);
-        return twin < 0;
-    }
+    public static bool TryCombineSameLine(List<V2Line> lines, V2Line line) =>
+        LineList.AddOrCancel(lines, line, V2Line.IsCloser);
 
     private static (int X, int Y) CellOf(V2Line line)
     {

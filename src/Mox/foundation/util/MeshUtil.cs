@@ -20,15 +20,8 @@ internal static class MeshUtil
     }
 
     /// <summary>Adds a line and gives true; if the list has it already, the two cancel out.</summary>
-    public static bool TryCombineSameLine(List<V3Line> lines, V3Line line)
-    {
-        int twin = lines.FindIndex(other => V3Line.IsCloser(other, line));
-        if (twin < 0)
-            lines.Add(line);
-        else
-            lines.RemoveAt(twin);
-        return twin < 0;
-    }
+    public static bool TryCombineSameLine(List<V3Line> lines, V3Line line) =>
+        LineList.AddOrCancel(lines, line, V3Line.IsCloser);
 
     /// <summary>The first line that starts at the point, or -1.</summary>
     public static int IndexOfLine(Vector3 point, List<V3Line> lines) =>
@@ -37,17 +30,8 @@ internal static class MeshUtil
     /// <summary>
     /// Takes the chain that begins with the first line out of the list, and gives the ends of its lines.
     /// </summary>
-    public static Vector3[] LinesToPolygon(ref List<V3Line> lines)
-    {
-        List<Vector3> outline = [];
-        for (int next = lines.Count > 0 ? 0 : -1; next >= 0; next = IndexOfLine(outline[^1], lines))
-        {
-            outline.Add(lines[next].to);
-            lines.RemoveAt(next);
-        }
-
-        return [.. outline];
-    }
+    public static Vector3[] LinesToPolygon(ref List<V3Line> lines) =>
+        LineList.TakeChain(lines, line => line.to, IndexOfLine);
 
     public static Vector3[][] MeshToPolygons(int[] triangles, Vector3[] vertices)
     {
