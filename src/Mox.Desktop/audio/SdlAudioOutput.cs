@@ -15,7 +15,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
     private readonly SDL_AudioDeviceID _device;
     private readonly SDL_AudioStream* _stream;
     private GCHandle<SdlAudioOutput> _self;
-    private ReadOnlyMemory<float> _samples;
+    private SampleStore? _samples;
     private int _channels;
     private int _position;
     private volatile bool _loops;
@@ -53,11 +53,12 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
     {
         IsRunning = false;
         SDL_ClearAudioStream(_stream);
-        _samples = clip?.Samples ?? default;
+        _samples = clip?.Store;
         _position = 0;
         if (clip is null)
             return;
 
+        clip.Store.Prepare();
         _channels = clip.channels;
         SDL_AudioSpec format = SdlAudioDevice.FloatSamples(clip.channels, clip.frequency);
         SDL_SetAudioStreamFormat(_stream, &format, null);
@@ -75,11 +76,11 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
 
     private void Supply(int wanted)
     {
-        while (wanted > 0 && _position < _samples.Length)
+        while (wanted > 0 && _samples!.Ready[_position..] is { IsEmpty: false } rest)
         {
             int wholeFrames = (wanted + _channels - 1) / _channels * _channels;
-            int count = Math.Min(wholeFrames, _samples.Length - _position);
-            fixed (float* first = _samples.Span[_position..])
+            int count = Math.Min(wholeFrames, rest.Length);
+            fixed (float* first = rest)
                 SDL_PutAudioStreamData(_stream, (nint)first, count * sizeof(float));
             _position += count;
             wanted -= count;

@@ -6,12 +6,14 @@ public sealed class AudioClip : Asset
     private const int MaxChannels = 8;
     private const int MaxFrequency = 384_000;
 
-    private float[] _samples;
-
     /// <summary>Makes a clip of samples. Those of several channels take turns: left, right, left, right.</summary>
     public AudioClip(string name, float[] samples, int channels, int frequency)
+        : this(name, new SampleStore(samples), channels, frequency)
     {
-        ArgumentNullException.ThrowIfNull(samples);
+    }
+
+    internal AudioClip(string name, SampleStore samples, int channels, int frequency)
+    {
         if (channels is < 1 or > MaxChannels)
             throw Refusal($"{channels} channels; expected 1 to {MaxChannels}");
         if (frequency is < 1 or > MaxFrequency)
@@ -23,7 +25,7 @@ public sealed class AudioClip : Asset
         this.channels = channels;
         this.frequency = frequency;
         sampleCount = samples.Length / channels;
-        _samples = samples;
+        Store = samples;
 
         ArgumentException Refusal(string fault) => new($"The audio clip \"{name}\" cannot have {fault}.");
     }
@@ -42,12 +44,15 @@ public sealed class AudioClip : Asset
     /// <summary>How long it lasts, in seconds.</summary>
     public float length => (float)sampleCount / frequency;
 
-    internal ReadOnlyMemory<float> Samples
+    internal SampleStore Store { get; private set; }
+
+    internal ReadOnlySpan<float> Samples
     {
         get
         {
             EnsureAlive();
-            return _samples;
+            Store.Complete();
+            return Store.Ready;
         }
     }
 
@@ -57,6 +62,7 @@ public sealed class AudioClip : Asset
     private protected override void Release()
     {
         Released?.Invoke();
-        _samples = [];
+        Store.Abandon();
+        Store = new SampleStore([]);
     }
 }

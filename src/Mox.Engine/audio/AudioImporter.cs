@@ -1,12 +1,15 @@
-using System.Buffers;
 using NVorbis;
 
 namespace Engine;
 
-/// <summary>Makes clips of sound files. They are decoded whole, so that playing them is mere copying.</summary>
+/// <summary>Makes clips of sound files.</summary>
 internal static class AudioImporter
 {
-    private const int BlockLength = 4096;
+    // A gigabyte of samples, or 50 minutes of stereo.
+    private const int MaxSamples = 1 << 28;
+
+    // Up to this length a clip is decoded while it is loaded, so that a sound effect starts without any delay.
+    private const float EffectSeconds = 10;
 
     public static void ImportWave(AssetSource source) =>
         source.Add(source.Name, WaveFile.Read(source.Name, source.Content));
@@ -16,14 +19,15 @@ internal static class AudioImporter
         if (!source.Content.AsSpan().StartsWith("OggS"u8))
             throw new InvalidDataException("this is not an Ogg file");
 
-        // The length that the file claims is not trusted with an allocation.
-        using var reader = new VorbisReader(new MemoryStream(source.Content));
-        var samples = new ArrayBufferWriter<float>();
-        int block = BlockLength * reader.Channels;
-        while (reader.ReadSamples(samples.GetSpan(block)[..block]) is > 0 and int count)
-            samples.Advance(count);
+        // The reader holds nothing but memory, and goes when its decoding is over.
+        var reader = new VorbisReader(new MemoryStream(source.Content));
+        if (reader.TotalSamples < 0 || reader.TotalSamples > MaxSamples / reader.Channels)
+            throw new InvalidDataException($"the sound claims {reader.TotalSamples} samples, more than a clip holds");
 
-        var clip = new AudioClip(source.Name, samples.WrittenSpan.ToArray(), reader.Channels, reader.SampleRate);
+        var samples = new SampleStore((int)reader.TotalSamples * reader.Channels, reader.ReadSamples);
+        var clip = new AudioClip(source.Name, samples, reader.Channels, reader.SampleRate);
+        if (clip.length <= EffectSeconds)
+            samples.Complete();
         source.Add(source.Name, clip);
     }
 }

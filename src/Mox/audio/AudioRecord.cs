@@ -43,7 +43,7 @@ public sealed class AudioRecord : Component
     /// <summary>Packs a clip's samples, a byte each and gzipped. Its rate and its channels are not kept.</summary>
     public static byte[] AudioClipToBytes(AudioClip clip)
     {
-        ReadOnlySpan<float> samples = clip.Samples.Span;
+        ReadOnlySpan<float> samples = clip.Samples;
         var bytes = new byte[samples.Length];
         for (int i = 0; i < bytes.Length; i++)
             bytes[i] = byte.CreateSaturating(MathF.Round(samples[i] * ByteSteps) + SilentByte);

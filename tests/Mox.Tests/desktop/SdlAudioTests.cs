@@ -44,6 +44,21 @@ public sealed class SdlAudioTests
     }
 
     [Fact]
+    public void LongMusicIsDecodedOnlyOnceItIsPlayed()
+    {
+        using var disk = new DiskAudio();
+        using TestWorld world = Start(disk);
+        string file = world.Write("Data/Resources/Music.ogg", []);
+        ChildProcess.Run("sox", ["-r", "8000", "-n", file, .. "synth 11 sine 440 vol 0.5".Split(' ')]);
+        AudioClip music = BuiltIn.Load<AudioClip>("Music")!;
+        Assert.Equal((11, 0), (music.length, music.Store.Ready.Length));
+
+        AudioClr.Create(new SceneObject(), AudioType.Music).PlayClip(music, loop: true);
+        world.StepUntil(() => music.Store.Ready.Length == music.sampleCount);
+        Assert.Equal(0.5, disk.Measure(440), 0.02);
+    }
+
+    [Fact]
     public void AToneAtTheMicrophoneComesBackAtTheRecordersRate()
     {
         using var disk = new DiskAudio();

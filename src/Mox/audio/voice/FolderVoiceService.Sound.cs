@@ -25,7 +25,7 @@ internal sealed partial class FolderVoiceService
             if (_player is not { isPlaying: true, clip: { } clip })
                 return 0;
             int heard = Math.Min((int)(_player.time * clip.frequency), clip.sampleCount);
-            return VoiceMessage.LevelAtEnd(clip.Samples.Span[..heard], _player.volume);
+            return VoiceMessage.LevelAtEnd(clip.Samples[..heard], _player.volume);
         }
     }
 

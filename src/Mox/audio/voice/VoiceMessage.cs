@@ -54,7 +54,7 @@ internal sealed class VoiceMessage(AudioClip clip)
         string unfinished = $"{path}.{Guid.NewGuid():N}.part";
         try
         {
-            File.WriteAllBytes(unfinished, WaveFile.Write(clip.Samples.Span, Frequency));
+            File.WriteAllBytes(unfinished, WaveFile.Write(clip.Samples, Frequency));
             File.Move(unfinished, path, overwrite: true);
         }
         finally
