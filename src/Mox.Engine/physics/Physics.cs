@@ -32,6 +32,9 @@ internal static class Physics
 
     private struct RaySearch(ColliderIndex index, Ray ray, float limit) : ITreeSearch
     {
+        // A ray that starts on a surface, such as at an earlier hit, must find it whichever way that point was rounded.
+        private readonly float _skin = 1e-4f + 2e-7f * ray.origin.Length();
+
         private readonly BoxProbe _probe = new(ray.origin, ray.direction);
 
         public float Limit { get; private set; } = limit;
@@ -43,7 +46,7 @@ internal static class Physics
         {
             // Tested from far away, the point would be only as exact as that distance; so the ray starts afresh nearby.
             (Collider collider, Bounds box) = index[item];
-            float skipped = MathF.Max(_probe.Enter(box.Grown(1)), 0);
+            float skipped = MathF.Max(_probe.Enter(box.Grown(1)), -_skin);
             if (skipped > Limit || skipped == float.PositiveInfinity)
                 return;
 
@@ -51,7 +54,7 @@ internal static class Physics
             float rest = collider.Intersect(near, Limit - skipped);
             if (rest == float.PositiveInfinity || skipped + rest > Limit)
                 return;
-            Limit = skipped + rest;
+            Limit = MathF.Max(skipped + rest, 0);
             Hit = new RayHit(collider, near.GetPoint(rest), Limit);
         }
     }

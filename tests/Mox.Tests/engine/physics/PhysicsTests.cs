@@ -23,6 +23,7 @@ public sealed class PhysicsTests : IDisposable
             """).Clone();
 
         Near.Equal(new Vector3(10, top, 0), Cast(new Vector3(10, 9999, 0), -Vector3.UnitY)!.Value.Point, 1e-4f);
+        Assert.Equal(0, Cast(new Vector3(10, top - 1e-5f, 0), -Vector3.UnitY)!.Value.Distance);
         Assert.Equal((0, 1), (Overlap(new(10, top + 1, 0), 0.99f).Length, Overlap(new(10, top + 1, 0), 1.01f).Length));
         if (reachInX is not { } reach)
             return;
