@@ -1,5 +1,7 @@
 using GameCore;
 using Mox.Desktop;
+using Mox.Packer;
+using Mox.Platform;
 
 namespace Mox.Cli;
 
@@ -11,7 +13,10 @@ internal static class GameRunner
         try
         {
             WorldOptions options = GameFolder.Describe(run);
-            DesktopActivity? activity = options.Platform == RunPlatform.Android ? new() : null;
+            if (BaseConfig.EditorStreamPath(options.GameDirectory, options.Platform) is { } stream)
+                PackDisplay.Show(report => EditorStream.Refresh(options.GameDirectory, stream, report));
+
+            DesktopActivity? activity = options.Platform == RunPlatform.Android ? new(() => BaseHelper.Instance.name) : null;
             int status = Play(run, options with { Device = DesktopMachine.Describe(), Activity = activity });
             return activity is { WantsRestart: true } ? Relaunch.Run() : status;
         }

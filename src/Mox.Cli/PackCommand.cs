@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Mox.Binding;
 using Mox.Packer;
 
 namespace Mox.Cli;
@@ -38,7 +39,7 @@ internal sealed class PackCommand : Command
         {
             Log.Error($"{error.Message}\n{Count(error.Mistakes.Count, "mistake")}; nothing was packed.");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or LuaException or ArgumentException)
         {
             Log.Error(error.Message);
         }

@@ -1,4 +1,5 @@
 using GameCore;
+using Mox.Binding;
 
 namespace Mox.Packer;
 
@@ -54,7 +55,11 @@ internal sealed class GameSource
         foreach (string name in scenes.Names)
         {
             Report.Scenes++;
-            if (scenes.Open(name, Report.AddMistake) is { } scene)
+            if (scenes.Open(name, Report.AddMistake) is not { } scene)
+                continue;
+            if (name == StartScene.Name)
+                StartScene.Read(scene, Settings, Resolve);
+            else
                 SceneReader.ReadScene(scene, Settings, Resolve);
         }
     }
@@ -65,6 +70,20 @@ internal sealed class GameSource
         Report.Scripts = files.Length;
         if (!File.Exists(Scripts.FileAt("Main.lua")))
             Report.AddMistake($"{Scripts.FileAt("Main.lua")}: the file is missing; a game starts with it");
+
+        using var lua = new LuaState();
+        foreach (string file in files)
+        {
+            try
+            {
+                // Lua would cut a long name short, so it gets none, and its message begins with ":LINE:".
+                lua.Compile(File.ReadAllBytes(file), "");
+            }
+            catch (LuaException error)
+            {
+                Report.AddMistake(file + error.Message);
+            }
+        }
     }
 
     /// <summary>Frees what has been imported.</summary>

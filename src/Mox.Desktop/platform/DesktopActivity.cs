@@ -4,7 +4,8 @@ namespace Mox.Desktop;
 /// Stands in for the activity of an Android app. It does for real what a desktop can, plays the publisher with one
 /// local account, and warns of the rest.
 /// </summary>
-internal sealed class DesktopActivity : INativeActivity
+/// <param name="receiver">Gives the name of the object that its messages go to.</param>
+internal sealed class DesktopActivity(Func<string> receiver) : INativeActivity
 {
     private const int Channel = 1;
     private const int AppId = 1;
@@ -12,9 +13,6 @@ internal sealed class DesktopActivity : INativeActivity
 
     private string _windowlessClipboard = "";
     private bool _hasWarnedOfPublisher;
-
-    /// <summary>The name of the object that its messages go to.</summary>
-    public string Receiver { get; set; } = "GameMain";
 
     /// <summary>Whether the game, which has then been asked to quit, is to be started again.</summary>
     public bool WantsRestart { get; private set; }
@@ -77,6 +75,6 @@ internal sealed class DesktopActivity : INativeActivity
         if (!_hasWarnedOfPublisher)
             Log.Warning("A desktop reaches no publisher: one local account answers in its place.");
         _hasWarnedOfPublisher = true;
-        World.NativeMessages.Send(Receiver, method, text);
+        World.NativeMessages.Send(receiver(), method, text);
     }
 }

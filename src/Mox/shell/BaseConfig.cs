@@ -18,15 +18,18 @@ public static class BaseConfig
     public static string VoicePath => PersistentPath + "/voice";
 
     /// <summary>The read-only files that come with the game; in the editor, where its bundles are packed to.</summary>
-    public static string StreamPath => Application.platform switch
-    {
-        RunPlatform.WindowsEditor => GamePath + "/BundleOut/Android/StreamFiles",
-        RunPlatform.OSXEditor => GamePath + "/BundleOut/iOS/StreamFiles",
-        _ => Application.streamPath,
-    };
+    public static string StreamPath => EditorStreamPath(GamePath, Application.platform) ?? Application.streamPath;
 
     /// <summary>The loose scripts of a source folder.</summary>
     internal static string ScriptPath => GamePath + "/Lua/src";
 
     private static string GamePath => PathUtil.DirName(DataPath);
+
+    /// <summary>Null for a platform that is not an editor.</summary>
+    internal static string? EditorStreamPath(string gamePath, RunPlatform platform) => platform switch
+    {
+        RunPlatform.WindowsEditor => gamePath + "/BundleOut/Android/StreamFiles",
+        RunPlatform.OSXEditor => gamePath + "/BundleOut/iOS/StreamFiles",
+        _ => null,
+    };
 }

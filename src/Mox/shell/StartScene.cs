@@ -14,14 +14,24 @@ internal static class StartScene
     {
         ComponentType.Include(typeof(StartScene).Assembly);
 
+        world.Assets.StreamDirectory = BaseConfig.StreamPath;
         List<string> mistakes = [];
         List<SceneObject> roots = Open(mistakes.Add) is { } data
-            ? SceneReader.ReadScene(data, world.Options.Settings, world.Assets.Resolve)
+            ? Read(data, world.Options.Settings, world.Assets.ResolveOrOpen)
             : [];
         if (mistakes.Count > 0)
             throw new DataException(mistakes);
 
         world.Scene.Replace(Name, roots);
+    }
+
+    /// <summary>Reads it as any scene is read, but also reports that nothing in it would start the game.</summary>
+    public static List<SceneObject> Read(DataNode scene, GameSettings settings, AssetResolver assets)
+    {
+        List<SceneObject> roots = SceneReader.ReadScene(scene, settings, assets);
+        if (!roots.Exists(root => root.GetComponent<GameMain>() is not null))
+            scene.Report($"the start scene needs a topmost object with the component {typeof(GameMain).FullName}");
+        return roots;
     }
 
     private static DataNode? Open(Action<string> report)

@@ -59,6 +59,8 @@ public sealed class PackerTests : IDisposable
             ("Data/Resources/deep/Odd.template.json", """{ "name": "x", "layer": "Sky" }""", ": $.layer: expected a layer"),
             ("Data/Scenes/Bad.scene.json", """{ "objects": [{ "name": "x", "components": [{ "type": "System.Uri" }] }] }""",
                 ": $.objects[0].components[0].type"),
+            ("Data/Scenes/Start.scene.json", """{ "objects": [] }""", ": $: the start scene needs"),
+            ("Lua/src/a/folder/with/a/path/that/is/longer/than/lua/likes/Bad.lua", "\n\nx = = 1", ":3: unexpected symbol"),
             ("Data/Stream/data.rk", "mine", ": the packer makes a file of this name"),
         ];
         foreach ((string file, string content, _) in mistakes)

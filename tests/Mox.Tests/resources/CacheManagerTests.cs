@@ -1,0 +1,99 @@
+using Mox.Asset;
+using Mox.Load;
+using static Mox.Tests.TestContent;
+
+namespace Mox.Tests;
+
+public sealed class CacheManagerTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public CacheManagerTests()
+    {
+        _game.Write("Data/Bundles/ui/main.vesk/Icon.png", Png());
+        _game.Write("Data/Bundles/ui/main.vesk/Help.txt", "help");
+        _game.Write("Data/Bundles/ui/main.vesk/Row.template.json", ImageTemplate("Row", "ui/main.vesk/Icon"));
+        _game.Write("Data/Bundles/ui/main.vesk/Tint.material.json",
+            """{ "shader": "Sprites/Default", "properties": { "_MainTex": "ui/main.vesk/Icon" } }""");
+        _game.Run("L, C = Mox.Load.LoadManager, Mox.Asset.CacheManager L.ReadABInSteam('ui/main.vesk')");
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AnAssetIsReadFromItsBundleOnDemandAndKeepsOneClass()
+    {
+        _game.Run("""
+            assert(not C.HasObj("ui/main.vesk/Icon"))
+            local icon = C.GetSprite("ui/main.vesk/Icon")
+            assert(C.HasObj("ui/main.vesk/Icon") and C.GetByType("ui/main.vesk/Icon", Engine.Sprite) == icon)
+            assert(C.GetSprite("ui/main.vesk/Icon.png") == nil and C.GetSprite("ui/main.vesk/Help") == nil)
+            assert(C.GetSprite("Icon") == nil and C.CloneGO("other.vesk/Row") == nil)
+            local tint = C.CloneMaterial("ui/main.vesk/Tint")
+            assert(tint ~= C.GetMaterial("ui/main.vesk/Tint") and tint.mainTexture == icon.texture)
+            assert(C.Instance:CloneTo("ui/main.vesk/Row", nil, Engine.SceneObject) == nil)
+            """);
+
+        Assert.Contains("holds a Sprite", _game.Error("C.GetText('ui/main.vesk/Icon')"));
+        Assert.Equal(0, Allocations.Of(() => CacheManager.GetSprite("ui/main.vesk/Icon")));
+    }
+
+    [Fact]
+    public void AssetsFollowTheirBundlesLevelAndGoWithIt()
+    {
+        _game.Run("""
+            C.UnPackAB("ui/main.vesk")
+            local icon, help = C.GetSprite("ui/main.vesk/Icon"), C.GetText("ui/main.vesk/Help")
+            C.SetLev("ui/main.vesk", C.BASE_LEVEL)
+            C.UnSetByLevel(C.NORMAL_LEVEL)
+            assert(C.HasObj("ui/main.vesk/Row") and icon.IsAlive)
+
+            C.SetObj("ui/main.vesk/Help", help, 5)
+            C.Instance:UnSet("ui/main.vesk", 0)
+            assert(icon.IsAlive)
+            C.UnSetByLevel(1)
+            assert(not icon.IsAlive and C.GetText("ui/main.vesk/Help") == nil)
+
+            C.SetDefLev("ui/main.vesk", 3)
+            L.ReadABInSteam("ui/main.vesk")
+            C.GetSprite("ui/main.vesk/Icon")
+            C.Debug()
+            """);
+
+        string[] expected =
+        [
+            "Cache:ui/main.vesk Type:Bundle Level:3 OK!",
+            "Cache:ui/main.vesk/Help Type:Null Level:5 OK!",
+            "Cache:ui/main.vesk/Icon Type:Sprite Level:3 OK!",
+        ];
+        Assert.Equal(expected, _game.TakeLog(LogType.Info).Where(line => line.StartsWith("Cache:")).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("C.UnSetObj('ui/main.vesk') L.ReadABInSteam('ui/main.vesk')", false)]
+    public void AnAsynchronousUnpackEndsLaterUnlessItsBundleHasGone(string meanwhile, bool unpacked)
+    {
+        _game.Run($"C.UnPackABAsync('ui/main.vesk') assert(not C.HasObj('ui/main.vesk/Row')) {meanwhile}");
+        _game.Step();
+        Assert.Equal(unpacked, CacheManager.HasObj("ui/main.vesk/Row"));
+    }
+
+    [Fact]
+    public void NothingHoldsOnToAnUnloadedBundle()
+    {
+        WeakReference[] unloaded = LoadAndUnload();
+        GC.Collect();
+        Assert.DoesNotContain(unloaded, reference => reference.IsAlive);
+
+        WeakReference[] LoadAndUnload()
+        {
+            CacheManager.UnSetObj("ui/main.vesk");
+            LoadManager.Load2("g", ["ui/main.vesk"], null);
+            _game.Step(6);
+            WeakReference[] references = [new(CacheManager.GetAB("ui/main.vesk")), new(CacheManager.GetGO("ui/main.vesk/Row"))];
+            CacheManager.UnSetObj("ui/main.vesk");
+            return references;
+        }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Text;
+using GameCore;
+using Mox.Load;
+using static Mox.Tests.TestContent;
+
+namespace Mox.Tests;
+
+public sealed class LoadManagerTests : IDisposable
+{
+    private static readonly byte[] Remote = BundleFile("new/d.vesk", ("Note.txt", "downloaded"));
+
+    private readonly TestGame _game = new();
+
+    public LoadManagerTests()
+    {
+        foreach (string name in (string[])["a", "b", "c"])
+            _game.Write($"Data/Bundles/{name}.vesk/Note.txt", $"shipped {name}");
+        _game.Write("Data/Bundles/ui/common.vesk/Panel.png", Png());
+        _game.Write("Data/Bundles/ui/row.vesk/Row.template.json", ImageTemplate("Row", "ui/common.vesk/Panel"));
+        _game.Write("Data/Stream/motd.txt", "\ufeffshipped");
+        _game.Run("""
+            L, C, heard = Mox.Load.LoadManager, Mox.Asset.CacheManager, {}
+            function note(word) return function() heard[#heard + 1] = word end end
+            """);
+    }
+
+    private string[] Heard => _game.Eval<string[]>("heard");
+    private List<string> Stored => [.. Directory.GetFiles(_game.Folder, "*", SearchOption.AllDirectories)
+        .Where(file => !file.StartsWith(_game.World.Options.GameDirectory))];
+
+    public void Dispose()
+    {
+        LoadManager.debug = false;
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void GroupsAreServedInTurnAndASecondOfOneNameOnlyAddsItsCallback()
+    {
+        _game.Run("""
+            L.debug = true
+            L.Load("g", { "a.vesk", "missing.vesk", "a.vesk" }, function() note("first")(); error("boom") end)
+            L.LoadBindInt("h", { "b.vesk" }, function(n) note("next " .. n)() end, 7)
+            L.LoadBindString("g", { "c.vesk" }, function(s) note(s)() end, "joined")
+            """);
+        _game.Step(10);
+
+        Assert.Equal(["first", "joined", "next 7"], Heard);
+        Assert.Equal(["Load begin:g a.vesk", "Load begin:g missing.vesk", "Load begin:h b.vesk"], TakeBeginnings());
+        Assert.Contains("boom", Assert.Single(_game.TakeErrors()));
+        _game.Run("""assert(C.HasObj("a.vesk") and not C.HasObj("c.vesk") and not C.HasObj("missing.vesk"))""");
+    }
+
+    [Fact]
+    public void AnEmptyGroupFinishesInTheCallAndACachedOneAtTheNextStep()
+    {
+        _game.Run("""
+            L.ReadABInSteam("a.vesk")
+            L.LoadProgress("blank", { " ", "" }, note("progress"), note("blank"))
+            L.LoadSingle("a.vesk", note("cached"))
+            """);
+        Assert.Equal(["blank"], Heard);
+        _game.Step();
+        Assert.Equal(["blank", "cached"], Heard);
+    }
+
+    [Theory]
+    [InlineData("""L.Load2("g", { "ui/row.vesk" })""", true)]
+    [InlineData("""L.ReadABs({ "ui/row.vesk" })""", false)]
+    public void TheManifestBringsDependencies(string load, bool unpacks)
+    {
+        _game.Run($$"""
+            L.ReadABInSteam("manifest.ve")
+            L.SetABManifest(C.GetManifest("manifest.ve/Manifest"))
+            assert(L.HasABPaths({ "a.vesk", "ui/row.vesk" }) and not L.HasABPath("z.vesk") and #L.GetAllABPaths() == 5)
+            {{load}}
+            """);
+        _game.Step(10);
+
+        Assert.Equal(unpacks, _game.Eval<bool>("C.HasObj('ui/row.vesk/Row')"));
+        _game.Run("""
+            local panel = C.CloneGO("ui/row.vesk/Row"):GetComponent(Engine.Image).sprite
+            assert(panel and panel == C.GetSprite("ui/common.vesk/Panel"))
+            """);
+    }
+
+    [Fact]
+    public void LoadersAreLimitedAndThoseOfACancelledGroupStillDeliver()
+    {
+        _game.Run("""
+            L.debug = true
+            L.SetLoaderCount(2)
+            L.LoadProgress("g", { "a.vesk", "b.vesk", "c.vesk" }, note("progress"), note("cancelled"))
+            L.Load("h", { "ui/common.vesk" }, note("h"))
+            L.Cannel("g")
+            heard = {}
+            """);
+        Assert.Equal(["Load begin:g a.vesk", "Load begin:g b.vesk"], TakeBeginnings());
+        _game.Step(10);
+
+        Assert.Equal(["h"], Heard);
+        _game.Run("""assert(C.HasObj("a.vesk") and C.HasObj("b.vesk") and not C.HasObj("c.vesk"))""");
+    }
+
+    [Fact]
+    public void TheStoreWinsUnderTheStoredNameAndTheKeyStaysLogical()
+    {
+        _game.Write("../user/cache/3f9a.vesk", BundleFile("a.vesk", ("Note.txt", "stored")));
+        _game.Write("../user/cache/b.vesk", BundleFile("b.vesk", ("Note.txt", "stored")));
+        _game.Run("""
+            L.SetHashPaths({ "a.vesk", "3f9a.vesk", "x.vesk", "c.vesk", "y.vesk", "c.vesk" })
+            L.SetLoaderCount(4)
+            L.Load("g", { "a.vesk", "b.vesk", "x.vesk", "y.vesk" })
+            """);
+        _game.Step(5);
+
+        Assert.Equal(["stored", "stored", "shipped c"], _game.Eval<string[]>(
+            "{ C.GetText('a.vesk/Note').text, C.GetText('b.vesk/Note').text, C.GetText('x.vesk/Note').text }"));
+        Assert.True(_game.Eval<bool>("C.GetAB('x.vesk') == C.GetAB('y.vesk')"));
+    }
+
+    [Fact]
+    public void AFileInTheStoreArrivesAtOnceAndOneInTheStreamLater()
+    {
+        _game.Write("../user/cache/patch.txt", "stored");
+        _game.Run("""
+            local function hear(text) note(text)() end
+            L.LoadText("motd.txt", hear)
+            L.LoadBytes("patch.txt", hear)
+            L.LoadTextInSteam("patch.txt", hear)
+            hear(L.ReadTextInSteam("motd.txt"))
+            """);
+        Assert.Equal(["stored", "shipped"], Heard);
+        _game.Step();
+        Assert.Equal(["stored", "shipped", "shipped", ""], Heard);
+    }
+
+    [Theory]
+    [InlineData("", "../../x.vesk")]
+    [InlineData("", @"ui\..\..\x.vesk")]
+    [InlineData("", "ui/file:///tmp/x.vesk")]
+    [InlineData("""L.SetHashPaths({ "x.vesk", "../x.vesk" })""", "x.vesk")]
+    [InlineData("""L.SetSafePaths({ "a.vesk" })""", "b.vesk")]
+    public void AnUnsafePathIsRefusedAndCountsAsFinished(string setUp, string path)
+    {
+        _game.Run($"{setUp} L.SetCDN('http://127.0.0.1:1') L.LoadSingle(..., note('done'))", path);
+
+        Assert.Equal(["done"], Heard);
+        Assert.Equal([$"Unsafe Path:{path}"], _game.TakeErrors());
+    }
+
+    [Fact]
+    public void ADownloadIsKeptUnderItsStoredNameAndReplacesADamagedCopy()
+    {
+        string stored = _game.Write("../user/cache/7c.vesk", Remote[..^9]);
+        _game.Run("""L.SetHashPaths({ "new/d.vesk", "7c.vesk" })""");
+
+        Assert.StartsWith("GET /7c.vesk ", Download(Answer(200, Remote)));
+        Assert.Equal([Path.GetFullPath(stored)], Stored);
+
+        _game.Run("C.UnSetObj('new/d.vesk') L.LoadSingle('new/d.vesk')");
+        _game.Step(3);
+        Assert.Equal("downloaded", _game.Eval<string>("C.GetText('new/d.vesk/Note').text"));
+    }
+
+    [Fact]
+    public void ABadDownloadGivesNoBundleAndIsNotStored()
+    {
+        byte[][] answers =
+        [
+            Answer(404, Remote),
+            Answer(200, "<html>Please log in</html>"u8.ToArray()),
+            Answer(200, Remote[..^9]),
+            Answer(200, Remote)[..^9],
+        ];
+        foreach (byte[] answer in answers)
+        {
+            Download(answer);
+            Assert.False(_game.Eval<bool>("C.HasObj('new/d.vesk')"));
+            Assert.Empty(Stored);
+        }
+    }
+
+    [Fact]
+    public void ADownloadThatCannotBeStoredIsStillLoaded()
+    {
+        Directory.CreateDirectory(Path.Join(BaseConfig.StorePath, "new/d.vesk"));
+
+        Download(Answer(200, Remote));
+
+        Assert.True(_game.Eval<bool>("C.HasObj('new/d.vesk')"));
+        Assert.StartsWith("文件写入失败 fullname:", Assert.Single(_game.TakeErrors()));
+        Assert.Empty(Stored);
+    }
+
+    private static byte[] Answer(int status, byte[] body) =>
+        [.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n"), .. body];
+
+    private string[] TakeBeginnings() => [.. _game.TakeLog(LogType.Info).Where(line => line.StartsWith("Load begin"))];
+
+    /// <summary>Loads a bundle that is not shipped, and gives the request that the content server got.</summary>
+    private string Download(byte[] answer)
+    {
+        using var server = new LoopbackPeer();
+        _game.Run("heard = {} L.SetCDN(...) L.LoadSingle('new/d.vesk', note('done'))", server.Url);
+        _game.Step(2);
+        string request = server.AcceptRequest();
+        server.Send(answer);
+        server.HangUp();
+        _game.StepUntil(() => Heard.Length > 0);
+        return request;
+    }
+}
