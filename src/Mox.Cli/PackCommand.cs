@@ -39,7 +39,8 @@ internal sealed class PackCommand : Command
         {
             Log.Error($"{error.Message}\n{Count(error.Mistakes.Count, "mistake")}; nothing was packed.");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or LuaException or ArgumentException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or LuaException or ArgumentException)
         {
             Log.Error(error.Message);
         }

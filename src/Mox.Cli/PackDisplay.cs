@@ -11,7 +11,8 @@ internal static class PackDisplay
     /// <exception cref="DataException">The game has mistakes.</exception>
     public static PackReport Show(Action<PackReport> pack)
     {
-        var report = new PackReport((step, steps, subject) => WriteOnTerminal($"{EraseLine}[{step}/{steps}] {subject}"));
+        var report = new PackReport(
+            (step, steps, subject) => WriteOnTerminal($"{EraseLine}[{step}/{steps}] {subject}"));
         try
         {
             pack(report);

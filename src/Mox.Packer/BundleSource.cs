@@ -26,6 +26,11 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
     public EngineObject? Find(string assetName, Type type) =>
         Entries.LastOrDefault(entry => entry.Matches(assetName, type))?.Get();
 
+    /// <summary>Its shader that calls itself so. A bundle without shaders is not imported for the answer.</summary>
+    public EngineObject? FindShader(string shaderName) => SourceFiles.Exists(file => file.EndsWith(".shader"))
+        ? Entries.Select(entry => entry.Made).OfType<Shader>().LastOrDefault(shader => shader.name == shaderName)
+        : null;
+
     /// <summary>Makes every asset, which reports every mistake, and gives the bundle's file.</summary>
     public byte[] Build()
     {
@@ -50,8 +55,8 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
 
     private EngineObject? Resolve(string key, Type type)
     {
-        if (AssetKey.Parse(key) is { } parts && parts.Bundle != name)
-            _dependencies.Add(parts.Bundle);
+        if (game.BundleOf(key, type) is { } home && home != name)
+            _dependencies.Add(home);
         return game.Resolve(key, type);
     }
 
@@ -74,7 +79,7 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
             foreach (AssetEntry entry in source.Entries.DistinctBy(entry => entry.Name))
             {
                 if (owners.TryGetValue((entry.Name, entry.Type), out AssetSource? earlier))
-                    game.Report.Warnings.Add($"{source.File}: hides \"{entry.Name}\" of {earlier.File}, which has the same key");
+                    game.Report.Warnings.Add($"{source.File}: hides the \"{entry.Name}\" of {earlier.File}");
                 owners[(entry.Name, entry.Type)] = source;
             }
         }

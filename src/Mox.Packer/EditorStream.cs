@@ -26,7 +26,7 @@ internal sealed class EditorStream
             + typeof(Bundle).Module.ModuleVersionId + typeof(ScriptArchive).Module.ModuleVersionId;
     }
 
-    /// <summary>Writes nothing if there is a mistake, nor for a game that has never had bundles or stream files.</summary>
+    /// <summary>Writes nothing if there is a mistake, nor for a game that never had anything to pack.</summary>
     public static void Refresh(string gameDirectory, string streamDirectory, PackReport report)
     {
         var game = new GameSource(gameDirectory, report);
@@ -78,7 +78,8 @@ internal sealed class EditorStream
     }
 
     private bool IsStale(PackLedger ledger, string path) =>
-        !ledger.Entries.TryGetValue(path, out PackLedger.Entry? entry) || entry.Stamp != Stamp(path, entry.Dependencies);
+        !ledger.Entries.TryGetValue(path, out PackLedger.Entry? entry)
+        || entry.Stamp != Stamp(path, entry.Dependencies);
 
     // A changed dependency may have lost an asset that is named here, so it counts too.
     private string Stamp(string path, string[] dependencies)

@@ -50,9 +50,12 @@ internal static class GamePacker
         if (written.Any(folder => read.Any(source => Contains(source, folder) || Contains(folder, source))))
             return $"{outDirectory}: the packed files would lie among the game's sources; pack into another folder";
 
-        bool wasPacked = File.Exists(Path.Join(outDirectory, StreamFolder, BundleManifest.BundleName));
+        string[] marks = [BundleManifest.BundleName, ScriptArchive.FileName];
+        if (marks.Any(mark => File.Exists(Path.Join(outDirectory, StreamFolder, mark))))
+            return null;
+
         string? occupied = written.FirstOrDefault(folder => new SourceFolder(folder).List().Count > 0);
-        return occupied is null || wasPacked ? null : $"{occupied}: holds files that were not packed; pack into another folder";
+        return occupied is null ? null : $"{occupied}: holds files that were not packed; pack into another folder";
     }
 
     private static bool Contains(string folder, string path) =>

@@ -37,13 +37,16 @@ internal sealed class GameSource
     /// <summary>The packer's <see cref="AssetResolver"/>, to which every bundle of the game is at hand.</summary>
     public EngineObject? Resolve(string key, Type type) => AssetKey.Parse(key) is (var bundle, var name)
         ? Bundles.GetValueOrDefault(bundle)?.Find(name, type)
-        : _resources.Find(key, type);
+        : FindShaderHome(key, type)?.FindShader(key) ?? _resources.Find(key, type);
+
+    /// <summary>The bundle that has to be loaded for a key to name anything; null for a built-in resource.</summary>
+    public string? BundleOf(string key, Type type) => AssetKey.Parse(key)?.Bundle ?? FindShaderHome(key, type)?.Name;
 
     public void CheckResources()
     {
-        foreach (string file in Data.List(ResourceFolder.FolderName).Where(file => Importer.For(file).Length > 0))
+        foreach (string file in new SourceFolder(Data.FileAt(ResourceFolder.FolderName)).List())
         {
-            string path = file[(ResourceFolder.FolderName.Length + 1)..^Path.GetFileName(file).Length] + AssetSource.NameOf(file);
+            string path = file[..^Path.GetFileName(file).Length] + AssetSource.NameOf(file);
             foreach (AssetEntry entry in _resources.EntriesAt(path))
                 entry.Get();
         }
@@ -93,6 +96,10 @@ internal sealed class GameSource
             bundle.Unload();
         _resources.Unload();
     }
+
+    // A game's shader also goes by the name that it gives itself, which does not say where it lies.
+    private BundleSource? FindShaderHome(string name, Type type) =>
+        type == typeof(Shader) ? Bundles.Values.FirstOrDefault(bundle => bundle.FindShader(name) is not null) : null;
 
     private GameSettings ReadSettings()
     {

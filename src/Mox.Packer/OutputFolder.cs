@@ -18,26 +18,30 @@ internal sealed class OutputFolder(string root)
         foreach ((string path, Func<byte[]> read) in _files)
         {
             byte[] content = read();
-            var file = new FileInfo(Path.Join(root, path));
-            if (!file.Exists || file.Length != content.Length || !File.ReadAllBytes(file.FullName).SequenceEqual(content))
-                WholeFile.Write(file.FullName, content);
+            string file = Path.Join(root, path);
+            if (!File.Exists(file) || !File.ReadAllBytes(file).SequenceEqual(content))
+                WholeFile.Write(file, content);
             size += content.Length;
         }
 
         return size;
     }
 
-    /// <summary>Deletes those of some earlier files that it no longer holds, and the folders left empty by that.</summary>
+    /// <summary>Deletes the earlier files that it no longer holds, and the folders that this empties.</summary>
     public void DeleteLeftovers(IEnumerable<string> earlierPaths)
     {
-        foreach (string path in earlierPaths.Where(path => !_files.ContainsKey(path) && File.Exists(Path.Join(root, path))))
+        foreach (string path in earlierPaths.Except(_files.Keys).Where(path => File.Exists(Path.Join(root, path))))
         {
             File.Delete(Path.Join(root, path));
-            for (string? folder = Path.GetDirectoryName(path); folder?.Length > 0; folder = Path.GetDirectoryName(folder))
-            {
-                if (!Directory.EnumerateFileSystemEntries(Path.Join(root, folder)).Any())
-                    Directory.Delete(Path.Join(root, folder));
-            }
+            DeleteIfEmpty(Path.GetDirectoryName(path)!);
         }
+    }
+
+    private void DeleteIfEmpty(string folder)
+    {
+        if (folder.Length == 0 || Directory.EnumerateFileSystemEntries(Path.Join(root, folder)).Any())
+            return;
+        Directory.Delete(Path.Join(root, folder));
+        DeleteIfEmpty(Path.GetDirectoryName(folder)!);
     }
 }

@@ -1,7 +1,7 @@
 namespace Mox.Packer;
 
 /// <summary>What packing has found and done.</summary>
-/// <param name="progress">Told of each step before it is taken: its number, the number of steps, and its subject.</param>
+/// <param name="progress">Told of each step as it begins: its number, the number of steps, and its subject.</param>
 internal sealed class PackReport(Action<int, int, string>? progress = null)
 {
     private readonly Lock _gate = new();
@@ -9,7 +9,7 @@ internal sealed class PackReport(Action<int, int, string>? progress = null)
     private int _step;
 
     /// <summary>Each names its file, and its line or JSON path. With any of them, nothing has been written.</summary>
-    /// <remarks>Files are imported side by side, so only sorting them by file gives the same order every time.</remarks>
+    /// <remarks>Files are imported side by side, so only sorting by file gives a fixed order.</remarks>
     public IReadOnlyList<string> Mistakes =>
         [.. _mistakes.Distinct().OrderBy(mistake => mistake.Split(": ")[0], StringComparer.Ordinal)];
 

@@ -49,7 +49,7 @@ internal sealed class DesktopActivity(Func<string> receiver) : INativeActivity
             case ("Kavo_Logout", []): Answer("ReceiveSDKMsg", "logout"); break;
             case ("Kavo_Exit", []): Answer("ReceiveSDKMsg", "exit"); break;
             case ("installAPK", [var path]): Log.Warning($"A desktop cannot install the package {path}."); break;
-            case ("Kavo_SubmitExtraData", _): Log.Warning("A desktop reaches no publisher: the role data is dropped."); break;
+            case ("Kavo_SubmitExtraData", _): Log.Warning("A desktop has no publisher to take role data."); break;
             case ("XG_Init", [_, _, _]): Log.Warning("A desktop cannot reach the outside service of XG_Init."); break;
 
             // The arguments may be secrets, so only their number is told.
@@ -62,7 +62,7 @@ internal sealed class DesktopActivity(Func<string> receiver) : INativeActivity
     }
 
     private static string DescribeAccount(string action) =>
-        $$"""{"event":"{{action}}","success":true,"account":"local-{{World.Options.Device.Id}}","channel":{{Channel}}}""";
+        $$"""{"event":"{{action}}","success":true,"account":"{{World.Options.Device.Id}}","channel":{{Channel}}}""";
 
     private void Restart()
     {

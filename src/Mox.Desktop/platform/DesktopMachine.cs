@@ -28,7 +28,8 @@ internal static class DesktopMachine
 
     private static string ReadModel()
     {
-        string model = $"{ReadLine("/sys/class/dmi/id/sys_vendor")} {ReadLine("/sys/class/dmi/id/product_name")}".Trim();
+        const string Firmware = "/sys/class/dmi/id/";
+        string model = $"{ReadLine(Firmware + "sys_vendor")} {ReadLine(Firmware + "product_name")}".Trim();
         return model.Length > 0 ? model : $"Desktop {RuntimeInformation.OSArchitecture}";
     }
 

@@ -21,7 +21,7 @@ internal sealed class ResourceFolder
         _context = new ImportContext(_folder.Root, _folder.Read, settings, assets, report);
     }
 
-    /// <summary>The path has no extension. One more step names a part of the file, such as a sprite of an atlas.</summary>
+    /// <summary>The path has no extension. One more step names a part, such as a sprite of an atlas.</summary>
     public EngineObject? Find(string path, Type type)
     {
         int slash = path.LastIndexOf('/');

@@ -7,8 +7,9 @@ internal sealed class SceneFolder(string dataPath)
 
     private readonly SourceFolder _folder = new(Path.Join(dataPath, "Scenes"));
 
-    public IEnumerable<string> Names =>
-        _folder.List().Where(file => file.EndsWith(Extension, StringComparison.Ordinal)).Select(file => file[..^Extension.Length]);
+    public IEnumerable<string> Names => _folder.List()
+        .Where(file => file.EndsWith(Extension, StringComparison.Ordinal))
+        .Select(file => file[..^Extension.Length]);
 
     public bool Has(string name) => File.Exists(_folder.FileAt(name + Extension));
 

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A folder of a game's files, which are named by their '/'-separated paths in it. It need not exist.</summary>
+/// <summary>A folder of a game's files, named by their '/'-separated paths in it. It need not exist.</summary>
 internal sealed class SourceFolder(string root)
 {
     public string Root => root;

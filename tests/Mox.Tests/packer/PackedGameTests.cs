@@ -8,6 +8,7 @@ public sealed class PackedGameTests : IDisposable
     private readonly TestWorld _files = new();
 
     private string Game => _files.World.Options.GameDirectory;
+    private string User => _files.World.Options.UserDirectory;
     private string Packed => Path.Join(_files.Folder, "packed");
 
     public void Dispose() => _files.Dispose();
@@ -26,7 +27,8 @@ public sealed class PackedGameTests : IDisposable
             """);
         _files.Write("Lua/src/lib/facts.lua", """
             return Engine.SceneObject.Find("Logo"):GetComponent(Engine.Image).sprite.rect.width .. " " ..
-                Engine.BuiltIn.Load("Hint", Engine.TextData).text .. " " .. Mox.Load.LoadManager.ReadTextInSteam("motd.txt")
+                Engine.BuiltIn.Load("Hint", Engine.TextData).text .. " " ..
+                Mox.Load.LoadManager.ReadTextInSteam("motd.txt")
             """);
         _files.Write("Lua/src/Main.lua", """
             print(require("lib/facts.lua"))
@@ -35,7 +37,8 @@ public sealed class PackedGameTests : IDisposable
             """);
 
         Assert.Contains("5 hint motd", Run(0, Game).Output);
-        Assert.Contains("Packed 1 bundle with 1 asset, 1 scene and 2 scripts", Mox(0, "pack", Game, "--out", Packed).Output);
+        Assert.Contains("Packed 1 bundle with 1 asset, 1 scene and 2 scripts",
+            Mox(0, "pack", Game, "--out", Packed).Output);
         Directory.Delete(Game, recursive: true);
         Assert.Matches("(?s)5 hint motd.*logged in", Run(0, Packed, "--platform", "android").Output);
     }
@@ -55,7 +58,7 @@ public sealed class PackedGameTests : IDisposable
 
         Assert.Contains("updated", Run(7, Packed, "--platform", "android").Output);
 
-        string stored = Path.Join(_files.World.Options.UserDirectory, "cache/data.rk");
+        string stored = Path.Join(User, "cache/data.rk");
         File.WriteAllBytes(stored, File.ReadAllBytes(stored)[..^20]);
         Assert.Contains("data.rk: the script archive is damaged", Run(1, Packed).Errors);
     }
@@ -82,5 +85,5 @@ public sealed class PackedGameTests : IDisposable
 
     private (string Output, string Errors) Run(int expectedStatus, params string[] arguments) => Mox(
         expectedStatus,
-        ["run", .. arguments, "--headless", "--step", "0.02", "--frames", "5", "--user-dir", _files.World.Options.UserDirectory]);
+        ["run", .. arguments, "--headless", "--step", "0.02", "--frames", "5", "--user-dir", User]);
 }

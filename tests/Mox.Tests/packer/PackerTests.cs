@@ -13,7 +13,8 @@ public sealed class PackerTests : IDisposable
         _world.Write("Data/Bundles/ui/common.vesk/Panel.png", Png());
         _world.Write("Data/Bundles/ui/shop.vesk/Shop.template.json", ImageTemplate("Shop", "ui/common.vesk/Panel"));
         _world.Write("Data/Bundles/notes.ve/Note.txt", "hello");
-        _world.Write("Data/Scenes/Town.scene.json", $$"""{ "objects": [{{ImageTemplate("Sign", "ui/common.vesk/Panel")}}] }""");
+        _world.Write("Data/Scenes/Town.scene.json",
+            $$"""{ "objects": [{{ImageTemplate("Sign", "ui/common.vesk/Panel")}}] }""");
         _world.Write("Data/Stream/config/server.cfg", "port=1");
     }
 
@@ -40,7 +41,8 @@ public sealed class PackerTests : IDisposable
             "Stream/notes.ve", "Stream/ui/common.vesk", "Stream/ui/shop.vesk",
         ];
         Assert.Equal(expected, new SourceFolder(Out).List());
-        Assert.All(expected, path => Assert.Equal(new SourceFolder(Out).Read(path), new SourceFolder(again).Read(path)));
+        Assert.All(expected,
+            path => Assert.Equal(new SourceFolder(Out).Read(path), new SourceFolder(again).Read(path)));
         Assert.False(Directory.Exists(Path.Join(Out, "Stream/old")));
         Assert.Equal(["ui/common.vesk"], ReadManifest(Path.Join(Out, "Stream")).GetAllDependencies("ui/shop.vesk"));
     }
@@ -53,14 +55,19 @@ public sealed class PackerTests : IDisposable
             ("Data/Engine.json", """{ "layer": {} }""", ": $.layer: unknown key"),
             ("Data/Bundles/a.vesk/Broken.png", "not a picture", ": not a whole PNG"),
             ("Data/Bundles/a.vesk/Comma.template.json", "{\n\"name\": \"x\" \"tag\"", ":2: not valid JSON"),
-            ("Data/Bundles/a.vesk/Lost.template.json", ImageTemplate("x", "no.vesk/Panel"), ": $.components[0].sprite: there is no"),
-            ("Data/Bundles/a.vesk/Text.template.json", ImageTemplate("x", "notes.ve/Note"), ": $.components[0].sprite: there is no"),
+            ("Data/Bundles/a.vesk/Lost.template.json", ImageTemplate("x", "no.vesk/Panel"),
+                ": $.components[0].sprite: there is no"),
+            ("Data/Bundles/a.vesk/Text.template.json", ImageTemplate("x", "notes.ve/Note"),
+                ": $.components[0].sprite: there is no"),
             ("Data/Bundles/ui/common.vesk/Panel.import.json", """{ "boarder": 1 }""", ": $.boarder: unknown key"),
-            ("Data/Resources/deep/Odd.template.json", """{ "name": "x", "layer": "Sky" }""", ": $.layer: expected a layer"),
-            ("Data/Scenes/Bad.scene.json", """{ "objects": [{ "name": "x", "components": [{ "type": "System.Uri" }] }] }""",
+            ("Data/Resources/deep/Odd.template.json", """{ "name": "x", "layer": "Sky" }""",
+                ": $.layer: expected a layer"),
+            ("Data/Scenes/Bad.scene.json",
+                """{ "objects": [{ "name": "x", "components": [{ "type": "System.Uri" }] }] }""",
                 ": $.objects[0].components[0].type"),
             ("Data/Scenes/Start.scene.json", """{ "objects": [] }""", ": $: the start scene needs"),
-            ("Lua/src/a/folder/with/a/path/that/is/longer/than/lua/likes/Bad.lua", "\n\nx = = 1", ":3: unexpected symbol"),
+            ("Lua/src/a/folder/with/a/path/that/is/longer/than/lua/likes/Bad.lua", "\n\nx = = 1",
+                ":3: unexpected symbol"),
             ("Data/Stream/data.rk", "mine", ": the packer makes a file of this name"),
         ];
         foreach ((string file, string content, _) in mistakes)

@@ -66,7 +66,8 @@ public sealed class CacheManagerTests : IDisposable
             "Cache:ui/main.vesk/Help Type:Null Level:5 OK!",
             "Cache:ui/main.vesk/Icon Type:Sprite Level:3 OK!",
         ];
-        Assert.Equal(expected, _game.TakeLog(LogType.Info).Where(line => line.StartsWith("Cache:")).Order(StringComparer.Ordinal));
+        Assert.Equal(expected,
+            _game.TakeLog(LogType.Info).Where(line => line.StartsWith("Cache:")).Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -77,6 +78,18 @@ public sealed class CacheManagerTests : IDisposable
         _game.Run($"C.UnPackABAsync('ui/main.vesk') assert(not C.HasObj('ui/main.vesk/Row')) {meanwhile}");
         _game.Step();
         Assert.Equal(unpacked, CacheManager.HasObj("ui/main.vesk/Row"));
+    }
+
+    [Fact]
+    public void WarmingUpLogsOnlyACollectionThatIsThere()
+    {
+        _game.Write("Data/Bundles/fx.vesk/Warm.shaders.json", """{ "shaders": ["Sprites/Default"] }""");
+        _game.PackBundles();
+        _game.TakeLog(LogType.Info);
+
+        _game.Run("L.ReadABInSteam('fx.vesk') C.WarmUpSVC('fx.vesk/None') C.WarmUpSVC('fx.vesk/Warm')");
+
+        Assert.Equal(["ShaderVariantCollection Warm WarmUp"], _game.TakeLog(LogType.Info));
     }
 
     [Fact]
@@ -91,7 +104,8 @@ public sealed class CacheManagerTests : IDisposable
             CacheManager.UnSetObj("ui/main.vesk");
             LoadManager.Load2("g", ["ui/main.vesk"], null);
             _game.Step(6);
-            WeakReference[] references = [new(CacheManager.GetAB("ui/main.vesk")), new(CacheManager.GetGO("ui/main.vesk/Row"))];
+            WeakReference[] references =
+                [new(CacheManager.GetAB("ui/main.vesk")), new(CacheManager.GetGO("ui/main.vesk/Row"))];
             CacheManager.UnSetObj("ui/main.vesk");
             return references;
         }

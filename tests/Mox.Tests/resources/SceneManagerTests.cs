@@ -11,7 +11,8 @@ public sealed class SceneManagerTests : IDisposable
         _game.Write("Data/Bundles/town.vesk/Sign.png", Png());
         _game.Write("Data/Bundles/extra.vesk/Note.txt", "");
         _game.Write("Data/Scenes/Between.scene.json", """{ "objects": [{ "name": "Spinner" }] }""");
-        _game.Write("Data/Scenes/Town.scene.json", $$"""{ "objects": [{{ImageTemplate("Sign", "town.vesk/Sign")}}] }""");
+        _game.Write("Data/Scenes/Town.scene.json",
+            $$"""{ "objects": [{{ImageTemplate("Sign", "town.vesk/Sign")}}] }""");
         _game.Run("""
             S, C, heard, progress = Mox.Load.SceneManager, Mox.Asset.CacheManager, {}, {}
             for _, stage in ipairs({ "INIT", "LOADED", "READY" }) do

@@ -11,9 +11,11 @@ public sealed class PlatformTests
     [InlineData(NetworkLink.Carrier, "4G or 3G", "310260000", "3G 3 310260000 31026")]
     [InlineData(NetworkLink.Carrier, "LTE", "4600", "4G 4 4600 46000")]
     [InlineData(NetworkLink.Local, "2G", " ", "WIFI 5 engine-id 0")]
-    internal void AndroidRefinesTheFactsThroughItsActivity(NetworkLink link, string network, string imsi, string expected)
+    internal void AndroidRefinesTheFactsThroughItsActivity(
+        NetworkLink link, string network, string imsi, string expected)
     {
-        using TestGame game = Launch(RunPlatform.Android, new Phone(network, imsi), new() { Id = "engine-id", Network = link });
+        using TestGame game =
+            Launch(RunPlatform.Android, new Phone(network, imsi), new() { Id = "engine-id", Network = link });
 
         Assert.Equal(expected, game.Eval<string>(
             "table.concat({ H.GetNetTypeStr(), H.GetNetType(), H.GetIMSI(), H.GetNetCode() }, ' ')"));
@@ -36,8 +38,8 @@ public sealed class PlatformTests
         BaseHelper.Instance.ReadFile("jar:file:///app.apk!/assets/ui/a.txt");
 
         Assert.Equal(
-            ["Kavo_Login()", "Kavo_SubmitExtraData(1,hero,7)", "XG_Init(id,key,account)", "vibrate(20)", "readFile(ui/a.txt)"],
-            phone.Calls);
+            "Kavo_Login() Kavo_SubmitExtraData(1,hero,7) XG_Init(id,key,account) vibrate(20) readFile(ui/a.txt)",
+            string.Join(' ', phone.Calls));
     }
 
     [Theory]
@@ -47,7 +49,8 @@ public sealed class PlatformTests
     public void OtherPlatformsHaveNoNativeSideButFollowTheBattery(RunPlatform platform, string name)
     {
         float battery = -1;
-        using TestGame game = Launch(platform, null, new() { Model = "Acme One Plus", ReadBatteryLevel = () => battery });
+        using TestGame game =
+            Launch(platform, null, new() { Model = "Acme One Plus", ReadBatteryLevel = () => battery });
         game.Run("""
             assert(H.GetPlatform() == ... and H.GetBrand() == "Acme" and H.GetResolution() == "1280*720")
             H.CopyTextToClipboard("x")
@@ -82,7 +85,8 @@ public sealed class PlatformTests
 
         game.Run("""assert(json:find('"event":"login"') and message == "logout")""");
         string[] warnings = game.TakeLog(LogType.Warning);
-        string[] errors = [game.Error("H.AndroidVoidCall('XG_Init', { 's3cret' })"), game.Error("H.AndroidIntCall('getIMSI', {})")];
+        string[] errors =
+            [game.Error("H.AndroidVoidCall('XG_Init', { 's3cret' })"), game.Error("H.AndroidIntCall('getIMSI', {})")];
         Assert.Equal(2, warnings.Length);
         Assert.Contains("no method \"XG_Init\"", errors[0]);
         Assert.DoesNotContain("s3cret", string.Concat([.. warnings, .. errors, .. game.TakeLog(LogType.Info)]));
@@ -90,7 +94,8 @@ public sealed class PlatformTests
 
     private static TestGame Launch(RunPlatform platform, INativeActivity? activity, DeviceFacts? device = null)
     {
-        var game = new TestGame(options => options with { Platform = platform, Activity = activity, Device = device ?? new() });
+        var game = new TestGame(
+            options => options with { Platform = platform, Activity = activity, Device = device ?? new() });
         game.Write("Lua/src/Main.lua", Names);
         if (!Application.isEditor)
             game.Write("Stream/data.rk", GameCore.ScriptArchive.Pack(GameCore.BaseConfig.ScriptPath));

@@ -33,12 +33,12 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
             }
 
             // Checksums cover the contents only; that the index names every file guards their names.
-            return new BundleArchive(
-                name,
-                [.. lines.TakeWhile(line => line != "")],
-                lines.Where(line => line != "").ToDictionary(path => path, path => Extract(zip.GetEntry(FilesFolder + path))));
+            Dictionary<string, byte[]> files = lines.Where(line => line != "")
+                .ToDictionary(path => path, path => Extract(zip.GetEntry(FilesFolder + path)));
+            return new BundleArchive(name, [.. lines.TakeWhile(line => line != "")], files);
         }
-        catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException or NotSupportedException)
+        catch (Exception error)
+            when (error is InvalidDataException or IOException or ArgumentException or NotSupportedException)
         {
             return null;
         }
@@ -72,7 +72,8 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
     private static void Store(ZipArchive zip, string path, byte[] content)
     {
         bool isCompressed = AlreadyCompressed.Contains(Path.GetExtension(path), StringComparer.OrdinalIgnoreCase);
-        ZipArchiveEntry entry = zip.CreateEntry(path, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
+        ZipArchiveEntry entry =
+            zip.CreateEntry(path, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
         entry.LastWriteTime = FixedDate;
         using Stream stream = entry.Open();
         stream.Write(content);

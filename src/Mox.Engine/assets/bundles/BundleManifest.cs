@@ -17,7 +17,7 @@ public sealed class BundleManifest : Asset
     /// <summary>The path of every bundle, in alphabetical order.</summary>
     public string[] GetAllBundles() => [.. _dependencies.Keys];
 
-    /// <summary>All that a bundle needs, directly or through others; each comes after those that it needs itself.</summary>
+    /// <summary>All that a bundle needs, directly or through others; each after those that it needs.</summary>
     public string[] GetAllDependencies(string bundle)
     {
         List<string> ordered = [];
@@ -51,7 +51,21 @@ public sealed class BundleManifest : Asset
     /// <summary>The bundle that holds it.</summary>
     internal BundleArchive ToArchive()
     {
-        const string file = "Manifest" + Extension;
-        return new BundleArchive(BundleName, [file], new() { [file] = JsonSerializer.SerializeToUtf8Bytes(_dependencies) });
+        const string FileName = "Manifest" + Extension;
+        var content = new MemoryStream();
+        using (var json = new Utf8JsonWriter(content))
+        {
+            json.WriteStartObject();
+            foreach ((string bundle, string[] dependencies) in _dependencies)
+            {
+                json.WriteStartArray(bundle);
+                Array.ForEach(dependencies, json.WriteStringValue);
+                json.WriteEndArray();
+            }
+
+            json.WriteEndObject();
+        }
+
+        return new BundleArchive(BundleName, [FileName], new() { [FileName] = content.ToArray() });
     }
 }

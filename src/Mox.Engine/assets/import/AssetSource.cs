@@ -39,7 +39,7 @@ internal sealed class AssetSource
 
     public static string NameOf(string path) => Path.GetFileName(path).Split('.')[0];
 
-    /// <summary>Runs a file's importer. Mistakes are reported, and a file that cannot be read gives no assets.</summary>
+    /// <summary>Runs a file's importer. Mistakes are reported, and an unreadable file gives no assets.</summary>
     public static AssetSource Import(ImportContext context, string path)
     {
         var source = new AssetSource(context, path);
@@ -48,8 +48,9 @@ internal sealed class AssetSource
         return source;
     }
 
-    /// <summary>Imports files side by side, telling the share that is done from whichever thread finishes one.</summary>
-    public static AssetSource[] ImportAll(ImportContext context, IReadOnlyList<string> paths, Action<float>? progress = null)
+    /// <summary>Imports files side by side, telling the share that is done on any thread.</summary>
+    public static AssetSource[] ImportAll(
+        ImportContext context, IReadOnlyList<string> paths, Action<float>? progress = null)
     {
         var sources = new AssetSource[paths.Count];
         int done = 0;
@@ -88,7 +89,7 @@ internal sealed class AssetSource
         return _context.ReadFile(string.Join('/', steps));
     }
 
-    /// <summary>Gives a finished asset its name. Of several with one name, the last is the one that it stands for.</summary>
+    /// <summary>Gives a finished asset its name. Of several with one name, it stands for the last.</summary>
     public T Add<T>(string name, T asset) where T : EngineObject
     {
         asset.name = name;

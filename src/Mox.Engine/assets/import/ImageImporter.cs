@@ -23,7 +23,7 @@ internal static class ImageImporter
         {
             if (name.Length == 0 || name.AsSpan().ContainsAny('.', '/'))
                 part.Report("a sprite's name is part of its key, so it cannot be empty or hold a dot or a slash");
-            source.Add(name, part.Kind == JsonValueKind.Object ? CutPart(texture, part) : Cut(texture, part, null, null));
+            source.Add(name, CutPart(texture, part));
         }
     }
 
@@ -38,6 +38,9 @@ internal static class ImageImporter
 
     private static Sprite CutPart(Texture texture, DataNode part)
     {
+        if (part.Kind != JsonValueKind.Object)
+            return Cut(texture, part, null, null);
+
         foreach ((string key, DataNode value) in part.Members())
         {
             if (key is not ("rect" or "pivot" or "border"))
@@ -53,7 +56,8 @@ internal static class ImageImporter
     {
         Rect rect = ReadRect(area, texture) ?? new Rect(Vector2.Zero, texture.Size);
         Vector4 widths = border?.AsVector4() ?? Vector4.Zero;
-        if (Vector4.LessThanAny(widths, Vector4.Zero) || widths.X + widths.Z > rect.width || widths.Y + widths.W > rect.height)
+        bool fits = widths.X + widths.Z <= rect.width && widths.Y + widths.W <= rect.height;
+        if (!fits || Vector4.LessThanAny(widths, Vector4.Zero))
         {
             border?.Expected($"left, top, right and bottom widths that fit into {rect.width} x {rect.height} pixels");
             widths = Vector4.Zero;

@@ -16,11 +16,7 @@ public static class FileUtil
     public static string ReadAllText(string path) => Encoding.UTF8.GetString(ReadAllBytes(path));
 
     /// <summary>Reads bytes as UTF-8, or as their byte-order mark says. The mark is dropped.</summary>
-    public static string ToUTF8Text(byte[] bytes)
-    {
-        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8);
-        return reader.ReadToEnd();
-    }
+    public static string ToUTF8Text(byte[] bytes) => TextData.Decode(bytes);
 
     /// <summary>
     /// Writes a file and makes its folder if need be. When the disk fails, logs that and gives false.

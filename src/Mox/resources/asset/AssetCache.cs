@@ -17,7 +17,7 @@ public class AssetCache : Component
     private readonly Dictionary<string, AssetCacheItem> _items = [];
     private readonly Dictionary<string, int> _defaultLevels = [];
 
-    /// <summary>Whether the key has an entry. An asset of a loaded bundle has one once it is read or unpacked.</summary>
+    /// <summary>Whether the key has an entry. An asset has one once it is read or unpacked.</summary>
     public bool Has(string path) => _items.ContainsKey(path);
 
     /// <summary>Whether every key has an entry.</summary>
@@ -172,7 +172,7 @@ public class AssetCache : Component
         SceneObject template => (EngineObject)template.Clone(parent),
         Material material => material.Clone(),
         Component component => component.sceneObject.Clone(parent).GetComponent(component.GetType()),
-        _ => throw new InvalidOperationException($"The {original.GetType().Name} \"{original.name}\" cannot be copied."),
+        _ => throw new InvalidOperationException($"{original} cannot be copied; expected a template or a material."),
     });
 
     private string[] KeysContaining(string text) => [.. _items.Keys.Where(path => path.Contains(text))];

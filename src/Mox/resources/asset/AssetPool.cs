@@ -34,7 +34,8 @@ public class AssetPool : Component
     /// </summary>
     public SceneObject? GetTo(string path, Transform? parent)
     {
-        if (!_free.TryGetValue(path, out Stack<int>? free) || !free.TryPop(out int id) || FindLiving(id) is not { } item)
+        Stack<int>? free = _free.GetValueOrDefault(path);
+        if (free is null || !free.TryPop(out int id) || FindLiving(id) is not { } item)
             return CreatGO(path, parent);
 
         item.isFree = false;

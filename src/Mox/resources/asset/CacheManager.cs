@@ -33,6 +33,8 @@ public sealed class CacheManager : AssetCache
     public static Shader? GetShader(string path) => Instance.Get<Shader>(path);
 
     public static Font? GetFont(string path) => Instance.Get<Font>(path);
+    public static AnimClip? GetAnimClip(string path) => Instance.Get<AnimClip>(path);
+
     public static AudioClip? GetAudioClip(string path) => Instance.Get<AudioClip>(path);
 
     public static TextData? GetText(string path) => Instance.Get<TextData>(path);
@@ -48,6 +50,15 @@ public sealed class CacheManager : AssetCache
 
     /// <summary>The same as UnPackAB, spread over the next frames.</summary>
     public static void UnPackABAsync(string path) => Instance.StartRoutine(Instance.UnPackAsync(path));
+
+    /// <summary>Compiles the shaders that a .shaders.json asset lists, so that their first use is not slow.</summary>
+    public static void WarmUpSVC(string path)
+    {
+        if (Instance.Get<ShaderCollection>(path) is not { } shaders)
+            return;
+        shaders.WarmUp();
+        Log.Info($"ShaderVariantCollection {shaders.name} WarmUp");
+    }
 
     /// <summary>Changes the level of an entry and, for a bundle, of its assets.</summary>
     public static void SetLev(string path, int level) => Instance.SetLevel(path, level);
@@ -73,7 +84,7 @@ public sealed class CacheManager : AssetCache
     /// <summary>Removes every entry of a level.</summary>
     public static void UnSetByLevel(int level) => Instance.UnSet(level);
 
-    /// <summary>Whether the key has an entry. An asset of a loaded bundle has one once it is read or unpacked.</summary>
+    /// <summary>Whether the key has an entry. An asset has one once it is read or unpacked.</summary>
     public static bool HasObj(string path) => Instance.Has(path);
 
     /// <summary>Logs every entry.</summary>

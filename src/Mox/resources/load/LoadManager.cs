@@ -137,7 +137,8 @@ public sealed class LoadManager : LoadTask
             Instance = null!;
     }
 
-    private static void Queue(string name, string[] paths, Action<float>? onLoading, Action? onFinish, bool unpack = false) =>
+    private static void Queue(
+        string name, string[] paths, Action<float>? onLoading, Action? onFinish, bool unpack = false) =>
         Instance.Load(new LoadGroup(name, paths)
         {
             template = new LoadArg { isDebug = debug, isUnpack = unpack },

@@ -30,7 +30,8 @@ public class LoadScene : Component
         Paths.Clear();
     }
 
-    private static void Raise(string name, object payload) => Listeners.Tell(() => EventManager.Dispatch(name, payload));
+    private static void Raise(string name, object payload) =>
+        Listeners.Tell(() => EventManager.Dispatch(name, payload));
 
     private IEnumerator Leave(Switch change)
     {

@@ -20,7 +20,8 @@ public partial class LoadTask
     internal bool HasCDN => !string.IsNullOrEmpty(CdnURL);
 
     /// <summary>Whether a name keeps within its directory. A scheme in it would cut the directory off.</summary>
-    internal static bool StaysInside(string name) => RelativePath.StaysInside(name) && !PathUtil.ToSame(name).Contains("://");
+    internal static bool StaysInside(string name) =>
+        RelativePath.StaysInside(name) && !PathUtil.ToSame(name).Contains("://");
 
     internal static void ReportUnsafe(string path) => Log.Error($"Unsafe Path:{path}");
 
@@ -41,7 +42,7 @@ public partial class LoadTask
     internal string FindFile(string realPath) =>
         GetStoreFile(realPath) is var stored && File.Exists(stored) ? stored : GetStreamPath(realPath);
 
-    /// <summary>Keeps a download. It appears whole or not at all, since half a file would hide the shipped one.</summary>
+    /// <summary>Keeps a download. Whole or not at all: half a file would hide the shipped one.</summary>
     internal void Store(string realPath, byte[] content)
     {
         string file = GetStoreFile(realPath);

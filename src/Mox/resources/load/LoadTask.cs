@@ -41,7 +41,7 @@ public partial class LoadTask : Component
 
     internal bool IsQueued(string name) => _groupsByName.ContainsKey(name);
 
-    /// <summary>Queues a group. If one of its name is queued already, that one only gains its finish callbacks.</summary>
+    /// <summary>Queues a group. One of its name that is queued already only gains its finish callbacks.</summary>
     internal void Load(LoadGroup group)
     {
         string name = group.name ?? throw new ArgumentException("A load group needs a name.");
@@ -52,18 +52,18 @@ public partial class LoadTask : Component
             return;
         }
 
-        _groupsByName.Add(name, group);
-        _queue.Add(group);
         if (group.dependence)
             group.paths = WithDependencies(group.paths);
         group.Init();
+        _groupsByName.Add(name, group);
+        _queue.Add(group);
         LocalUpdate();
     }
 
     /// <summary>Opens the bundles and their dependencies before it returns.</summary>
     internal void Read(IEnumerable<string> paths)
     {
-        foreach (string path in WithDependencies(paths).Where(path => path is not null && !Cache.Has(path)))
+        foreach (string path in WithDependencies(paths).Where(path => !Cache.Has(path)))
         {
             string realPath = ToRealPath(path);
             if (!StaysInside(path) || !StaysInside(realPath))
@@ -154,5 +154,5 @@ public partial class LoadTask : Component
     }
 
     private List<string> WithDependencies(IEnumerable<string> paths) =>
-        [.. paths.SelectMany(path => (path is null ? [] : Manifest?.GetAllDependencies(path) ?? []).Append(path!)).Distinct()];
+        [.. paths.SelectMany(path => (Manifest?.GetAllDependencies(path) ?? []).Append(path)).Distinct()];
 }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Mox.Load;
 
-/// <summary>Loads one path of a group: from the store or else the stream directory, or else the content server.</summary>
+/// <summary>Loads one path of a group: from the store or the stream directory, or else the content server.</summary>
 internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 {
     public LoaderState state { get; private set; }

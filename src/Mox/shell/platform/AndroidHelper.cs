@@ -21,7 +21,8 @@ internal sealed class AndroidHelper : BaseHelper
 
     public override int AndroidIntCall(string method, params string[] arguments) => Ask<int>(method, arguments);
 
-    public override string AndroidStringCall(string method, params string[] arguments) => Ask<string>(method, arguments);
+    public override string AndroidStringCall(string method, params string[] arguments) =>
+        Ask<string>(method, arguments);
 
     public override byte[] ReadFile(string path) => Ask<byte[]>("readFile", path.Split(PackageAssets, 2)[^1]);
 

@@ -33,7 +33,8 @@ public sealed class KavoSDK : Component
     /// <summary>Does nothing on any platform.</summary>
     public static void SubmitExtraDataiOS(
         int dataType, string? roleID, string? roleName, string? roleLevel, string? roleCTS, string? serverID,
-        string? serverName, string? moneyNum, string? vipLv, string? unionName, string? speciallySuit, string? extension)
+        string? serverName, string? moneyNum, string? vipLv, string? unionName, string? speciallySuit,
+        string? extension)
     {
     }
 

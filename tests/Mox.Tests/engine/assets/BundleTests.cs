@@ -15,7 +15,9 @@ public sealed class BundleTests : IDisposable
             ("Panel.png", Png()), ("Panel.import.json", """{ "border": [1, 2, 3, 4], "pivot": [0, 1] }"""),
             ("deep/Grass.v2.png", Png()), ("deep/Grass.import.json", """{ "kind": "texture", "wrap": "Repeat" }"""),
             ("Icons.png", Png(16, 8)),
-            ("Icons.import.json", """{ "sprites": { "Coin": [8, 0, 8, 4], "Gem": { "rect": [0, 0, 8, 8], "pivot": [1, 0] } } }"""));
+            ("Icons.import.json", """
+                { "sprites": { "Coin": [8, 0, 8, 4], "Gem": { "rect": [0, 0, 8, 8], "pivot": [1, 0] } } }
+                """));
 
         Assert.Equal(["Panel", "Grass", "Icons", "Coin", "Gem"], bundle.GetAssetNames());
         Sprite panel = Assert.IsType<Sprite>(bundle.Load<EngineObject>("Panel"));
@@ -31,7 +33,8 @@ public sealed class BundleTests : IDisposable
     public void UnloadingDestroysItsAssetsButNeitherClonesNorWhatOtherBundlesLent()
     {
         Bundle common = Open("common.vesk", ("Panel.png", Png()));
-        Bundle shop = Open("shop.vesk", ("Shop.template.json", ImageTemplate("Shop", "common.vesk/Panel")), ("Note.txt", "hi"));
+        Bundle shop = Open("shop.vesk",
+            ("Shop.template.json", ImageTemplate("Shop", "common.vesk/Panel")), ("Note.txt", "hi"));
         SceneObject template = shop.Load<SceneObject>("Shop")!;
         TextData note = shop.Load<TextData>("Note")!;
         SceneObject clone = template.Clone();
