@@ -50,7 +50,10 @@ public sealed class RunTests
     }
 
     [Theory]
-    [InlineData("Data/Scenes/Start.scene.json", """{ "objects": [{ "name": 5 }] }""", "Start.scene.json: $.objects[0].name")]
+    [InlineData(
+        "Data/Scenes/Start.scene.json",
+        """{ "objects": [{ "name": 5, "components": [{ "type": "GameCore.GameMain" }] }] }""",
+        "Start.scene.json: $.objects[0].name")]
     [InlineData("Data/Engine.json", "{ nonsense", "Engine.json:1: not valid JSON")]
     public void MalformedDataStopsTheStartAndNamesItsFile(string file, string text, string message)
     {

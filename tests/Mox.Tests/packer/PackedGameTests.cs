@@ -5,32 +5,32 @@ namespace Mox.Tests;
 /// <summary>The real program, from a source folder to a packed one.</summary>
 public sealed class PackedGameTests : IDisposable
 {
-    private readonly TestWorld _files = new();
+    private readonly GameOnDisk _game = new("print('started')");
 
-    private string Game => _files.World.Options.GameDirectory;
-    private string User => _files.World.Options.UserDirectory;
-    private string Packed => Path.Join(_files.Folder, "packed");
+    private string Game => _game.Folder;
+    private string User => _game.Beside("user");
+    private string Packed => _game.Beside("packed");
 
-    public void Dispose() => _files.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void AGameRunsAlikeLooseAndPackedWithoutItsSources()
     {
-        _files.Write("Data/Bundles/art.vesk/Logo.png", Png(5, 5));
-        _files.Write("Data/Resources/Hint.txt", "hint");
-        _files.Write("Data/Stream/motd.txt", "motd");
-        _files.Write("Data/Scenes/Start.scene.json", $$"""
+        _game.Write("Data/Bundles/art.vesk/Logo.png", Png(5, 5));
+        _game.Write("Data/Resources/Hint.txt", "hint");
+        _game.Write("Data/Stream/motd.txt", "motd");
+        _game.Write("Data/Scenes/Start.scene.json", $$"""
             { "objects": [{{ImageTemplate("Logo", "art.vesk/Logo")}},
               { "name": "Client", "components": [{ "type": "GameCore.GameMain" }], "children": [
                 { "name": "Pool" }, { "name": "Canvas", "rect": {}, "components": [{ "type": "Engine.Canvas" }] },
                 {{string.Join(',', ((string[])["Map", "Story", "UI", "Shadow"]).Select(CameraNode))}} ] }] }
             """);
-        _files.Write("Lua/src/lib/facts.lua", """
+        _game.Write("Lua/src/lib/facts.lua", """
             return Engine.SceneObject.Find("Logo"):GetComponent(Engine.Image).sprite.rect.width .. " " ..
                 Engine.BuiltIn.Load("Hint", Engine.TextData).text .. " " ..
                 Mox.Load.LoadManager.ReadTextInSteam("motd.txt")
             """);
-        _files.Write("Lua/src/Main.lua", """
+        _game.Write("Lua/src/Main.lua", """
             print(require("lib/facts.lua"))
             Mox.Event.EventManager.Add("RECEIVE_SDK_JSON", function() print("logged in") end)
             GameCore.KavoSDK.Login("")
@@ -46,10 +46,10 @@ public sealed class PackedGameTests : IDisposable
     [Fact]
     public void ARestartRunsTheScriptsThatAnUpdateHasStored()
     {
-        _files.Write("Lua/src/Main.lua", "print('updated') Engine.Application.Quit(7)");
+        _game.Write("Lua/src/Main.lua", "print('updated') Engine.Application.Quit(7)");
         Mox(0, "pack", Game, "--out", Packed);
-        _files.Write("Data/Stream/update.rk", File.ReadAllBytes(Path.Join(Packed, "Stream/data.rk")));
-        _files.Write("Lua/src/Main.lua", """
+        _game.Write("Data/Stream/update.rk", File.ReadAllBytes(Path.Join(Packed, "Stream/data.rk")));
+        _game.Write("Lua/src/Main.lua", """
             local L = Mox.Load.LoadManager
             assert(Mox.Util.FileUtil.Create(L.ToStorePath("data.rk"), L.ReadFileInSteam("update.rk")))
             Mox.Platform.PlatformHelper.ReStart()
@@ -66,8 +66,7 @@ public sealed class PackedGameTests : IDisposable
     [Fact]
     public void MistakesStopBothPackingAndTheEditor()
     {
-        _files.Write("Lua/src/Main.lua", "print('started')");
-        _files.Write("Data/Bundles/a.vesk/Row.template.json", ImageTemplate("Row", "a.vesk/None"));
+        _game.Write("Data/Bundles/a.vesk/Row.template.json", ImageTemplate("Row", "a.vesk/None"));
 
         Assert.Contains("Row.template.json: $.components[0].sprite", Mox(1, "pack", Game, "--out", Packed).Errors);
         Assert.DoesNotContain("started", Run(1, Game).Output);

@@ -48,6 +48,16 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void AShaderThatIsNamedByItsOwnNameIsADependency()
+    {
+        _world.Write("Data/Bundles/a.vesk/Lake.material.json", """{ "shader": "Game/Water" }""");
+        _world.Write("Data/Bundles/z.vesk/Wet.shader", "@shader Game/Water\n@fragment\nvoid main() { }");
+
+        Assert.Empty(Pack(Out).Mistakes);
+        Assert.Equal(["z.vesk"], ReadManifest(Path.Join(Out, "Stream")).GetAllDependencies("a.vesk"));
+    }
+
+    [Fact]
     public void EveryMistakeIsReportedWithItsPlaceAndNothingIsWritten()
     {
         (string File, string Content, string Place)[] mistakes =
