@@ -21,6 +21,11 @@ internal sealed class PackCommand : Command
     {
         Add(_game);
         Add(_out);
+        _out.Validators.Add(call =>
+        {
+            if (call.Tokens is [.., { Value: "" }])
+                call.AddError("--out takes a folder.");
+        });
         SetAction(call => Pack(call.GetRequiredValue(_game), call.GetRequiredValue(_out)));
     }
 
@@ -39,8 +44,7 @@ internal sealed class PackCommand : Command
         {
             Log.Error($"{error.Message}\n{Count(error.Mistakes.Count, "mistake")}; nothing was packed.");
         }
-        catch (Exception error)
-            when (error is IOException or UnauthorizedAccessException or LuaException or ArgumentException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or LuaException)
         {
             Log.Error(error.Message);
         }

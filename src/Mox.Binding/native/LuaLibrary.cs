@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Mox.Binding;
@@ -28,12 +30,18 @@ internal static class LuaLibrary
         foreach (string file in Files)
         {
             if (NativeLibrary.TryLoad(file, typeof(LuaLibrary).Assembly, null, out _handle))
-            {
-                NativeLibrary.SetDllImportResolver(typeof(LuaLibrary).Assembly, static (_, _, _) => _handle);
                 return;
-            }
         }
 
         throw new LuaException($"The Lua 5.1 library ({Files[0]}) was not found. {Remedy}");
     }
+
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Optimised code binds its imports before its first line runs.")]
+    internal static void InstallResolver() =>
+        NativeLibrary.SetDllImportResolver(typeof(LuaLibrary).Assembly, static (_, _, _) =>
+        {
+            EnsureLoaded();
+            return _handle;
+        });
 }
