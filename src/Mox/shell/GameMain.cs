@@ -8,6 +8,7 @@ using Mox.Load;
 using Mox.Lua;
 using Mox.Net;
 using Mox.Platform;
+using Mox.UI;
 using Mox.Util;
 
 namespace GameCore;
@@ -30,6 +31,7 @@ internal sealed class GameMain : Component
         AddManagers();
         SetEngineOptions();
         WireManagers();
+        LoadBG();
 
         if (Application.isEditor)
             LoadAndRunEditor();
@@ -60,6 +62,27 @@ internal sealed class GameMain : Component
         Screen.KeepAwake(true);
     }
 
+    /// <summary>Shows the loading picture. The second bundle is only put in the cache, for the scripts.</summary>
+    private static void LoadBG()
+    {
+        ReadAndUnpack("loadbg.vesk");
+        Image? image = UIUtil.FindCImage(UIManager.GetRoot(), "MainBG");
+        DebugUtil.Log(image);
+        if (image is not null)
+        {
+            DebugUtil.Log("LoadBG2");
+            image.sprite = UIUtil.GetSpriteCP("loadbg.vesk/LoadBG");
+        }
+
+        ReadAndUnpack("mainbg.vesk");
+    }
+
+    private static void ReadAndUnpack(string bundle)
+    {
+        LoadManager.ReadABInSteam(bundle);
+        CacheManager.UnPackAB(bundle);
+    }
+
     private static void LoadAndRunEditor()
     {
         string root = BaseConfig.ScriptPath;
@@ -88,6 +111,7 @@ internal sealed class GameMain : Component
         sceneObject.AddComponent<LoadManager>();
         sceneObject.AddComponent<NetManager>();
         sceneObject.AddComponent<SceneManager>();
+        sceneObject.AddComponent<UIManager>();
         sceneObject.AddComponent<CameraManager>();
         sceneObject.AddComponent<AudioManager>();
         sceneObject.AddComponent<VoiceMsgHelper>();
@@ -100,6 +124,8 @@ internal sealed class GameMain : Component
 
         LoadManager.Instance.SetCache(CacheManager.Instance);
         LoadManager.SetPath(BaseConfig.StorePath, BaseConfig.StreamPath);
+
+        UIManager.Instance.SetRoot(Child("Canvas"));
 
         CameraManager.Instance.SetMapCamera(Child("MapCamera"));
         CameraManager.Instance.SetStoryCamera(Child("StoryCamera"));

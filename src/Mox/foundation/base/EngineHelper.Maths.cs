@@ -1,3 +1,4 @@
+using Mox.UI;
 using Mox.Util;
 
 namespace Mox.Base;
@@ -20,6 +21,9 @@ public sealed partial class EngineHelper
 
     /// <summary>Moves a node to a point of the ground plane, keeping its height.</summary>
     public static void SetPos2D(Transform node, Vector2 point) => node.position = V2Util.V2ToV3(point, node.position.Y);
+
+    /// <summary>The point of the UI root that covers a world point, as the map camera sees it; z is 0.</summary>
+    public static Vector3 WorldPointToRootUIPoint(Vector3 wp) => new(UIManager.WorldPointToRootUIPoint(wp), 0);
 
     /// <summary>The angle between two vectors in degrees, positive when the turn is counter-clockwise.</summary>
     public static float Vector2UIAngle(Vector2 from, Vector2 to) =>
