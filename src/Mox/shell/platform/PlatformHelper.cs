@@ -62,7 +62,7 @@ public static class PlatformHelper
     /// <summary>Ends the app and starts it again. Android only; elsewhere it logs a warning.</summary>
     public static void ReStart() => Helper.ReStart();
 
-    /// <summary>Calls a method of the Android activity with the texts as arguments. Elsewhere it does nothing.</summary>
+    /// <summary>Calls a method of the Android activity with these arguments. Elsewhere it does nothing.</summary>
     public static void AndroidVoidCall(string method, string[]? arguments = null) =>
         Helper.AndroidVoidCall(method, arguments ?? []);
 
