@@ -66,7 +66,7 @@ internal sealed class GlProgram
         _eye.Set(new Vector4(view.Position, 1));
         _range.Set(new Vector4(view.Range, 0));
         _ambient.Set(view.Ambient);
-        _tapOffset.Set(new Vector4(view.TapOffset, -view.TapOffset.X, -view.TapOffset.Y));
+        _tapOffset.Set(new Vector4(view.TapOffset, 0, 0));
         _time.Set(view.Time);
     }
 

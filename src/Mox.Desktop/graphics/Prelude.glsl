@@ -12,7 +12,7 @@ uniform vec4 mox_Ambient;
 uniform vec4 mox_ToLight;
 uniform vec4 mox_LightColor;
 uniform vec4 mox_LightmapTiling;
-uniform vec4 mox_TapOffset;      // xy, and zw = -xy, in texture coordinates
+uniform vec4 mox_TapOffset;      // xy, in texture coordinates
 uniform sampler2D mox_Lightmap;
 uniform sampler2D mox_Depth;
 
@@ -140,11 +140,32 @@ float insideProjector()
     return float(all(lessThan(abs(v_projected.xyz), v_projected.www)));
 }
 
-// In a four-tap blit: the mean of the four taps.
+// The mean of four taps, at the corners of a rectangle that reaches so far to each side.
+vec4 fourTaps(sampler2D image, vec2 uv, vec2 offset)
+{
+    vec2 across = vec2(offset.x, -offset.y);
+    return 0.25 * (texture(image, uv + offset) + texture(image, uv - offset)
+        + texture(image, uv + across) + texture(image, uv - across));
+}
+
+// In a four-tap blit: the mean of its four taps.
 vec4 fourTaps(sampler2D image, vec2 uv)
 {
-    return 0.25 * (texture(image, uv + mox_TapOffset.xy) + texture(image, uv + mox_TapOffset.xw)
-        + texture(image, uv + mox_TapOffset.zy) + texture(image, uv + mox_TapOffset.zw));
+    return fourTaps(image, uv, mox_TapOffset.xy);
+}
+
+// A Gaussian blur along one direction, whose standard deviation is the given offset, with so many taps to each side.
+vec4 bellBlur(sampler2D image, vec2 uv, vec2 deviation, int taps)
+{
+    vec4 sum = vec4(0.0);
+    float total = 0.0;
+    for (int i = -taps; i <= taps; i++)
+    {
+        float x = 2.5 * float(i) / float(taps), weight = exp(-0.5 * x * x);
+        sum += texture(image, uv + deviation * x) * weight;
+        total += weight;
+    }
+    return sum / total;
 }
 
 // In an image step of a camera that wants a depth texture: the distance to the opaque surface at this point of the
@@ -153,6 +174,13 @@ float sceneDistance(vec2 uv)
 {
     float stored = texture(mox_Depth, uv).r, near = mox_Range.x, far = mox_Range.y;
     return mox_Range.z > 0.0 ? mix(near, far, stored) : near * far / mix(far, near, stored);
+}
+
+// The same distance as the focus ring of a lens measures it: 0 at the camera, 0.5 at ten units, 1 at the horizon.
+float sceneFarness(vec2 uv)
+{
+    float away = max(sceneDistance(uv), 0.0);
+    return away / (away + 10.0);
 }
 
 #endif

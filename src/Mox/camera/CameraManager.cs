@@ -1,4 +1,5 @@
 using Mox.Base;
+using Mox.Util;
 
 namespace Mox.Cam;
 
@@ -46,7 +47,7 @@ public sealed class CameraManager : USingleton<CameraManager>
     {
         Vector3 point = map!.ScreenToWorldPoint(new Vector3(sp, 0));
         Log.Info($"({point.X}, {point.Y}, {point.Z})");
-        return OnGround(point);
+        return V2Util.V3ToV2(point);
     }
 
     /// <summary>
@@ -55,7 +56,7 @@ public sealed class CameraManager : USingleton<CameraManager>
     public static Vector3 ScreenPointToHitPoint(Vector2 sp, int mask) => Pick(sp, mask)?.Point ?? default;
 
     /// <summary>The ground point of <see cref="ScreenPointToHitPoint"/>.</summary>
-    public static Vector2 ScreenPointToHitPoint2D(Vector2 sp, int mask) => OnGround(ScreenPointToHitPoint(sp, mask));
+    public static Vector2 ScreenPointToHitPoint2D(Vector2 sp, int mask) => V2Util.V3ToV2(ScreenPointToHitPoint(sp, mask));
 
     /// <summary>The object that <see cref="ScreenPointToHitPoint"/> hits, or nil.</summary>
     public static SceneObject? ScreenPointToHitNode(Vector2 sp, int mask) => Pick(sp, mask)?.Collider.sceneObject;
@@ -88,8 +89,6 @@ public sealed class CameraManager : USingleton<CameraManager>
         base.OnDestroy();
         mapCamera = storyCamera = uiCamera = shadowCamera = null;
     }
-
-    private static Vector2 OnGround(Vector3 point) => new(point.X, point.Z);
 
     private static RayHit? Pick(Vector2 screenPoint, int mask) =>
         Physics.Raycast(map!.ScreenPointToRay(screenPoint), PickingRange, mask, out RayHit hit) ? hit : null;

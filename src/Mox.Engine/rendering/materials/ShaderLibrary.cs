@@ -31,16 +31,14 @@ internal static class ShaderLibrary
         {
             if (BuiltIns.TryGetValue(name, out Shader? shader) && shader.IsAlive)
                 return shader;
-
-            if (name.Contains('\0'))
-                return null;
-
-            string file = $"{name}.shader";
-            using Stream? content = Home.GetManifestResourceStream(file);
-            if (content is null)
-                return null;
-            return BuiltIns[name] = ShaderReader.Read(file, new StreamReader(content).ReadToEnd());
+            return BuiltInText(name) is { } text ? BuiltIns[name] = ShaderReader.Read($"{name}.shader", text) : null;
         }
+    }
+
+    public static string? BuiltInText(string name)
+    {
+        using Stream? content = name.Contains('\0') ? null : Home.GetManifestResourceStream($"{name}.shader");
+        return content is null ? null : new StreamReader(content).ReadToEnd();
     }
 
     /// <summary>

@@ -7,6 +7,7 @@ namespace Engine;
 /// <remarks>
 /// <code>
 /// @shader Water/Calm                  the name that it is found by; by default the file's
+/// @include Mox/Lit                    stands for the lines of that built-in shader
 /// @queue Transparent                  a RenderQueue or a number; by default Opaque
 /// @float _Speed 1                     properties and their defaults; each is declared as a uniform
 /// @vector _Wind 1 0 0 0
@@ -50,13 +51,18 @@ internal sealed partial class ShaderReader
     public static Shader Read(string file, string text)
     {
         var reader = new ShaderReader(file);
-        foreach (string line in text.TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n'))
-            reader.ReadLine(line);
+        reader.ReadLines(text);
         return reader.Finish();
     }
 
     [GeneratedRegex("^[A-Za-z_][A-Za-z0-9_]*$")]
     private static partial Regex Identifier { get; }
+
+    private void ReadLines(string text)
+    {
+        foreach (string line in text.TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n'))
+            ReadLine(line);
+    }
 
     private void ReadLine(string line)
     {
@@ -79,6 +85,7 @@ internal sealed partial class ShaderReader
         switch (words)
         {
             case ["@shader", _, ..]: _name = string.Join(' ', words[1..]); break;
+            case ["@include", var name]: Include(name); break;
             case ["@queue", var word]: _queue = QueueOf(word); break;
             case ["@float", var name, .. var rest]: Declare(new(name, PropertyKind.Float, Numbers(rest, 1))); break;
             case ["@vector", var name, .. var rest]: Declare(new(name, PropertyKind.Vector, Numbers(rest, 4))); break;
@@ -93,11 +100,22 @@ internal sealed partial class ShaderReader
             case ["@vertex"]: _code = _section.Vertex; break;
             case ["@fragment"]: _code = _section.Fragment; break;
             default:
-                Report($"cannot read \"{string.Join(' ', words)}\"; expected @shader NAME, @queue QUEUE, "
-                    + "@float NAME X, @vector NAME X Y Z W, @color NAME COLOUR, @texture NAME BLANK, @tag KEY VALUE, "
-                    + "@blend MODE, @cull SIDE, @depth-test TEST, @depth-write On|Off, @pass, @vertex or @fragment");
+                Report($"cannot read \"{string.Join(' ', words)}\"; expected @shader NAME, @include NAME, "
+                    + "@queue QUEUE, @float NAME X, @vector NAME X Y Z W, @color NAME COLOUR, @texture NAME BLANK, "
+                    + "@tag KEY VALUE, @blend MODE, @cull SIDE, @depth-test TEST, @depth-write On|Off, @pass, "
+                    + "@vertex or @fragment");
                 break;
         }
+    }
+
+    private void Include(string name)
+    {
+        int ownLine = _line;
+        if (ShaderLibrary.BuiltInText(name) is { } text)
+            ReadLines(text);
+        else
+            Report($"expected the name of a built-in shader, found {name}");
+        _line = ownLine;
     }
 
     private int QueueOf(string word) => int.TryParse(word, out int number) ? number : (int)Choose<RenderQueue>(word);

@@ -1,0 +1,102 @@
+namespace Mox.Cam;
+
+/// <summary>Draws a soft outline around the objects on some layers, even where others hide them.</summary>
+public sealed class CameraOutline : ImageStep
+{
+    internal const string NODE = "CameraOutline";
+
+    /// <summary>The size that the outline is worked out at, as a share of the picture's. Smaller is wider.</summary>
+    public float sample = 0.25f;
+
+    /// <summary>How much farther each iteration reaches than the one before.</summary>
+    public float spread = 0.5f;
+
+    /// <summary>More of them widen the outline.</summary>
+    public int iteration = 2;
+
+    /// <summary>Above 1 the outline turns solid; at 0 there is none.</summary>
+    public float intensity = 1;
+
+    public Color outlineColor = Color.white;
+
+    [LayerMask]
+    internal int cullingMask;
+
+    private readonly EffectMaterial _outline = new();
+    private readonly EffectMaterial _blur = new();
+    private Camera? m_OutlineCamera;
+
+    /// <summary>The chosen layers on a clear ground, from just before the camera draws until the image step.</summary>
+    private RenderImage? stencilMap;
+
+    /// <summary>The layers to outline: bit n stands for layer n.</summary>
+    public int cullingMaskInt
+    {
+        get => cullingMask;
+        set => cullingMask = value;
+    }
+
+    private Camera outlineCamera =>
+        m_OutlineCamera is { IsAlive: true } ? m_OutlineCamera : m_OutlineCamera = AddHiddenCamera();
+
+    internal override void OnBeforeRender()
+    {
+        Camera camera = GetComponent<Camera>()!, hidden = outlineCamera;
+        hidden.depth = camera.depth;
+        hidden.fieldOfView = camera.fieldOfView;
+        hidden.orthographic = camera.orthographic;
+        hidden.orthographicSize = camera.orthographicSize;
+        hidden.nearClip = camera.nearClip;
+        hidden.farClip = camera.farClip;
+        hidden.CustomProjection = camera.CustomProjection;
+        hidden.cullingMask = cullingMask;
+        hidden.target = stencilMap = RenderImage.Borrow(camera.pixelWidth, camera.pixelHeight);
+        hidden.Render();
+    }
+
+    internal override void OnImage(RenderImage source, RenderImage destination)
+    {
+        if (stencilMap is null)
+        {
+            Blit.Copy(source, destination);
+            return;
+        }
+
+        using var halo = new WorkImage((int)(source.width * sample), (int)(source.height * sample));
+        halo.Reduce(stencilMap);
+        Material blur = _blur.Named("Mox_Mobile/IEBlur");
+        for (int i = 0; i < iteration; i++)
+        {
+            blur.SetVector("_Offset", new Vector4(new Vector2(i * spread + 0.5f) / halo.Current.Size, 0, 0));
+            halo.Apply(blur);
+        }
+
+        Material outline = _outline.Named("Mox_Mobile/IEOutline");
+        outline.SetTexture("_StencilMap", stencilMap);
+        outline.SetTexture("_BlurMap", halo.Current);
+        outline.SetColor("_OutlineColor", outlineColor);
+        outline.SetFloat("_Intensity", intensity);
+        Blit.Through(source, destination, outline);
+
+        stencilMap.Return();
+        stencilMap = null;
+    }
+
+    protected override void OnDisable()
+    {
+        m_OutlineCamera?.sceneObject.Destroy();
+        (m_OutlineCamera, stencilMap) = (null, null);
+        _blur.Drop();
+        _outline.Drop();
+    }
+
+    private Camera AddHiddenCamera()
+    {
+        var node = new SceneObject(NODE);
+        node.transform.SetParent(transform, false);
+        Camera hidden = node.AddComponent<Camera>();
+        hidden.enabled = false;
+        hidden.backgroundColor = default;
+        return hidden;
+    }
+}
