@@ -29,7 +29,7 @@ internal sealed class World : IDisposable
     /// <summary>Raised at the start of a frame in which the screen has a new size.</summary>
     public event Action? ScreenResized;
 
-    public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
+    public static World Current => _current ?? ThrowNoWorld();
 
     public static bool IsMainThread => _current?._mainThread == Environment.CurrentManagedThreadId;
 
@@ -126,6 +126,9 @@ internal sealed class World : IDisposable
         Log.DropListeners();
         _current = null;
     }
+
+    // Kept out of the property, which would otherwise be too large to inline.
+    private static World ThrowNoWorld() => throw new InvalidOperationException("No world is running.");
 
     private void FollowScreenSize()
     {

@@ -92,6 +92,23 @@ public abstract class Component : EngineObject
         Call(shouldRun ? Hook.Enable : Hook.Disable);
     }
 
+    /// <summary>The busiest hook has a loop of its own, which spares each call the way through <see cref="Call"/>.</summary>
+    internal static void CallFrames(ReadOnlySpan<Component> components)
+    {
+        foreach (Component component in components)
+        {
+            try
+            {
+                if (component.IsRunning)
+                    component.OnFrame();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
+
     internal void Call(Hook hook)
     {
         try
@@ -102,7 +119,6 @@ public abstract class Component : EngineObject
                 case Hook.Enable: OnEnable(); break;
                 case Hook.Start: OnStart(); break;
                 case Hook.FixedStep: OnFixedStep(); break;
-                case Hook.Frame: OnFrame(); break;
                 case Hook.Animate: OnAnimate(); break;
                 case Hook.AfterFrame: OnAfterFrame(); break;
                 case Hook.DrawDebug: OnDrawDebug(); break;

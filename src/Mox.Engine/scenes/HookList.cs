@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -25,6 +27,12 @@ internal sealed class HookList(Hook hook)
     public void Run()
     {
         Settle();
+        if (hook == Hook.Frame)
+        {
+            Component.CallFrames(CollectionsMarshal.AsSpan(_members));
+            return;
+        }
+
         foreach (Component component in _members)
         {
             if (component.IsRunning)

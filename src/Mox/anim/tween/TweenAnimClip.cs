@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mox.Util;
 
 namespace Mox.Tween;
@@ -101,6 +102,7 @@ public sealed class TweenAnimClip
     /// <inheritdoc cref="GetValue(float, float)"/>
     internal Color GetValue(Color current, float factor) => (Color)GetValue((Vector4)current, factor);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector4 GetValue(Vector4 current, float factor)
     {
         Vector4 value = type == TweenType.Curve ? ReadCurves(factor) : Vector4.Lerp(from, to, Maths.Clamp01(factor));

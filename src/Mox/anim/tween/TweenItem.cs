@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Mox.Tween;
 
@@ -42,6 +43,7 @@ public partial class TweenItem
     }
 
     /// <summary>Writes the value for a time on the player's clock, and tells whether the item has finished.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool Update(float time)
     {
         if (time < startTime)
@@ -59,16 +61,16 @@ public partial class TweenItem
         return Update2(float.IsFinite(factor) ? factor : 1, sumTime);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool Update2(float factor, float sumTime)
     {
         OnUpdateValue(ApplyStyle(factor));
-        _finish |= (style == TweenStyle.Once && factor >= 1) || sumTime > totalTime;
-        if (_finish)
-        {
-            onFinish?.Invoke();
-            onFinish1?.Invoke(this);
-        }
+        if (!(_finish || (factor >= 1 && style == TweenStyle.Once) || sumTime > totalTime))
+            return false;
 
+        _finish = true;
+        onFinish?.Invoke();
+        onFinish1?.Invoke(this);
         return _finish;
     }
 
@@ -92,6 +94,7 @@ public partial class TweenItem
 
     private InvalidOperationException NoTarget() => new($"The {GetType().Name} has no target.");
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float ApplyStyle(float factor) => style switch
     {
         TweenStyle.Once => Maths.Clamp01(factor),

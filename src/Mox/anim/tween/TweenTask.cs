@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mox.Tween;
 
 /// <summary>Tween items that a player runs as one step: together, or one by one.</summary>
@@ -8,13 +10,14 @@ public sealed class TweenTask
     /// <summary>Whether it has started since its player began.</summary>
     public bool isInit;
 
+    private TweenItem[] _items;
     private Tween? _tween;
 
     public TweenTask(TweenRunType runType, TweenItem[] items)
     {
         ArgumentNullException.ThrowIfNull(items);
         this.runType = runType;
-        this.items = [.. items];
+        _items = [.. items];
     }
 
     /// <summary>Makes a task whose items run together.</summary>
@@ -27,7 +30,11 @@ public sealed class TweenTask
     }
 
     /// <summary>Its items in order. Reading gives a new list; assign one, or use <see cref="Append(TweenItem)"/>.</summary>
-    public List<TweenItem> items { get; set => field = value ?? []; }
+    public TweenItem[] items
+    {
+        get => _items;
+        set => _items = [.. value ?? []];
+    }
 
     /// <summary>Runs when every item has finished.</summary>
     public Action? onFinish { internal get; set; }
@@ -40,7 +47,7 @@ public sealed class TweenTask
             item.startTime = TweenItem.Never;
         else if (isInit && _tween is not null)
             item.startTime = _tween.nowTime;
-        items.Add(item);
+        _items = [.. _items, item];
     }
 
     /// <inheritdoc cref="Append(TweenItem)"/>
@@ -64,11 +71,12 @@ public sealed class TweenTask
     }
 
     /// <summary>Updates every item, the finished ones too, and tells whether all have finished.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool LocalUpdate(Tween player, float time)
     {
         int run = player.Run;
         bool finish = true;
-        for (int i = 0; i < items.Count; i++)
+        for (int i = 0; i < _items.Length; i++)
         {
             bool itemFinished = items[i].Update(time);
             if (run != player.Run)
@@ -78,7 +86,7 @@ public sealed class TweenTask
             {
                 finish = false;
             }
-            else if (i + 1 < items.Count && items[i + 1].startTime == TweenItem.Never)
+            else if (i + 1 < items.Length && items[i + 1].startTime == TweenItem.Never)
             {
                 items[i + 1].Init(time);
                 return false;
