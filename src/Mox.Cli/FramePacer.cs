@@ -11,6 +11,9 @@ internal sealed class FramePacer(double rate)
     private double? _lastFrame;
     private double _due;
 
+    /// <summary>The seconds since the last wait ended; 0 before the first.</summary>
+    public double TimeInFrame() => _watch.Elapsed.TotalSeconds - _lastFrame ?? 0;
+
     /// <summary>Sleeps until the next frame is due and returns the seconds since the one before.</summary>
     public double WaitForFrame()
     {

@@ -41,6 +41,7 @@ internal static class GameRunner
         StartScene.Load(world);
 
         var pacer = new FramePacer(window?.RefreshRate ?? FramePacer.DefaultRate);
+        world.Clock.TimeInFrame = run.Step is null ? pacer.TimeInFrame : null;
         while (world.ExitCode is null)
         {
             double seconds = run.Step ?? pacer.WaitForFrame();

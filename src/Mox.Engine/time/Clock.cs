@@ -18,6 +18,15 @@ internal sealed class Clock
     public float Scale { get; set; } = 1;
     public bool InFixedStep { get; set; }
 
+    /// <summary>Measures the seconds since this frame began. A clock that is stepped by hand has none.</summary>
+    public Func<double>? TimeInFrame { get; set; }
+
+    /// <summary>
+    /// The real time of this very moment, for what is measured against the world outside: counted from the start of
+    /// a long frame, a time limit could be used up before it was set.
+    /// </summary>
+    public double RealTimeNow => RealTime + (TimeInFrame?.Invoke() ?? 0);
+
     /// <summary>Begins a frame and tells how many fixed steps are due in it.</summary>
     public int Advance(double seconds)
     {

@@ -27,7 +27,7 @@ internal sealed partial class FrameSocket : IDisposable
     private readonly IPAddress[]? _addresses;
     private readonly DnsEndPoint _server;
     private Stream? _input;
-    private byte _sequence;
+    private byte _cmdIndex;
     private int _silenceLimitMs;
     private long _lastHeard = Environment.TickCount64;
 
@@ -38,9 +38,8 @@ internal sealed partial class FrameSocket : IDisposable
         AddressFamily family = AddressFamily.InterNetwork;
         if (Application.platform != RunPlatform.IPhonePlayer || !DottedAddress.IsMatch(host))
         {
-            _addresses = Dns.GetHostAddresses(host);
-            family = _addresses.FirstOrDefault()?.AddressFamily
-                ?? throw new ArgumentException($"The host \"{host}\" has no address.");
+            _addresses = LookUp(host);
+            family = _addresses[0].AddressFamily;
         }
 
         _socket = new Socket(family, SocketType.Stream, ProtocolType.Tcp)
@@ -99,13 +98,13 @@ internal sealed partial class FrameSocket : IDisposable
     {
         var frame = new byte[LengthSize + SequenceSize + CommandSize + body.Length];
         BinaryPrimitives.WriteInt32BigEndian(frame, frame.Length - LengthSize);
-        frame[LengthSize] = _sequence;
+        frame[LengthSize] = _cmdIndex;
         BinaryPrimitives.WriteUInt16BigEndian(frame.AsSpan(LengthSize + SequenceSize), command);
         body.CopyTo(frame.AsSpan(^body.Length));
 
         for (int sent = 0; sent < frame.Length;)
             sent += _socket.Send(frame.AsSpan(sent, Math.Min(frame.Length - sent, SEND_BUFFER_SIZE)));
-        _sequence++;
+        _cmdIndex++;
     }
 
     /// <summary>Blocks until a whole frame has come. Null stands for one of a length that cannot be.</summary>
@@ -140,6 +139,20 @@ internal sealed partial class FrameSocket : IDisposable
         }
 
         _socket.Dispose();
+    }
+
+    private static IPAddress[] LookUp(string host)
+    {
+        try
+        {
+            return Dns.GetHostAddresses(host) is { Length: > 0 } addresses
+                ? addresses
+                : throw new SocketException((int)SocketError.NoData);
+        }
+        catch (SocketException error)
+        {
+            throw new IOException($"Cannot find the host \"{host}\": {error.Message}", error);
+        }
     }
 
     private void Fill(Span<byte> bytes)

@@ -8,17 +8,17 @@ namespace Mox.Net;
 
 public sealed partial class NetManager
 {
-    private readonly EventDispatcher<int> _commandListeners = new();
+    private readonly EventDispatcher<int> _cmdED = new();
     private LuaProto _proto = new();
-    private int _lastName;
-    private ScriptTable? _lastBody;
+    private int _lastRecvCMDName;
+    private ScriptTable? _lastRecvCMDBody;
 
     // Packets by command id; null outside a period of counting.
-    private Dictionary<int, int>? _counts;
-    private double _countingSince;
+    private Dictionary<int, int>? _statCmds;
+    private double _statStartTime;
 
     /// <summary>The ids of the commands that <see cref="debug"/> does not log.</summary>
-    public static List<int> igonreDebug { get; set; } = [];
+    public static List<int> igonreDebug { get; set => field = value ?? []; } = [];
 
     /// <summary>The codec, which holds the registered schemas.</summary>
     public static LuaProto proto
@@ -28,10 +28,10 @@ public sealed partial class NetManager
     }
 
     /// <summary>The id of the command last received, on any connection.</summary>
-    public static int LastRecvCMDName => Running._lastName;
+    public static int LastRecvCMDName => Running._lastRecvCMDName;
 
     /// <summary>The fields of the command last received. Each command gets a new table, which may be kept.</summary>
-    public static ScriptTable? LastRecvCMDBody => Running._lastBody;
+    public static ScriptTable? LastRecvCMDBody => Running._lastRecvCMDBody;
 
     /// <summary>
     /// Declares commands that the client sends: {[id] = {{name, type}, {name, type, fields}, ...}}. The first schema
@@ -60,28 +60,29 @@ public sealed partial class NetManager
     /// Listens to a command of the server. The listener finds its fields in <see cref="LastRecvCMDBody"/>.
     /// </summary>
     public static void AddCMDListener(int command, Action listener) =>
-        Running._commandListeners.AddListener(command, listener);
+        Running._cmdED.AddListener(command, listener);
 
     /// <summary>Takes back one <see cref="AddCMDListener"/>.</summary>
     public static void RemoveCMDListener(int command, Action listener) =>
-        Running._commandListeners.RemoveListener(command, listener);
+        Running._cmdED.RemoveListener(command, listener);
 
     /// <summary>Adds commands to <see cref="igonreDebug"/>.</summary>
     public static void IgnoreDebug(params int[] commands) => igonreDebug.AddRange(commands);
 
     /// <summary>Starts to count the commands received, from nothing.</summary>
-    public static void BeginStat() => (Running._counts, Running._countingSince) = ([], World.Current.Clock.RealTime);
+    public static void BeginStat() =>
+        (Running._statCmds, Running._statStartTime) = ([], World.Current.Clock.RealTimeNow);
 
     /// <summary>Stops counting, and logs the counts and the time that they cover.</summary>
     public static void EndStat()
     {
-        if (Running._counts is not { } counts)
+        if (Running._statCmds is not { } counts)
             return;
 
         foreach ((int command, int count) in counts)
             Log.Info($"CMD:{command} Sum:{count}");
-        Log.Info($"StatUseTime:{(float)(World.Current.Clock.RealTime - Running._countingSince):G7}");
-        Running._counts = null;
+        Log.Info($"StatUseTime:{(float)(World.Current.Clock.RealTimeNow - Running._statStartTime):G7}");
+        Running._statCmds = null;
     }
 
     private static bool IsLogged(int command) => debug && !igonreDebug.Contains(command);
@@ -89,14 +90,14 @@ public sealed partial class NetManager
     private void OnRecvPacket(string eventName, object? payload)
     {
         (int command, byte[] body) = (NetPacket)payload!;
-        _lastName = command;
-        _lastBody = LuaManager.State.NewTable();
+        _lastRecvCMDName = command;
+        _lastRecvCMDBody = LuaManager.State.NewTable();
         if (IsLogged(command))
             DebugUtil.CLogFormatG("OnRecvPacket:{0}, Length:{1}", command, body.Length);
 
         try
         {
-            _proto.Decode(command, _lastBody, body);
+            _proto.Decode(command, _lastRecvCMDBody, body);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
@@ -104,9 +105,9 @@ public sealed partial class NetManager
             return;
         }
 
-        if (_counts is not null)
-            CollectionsMarshal.GetValueRefOrAddDefault(_counts, command, out _)++;
+        if (_statCmds is not null)
+            CollectionsMarshal.GetValueRefOrAddDefault(_statCmds, command, out _)++;
         EventManager.Dispatch(NetEvent.RECV_CMD, command);
-        _commandListeners.Dispatch(command);
+        _cmdED.Dispatch(command);
     }
 }

@@ -20,24 +20,24 @@ public sealed partial class NetManager
     /// with their values escaped.
     /// </summary>
     public static void HTTPGetText(string url, ScriptTable args, Action<string>? onOK = null, Action? onError = null) =>
-        StartQuery(url, args, done => onOK?.Invoke(done.Text), onError);
+        Start(Running._https, NetHTTP.GetText(url, LuaUtil.TableToDict(args), onOK, onError));
 
     /// <summary><see cref="HTTPGetText"/> for binary data.</summary>
     public static void HTTPGetBytes(
         string url, ScriptTable args, Action<byte[]>? onOK = null, Action? onError = null) =>
-        StartQuery(url, args, done => onOK?.Invoke(done.Bytes), onError);
+        Start(Running._https, NetHTTP.GetBytes(url, LuaUtil.TableToDict(args), onOK, onError));
 
     /// <summary>
     /// Gets a text from an http://, https:// or file:// URL. Until it ends, each frame reports its progress, 0 to 1.
     /// </summary>
     public static void UHTTPGetText(
         string url, Action<string>? onOK = null, Action? onError = null, Action<float>? onLoading = null) =>
-        StartTransfer(WebRequest.Get(url), done => onOK?.Invoke(done.Text), onError, onLoading);
+        Start(Running._uhttps, NetUHTTP.Get(url, done => onOK?.Invoke(done.text), onError, onLoading));
 
     /// <summary><see cref="UHTTPGetText"/> for binary data.</summary>
     public static void UHTTPGetBytes(
         string url, Action<byte[]>? onOK = null, Action? onError = null, Action<float>? onLoading = null) =>
-        StartTransfer(WebRequest.Get(url), done => onOK?.Invoke(done.Bytes), onError, onLoading);
+        Start(Running._uhttps, NetUHTTP.Get(url, done => onOK?.Invoke(done.bytes), onError, onLoading));
 
     /// <summary>
     /// Posts a form, given as {key, value, key, value, ...}, and gets the answer like <see cref="UHTTPGetText"/>.
@@ -45,14 +45,13 @@ public sealed partial class NetManager
     public static void UHTTPPostText(
         string url, string[] kvs,
         Action<string>? onOK = null, Action? onError = null, Action<float>? onLoading = null) =>
-        StartTransfer(WebRequest.Post(url, NetUHTTP.ToForm(kvs)), done => onOK?.Invoke(done.Text), onError, onLoading);
+        Start(Running._uhttps, NetUHTTP.Post(url, kvs, done => onOK?.Invoke(done.text), onError, onLoading));
 
-    private static void StartQuery(string url, ScriptTable args, Action<WebRequest> onOK, Action? onError) =>
-        Running._https.Add(new NetHTTP(url, LuaUtil.TableToDict(args), debug, onOK, onError));
-
-    private static void StartTransfer(
-        WebRequest request, Action<WebRequest> onOK, Action? onError, Action<float>? onLoading) =>
-        Running._uhttps.Add(new NetUHTTP(request, debug, onOK, onError, onLoading));
+    private static void Start(List<NetRequest> running, NetRequest request)
+    {
+        running.Add(request);
+        request.Send(debug);
+    }
 
     // A request that a callback starts waits for the next frame, or retrying a missing file would never end this one.
     private static void PumpRequests(List<NetRequest> requests)

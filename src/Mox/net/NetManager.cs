@@ -99,7 +99,7 @@ public sealed partial class NetManager : Component
         foreach (NetRequest request in _https.Concat(_uhttps))
             request.Close();
 
-        _commandListeners.RemoveAllListener();
+        _cmdED.RemoveAllListener();
         Instance = null;
         debug = false;
         igonreDebug = [];

@@ -1,13 +1,33 @@
 namespace Mox.Net;
 
 /// <summary>A script's HTTP request. It is polled each frame, calls back once, and is then closed.</summary>
-internal abstract class NetRequest(WebRequest request, bool debug, Action<WebRequest> onOK, Action? onError)
+internal abstract class NetRequest(WebRequest request, Action<NetRequest> onOK, Action? onError)
 {
+    public bool debug { get; private set; }
     public bool isClose { get; private set; }
+
+    /// <summary>The whole address, with its query.</summary>
+    public string url => request.Url;
+
+    public byte[] bytes => request.Bytes;
+
+    /// <summary>The body as UTF-8, without a byte-order mark.</summary>
+    public string text => request.Text;
 
     protected WebRequest Request => request;
 
+    /// <summary>Starts it, and settles whether it is logged.</summary>
+    public void Send(bool debug)
+    {
+        this.debug = debug;
+        OnSending();
+        request.Send();
+    }
+
     public abstract void LocalUpdate();
+
+    /// <summary>Breaks the transfer off, if it is still running.</summary>
+    public void Abort() => request.Dispose();
 
     /// <summary>Ends it without a callback.</summary>
     public void Close()
@@ -15,9 +35,11 @@ internal abstract class NetRequest(WebRequest request, bool debug, Action<WebReq
         if (isClose)
             return;
         isClose = true;
-        request.Dispose();
+        Abort();
         OnClosed();
     }
+
+    protected abstract void OnSending();
 
     protected abstract void OnClosed();
 
@@ -27,7 +49,7 @@ internal abstract class NetRequest(WebRequest request, bool debug, Action<WebReq
         try
         {
             if (succeeded)
-                onOK(request);
+                onOK(this);
             else
                 onError?.Invoke();
         }

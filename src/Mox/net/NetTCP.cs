@@ -20,7 +20,7 @@ internal sealed class NetTCP(int id, bool debug)
 
     // Changes places with the queue at each pump.
     private List<NetPacket> _batch = [];
-    private Thread? _reader;
+    private Thread? _thread;
 
     /// <summary>The payload of its events.</summary>
     public int Id => id;
@@ -51,7 +51,7 @@ internal sealed class NetTCP(int id, bool debug)
     {
         Trace($"TCP Try Connect {host}:{port} {status}");
         (this.host, this.port, this.timeout) = (host, port, timeout);
-        endtime = World.Current.Clock.RealTime + timeout;
+        endtime = World.Current.Clock.RealTimeNow + timeout;
         Abort();
 
         var socket = new FrameSocket(host, port);
@@ -158,7 +158,7 @@ internal sealed class NetTCP(int id, bool debug)
         }
         catch (Exception error) when (FrameSocket.IsLineError(error))
         {
-            _reader?.Join(LastWordsMs);
+            _thread?.Join(LastWordsMs);
             return false;
         }
     }
@@ -195,8 +195,8 @@ internal sealed class NetTCP(int id, bool debug)
             Trace($"TCP {(succeeded ? "connectSuccess" : "connectFailed")} {host}:{port}");
             if (succeeded)
             {
-                _reader = new Thread(() => Receive(socket)) { IsBackground = true, Name = "Net reader" };
-                _reader.Start();
+                _thread = new Thread(() => Receive(socket)) { IsBackground = true, Name = "Net reader" };
+                _thread.Start();
             }
         }
     }

@@ -3,21 +3,36 @@ namespace Mox.Net;
 /// <summary>
 /// A GET or form POST that reports its progress each frame, and may take as long as data keeps coming.
 /// </summary>
-internal sealed class NetUHTTP : NetRequest
+internal sealed class NetUHTTP(WebRequest uwr, Action<NetRequest> onOK, Action? onError, Action<float>? onLoading)
+    : NetRequest(uwr, onOK, onError)
 {
-    private readonly Action<float>? _onLoading;
+    /// <summary>How much of the answer has come, from 0 to 1.</summary>
+    public float progress => Request.Progress;
 
-    /// <summary>Sends the request.</summary>
-    public NetUHTTP(WebRequest request, bool debug, Action<WebRequest> onOK, Action? onError, Action<float>? onLoading)
-        : base(request, debug, onOK, onError)
+    /// <summary>How many bytes of the answer have come.</summary>
+    public ulong size => (ulong)Request.ReceivedBytes;
+
+    public static NetUHTTP Get(string uri, Action<NetRequest> onOK, Action? onError, Action<float>? onLoading) =>
+        new(WebRequest.Get(uri), onOK, onError, onLoading);
+
+    /// <summary>A request that posts key, value, key, value and so on as the fields of a form.</summary>
+    public static NetUHTTP Post(
+        string uri, string[] kvs, Action<NetRequest> onOK, Action? onError, Action<float>? onLoading) =>
+        new(WebRequest.Post(uri, ToForm(kvs)), onOK, onError, onLoading);
+
+    public override void LocalUpdate()
     {
-        _onLoading = onLoading;
-        Trace($"UHTTP Begin {request.Method} {request.Url}");
-        request.Send();
+        if (Request.isDone)
+            Finish(succeeded: Request.Error is null);
+        else
+            onLoading?.Invoke(progress);
     }
 
-    /// <summary>Reads key, value, key, value and so on as the fields of a form.</summary>
-    public static Dictionary<string, string> ToForm(string[] kvs)
+    protected override void OnSending() => Trace($"UHTTP Begin {Request.Method} {url}");
+
+    protected override void OnClosed() => Trace($"UHTTP End {Request.Method} {url}");
+
+    private static Dictionary<string, string> ToForm(string[] kvs)
     {
         if (kvs.Length % 2 != 0)
             throw new ArgumentException($"Expected keys and values in pairs, but there are {kvs.Length} texts.");
@@ -31,14 +46,4 @@ internal sealed class NetUHTTP : NetRequest
 
         return form;
     }
-
-    public override void LocalUpdate()
-    {
-        if (Request.isDone)
-            Finish(succeeded: Request.Error is null);
-        else
-            _onLoading?.Invoke(Request.Progress);
-    }
-
-    protected override void OnClosed() => Trace($"UHTTP End {Request.Method} {Request.Url}");
 }

@@ -73,10 +73,13 @@ public sealed class HttpTests : IDisposable
     [Fact]
     public void AShortRequestWithoutAnAnswerFailsAfterFiveSeconds()
     {
+        // It is sent ten seconds into a slow frame, and those do not count against it.
+        _game.World.Clock.TimeInFrame = () => 10;
         _game.Run("Net.HTTPGetText(url, {}, ok, failed)");
+        _game.World.Clock.TimeInFrame = null;
         _server.AcceptRequest();
 
-        _game.Step(seconds: 4.9);
+        _game.Step(seconds: 10 + 4.9);
         Assert.Equal("", Result);
         _game.Step(2, seconds: 0.2);
         Assert.Equal("failed", Result);

@@ -5,7 +5,8 @@ namespace Mox.Base;
 /// <summary>Hands each distinct error of the log to a script, once: to report it to a server, for instance.</summary>
 public static class LogCache
 {
-    private static readonly HashSet<string> Digests = [];
+    // The MD5 digests of the texts handed over so far.
+    private static readonly HashSet<string> logCache = [];
 
     /// <summary>After one more than so many errors, it is silent until the next <see cref="Begin"/>.</summary>
     public static int max { get; set; } = 100;
@@ -16,7 +17,7 @@ public static class LogCache
     /// <summary>Starts listening, and forgets the errors seen so far.</summary>
     public static void Begin()
     {
-        Digests.Clear();
+        logCache.Clear();
         End();
         Log.Notice += OnLine;
     }
@@ -26,11 +27,11 @@ public static class LogCache
 
     private static void OnLine(LogLine line)
     {
-        if (line.Type is not (LogType.Error or LogType.Exception) || Digests.Count > max)
+        if (line.Type is not (LogType.Error or LogType.Exception) || logCache.Count > max)
             return;
 
         string text = $"{line.Type} {line.Message}:{line.StackTrace}";
-        if (Digests.Add(StringUtil.GetMD5HashCode(text)))
+        if (logCache.Add(StringUtil.GetMD5HashCode(text)))
             onError?.Invoke(text);
     }
 }

@@ -38,12 +38,24 @@ public static class STHelper
         Clocks.AddOrUpdate(World.Current, new ServerTime(timestamp, timezone));
 
     /// <summary>The timestamp of a date and time. One that does not exist is an error.</summary>
-    public static int ToTimestamp(int year, int month, int day, int hour, int minute, int second) =>
-        Server.ToTimestamp(new DateTime(year, month, day, hour, minute, second));
+    public static int ToTimestamp(int year, int month, int day, int hour, int minute, int second)
+    {
+        try
+        {
+            return Server.ToTimestamp(new DateTime(year, month, day, hour, minute, second));
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw new ArgumentException($"There is no {year}-{month:D2}-{day:D2} {hour:D2}:{minute:D2}:{second:D2}.");
+        }
+    }
 
     /// <summary>The timestamp of a time of day, today.</summary>
-    public static int ToTimestampFromTime(int hour, int minute, int second) =>
-        Server.ToTimestamp(Server.nowDateTime.Date + new TimeOnly(hour, minute, second).ToTimeSpan());
+    public static int ToTimestampFromTime(int hour, int minute, int second)
+    {
+        DateTime today = Server.nowDateTime;
+        return ToTimestamp(today.Year, today.Month, today.Day, hour, minute, second);
+    }
 
     /// <summary>A timestamp as {year, month, day, hour, minute, second}.</summary>
     public static int[] ToDateTime(int t)

@@ -10,12 +10,12 @@ internal sealed class ServerTime(int timestamp, int timezone)
 {
     public const int DaySec = 86400;
 
-    private readonly double _startTime = World.Current.Clock.RealTime;
+    private readonly double _starttime = World.Current.Clock.RealTimeNow;
 
     public static int LocalTimeStamp => (int)Math.Round((DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds);
 
     // Rounded to microseconds first, so that frames which add up to a whole second count as one.
-    public int now => timestamp + (int)Math.Round(World.Current.Clock.RealTime - _startTime, 6);
+    public int now => timestamp + (int)Math.Round(World.Current.Clock.RealTimeNow - _starttime, 6);
 
     public DateTime nowDateTime => ToDateTime(now);
     public int today => ToToday(now);

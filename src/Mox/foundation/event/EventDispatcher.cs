@@ -10,32 +10,32 @@ namespace Mox.Event;
 internal class EventDispatcher<TName> where TName : notnull
 {
     private readonly Lock _lock = new();
-    private readonly Dictionary<TName, Listeners> _events = [];
+    private readonly Dictionary<TName, EventItem> _events = [];
     private readonly Queue<DeferredEvent> _queue = [];
     private long _lastSerial;
 
     public void AddListener(TName name, Action? listener)
     {
         lock (_lock)
-            FindOrAdd(name).Plain += listener;
+            FindOrAdd(name).action += listener;
     }
 
     public void AddListener(TName name, Action<TName, object?>? listener)
     {
         lock (_lock)
-            FindOrAdd(name).WithPayload += listener;
+            FindOrAdd(name).action2 += listener;
     }
 
     public void RemoveListener(TName name, Action? listener)
     {
         lock (_lock)
-            _events.GetValueOrDefault(name)?.Plain -= listener;
+            _events.GetValueOrDefault(name)?.action -= listener;
     }
 
     public void RemoveListener(TName name, Action<TName, object?>? listener)
     {
         lock (_lock)
-            _events.GetValueOrDefault(name)?.WithPayload -= listener;
+            _events.GetValueOrDefault(name)?.action2 -= listener;
     }
 
     /// <summary>Drops the deferred events too.</summary>
@@ -50,9 +50,9 @@ internal class EventDispatcher<TName> where TName : notnull
 
     public void Dispatch(TName name, object? payload = null)
     {
-        Listeners? listeners = Find(name);
-        listeners?.Plain?.Invoke();
-        listeners?.WithPayload?.Invoke(name, payload);
+        EventItem? item = Find(name);
+        item?.action?.Invoke();
+        item?.action2?.Invoke(name, payload);
     }
 
     /// <summary>
@@ -63,8 +63,8 @@ internal class EventDispatcher<TName> where TName : notnull
     {
         lock (_lock)
         {
-            if (_events.TryGetValue(name, out Listeners? listeners))
-                _queue.Enqueue(new(++_lastSerial, name, [name, payload], listeners.Plain, listeners.WithPayload));
+            if (_events.TryGetValue(name, out EventItem? item))
+                _queue.Enqueue(new(++_lastSerial, name, [name, payload], item.action, item.action2));
         }
     }
 
@@ -76,22 +76,22 @@ internal class EventDispatcher<TName> where TName : notnull
         long last = Volatile.Read(ref _lastSerial);
         while (TryTake(last, out DeferredEvent deferred))
         {
-            deferred.Plain?.Invoke();
-            deferred.WithPayload?.Invoke(deferred.Name, deferred.Args);
+            deferred.action?.Invoke();
+            deferred.action2?.Invoke(deferred.name, deferred.args);
         }
     }
 
     /// <summary>A routine that runs one listener a step, and then raises <paramref name="finish"/>.</summary>
     public IEnumerator DispatchEach(TName name, object? payload, TName finish)
     {
-        Listeners? listeners = Find(name);
-        foreach (Action listener in Delegate.EnumerateInvocationList(listeners?.Plain))
+        EventItem? item = Find(name);
+        foreach (Action listener in Delegate.EnumerateInvocationList(item?.action))
         {
             listener();
             yield return null;
         }
 
-        foreach (Action<TName, object?> listener in Delegate.EnumerateInvocationList(listeners?.WithPayload))
+        foreach (Action<TName, object?> listener in Delegate.EnumerateInvocationList(item?.action2))
         {
             listener(name, payload);
             yield return null;
@@ -100,14 +100,14 @@ internal class EventDispatcher<TName> where TName : notnull
         Dispatch(finish, payload);
     }
 
-    private Listeners? Find(TName name)
+    private EventItem? Find(TName name)
     {
         lock (_lock)
             return _events.GetValueOrDefault(name);
     }
 
-    private Listeners FindOrAdd(TName name) =>
-        _events.TryGetValue(name, out Listeners? listeners) ? listeners : _events[name] = new Listeners();
+    private EventItem FindOrAdd(TName name) =>
+        _events.TryGetValue(name, out EventItem? item) ? item : _events[name] = new EventItem();
 
     private bool TryTake(long lastSerial, out DeferredEvent deferred)
     {
@@ -115,12 +115,12 @@ internal class EventDispatcher<TName> where TName : notnull
             return _queue.TryPeek(out deferred) && deferred.Serial <= lastSerial && _queue.TryDequeue(out _);
     }
 
-    private sealed class Listeners
+    private sealed class EventItem
     {
-        public Action? Plain;
-        public Action<TName, object?>? WithPayload;
+        public Action? action;
+        public Action<TName, object?>? action2;
     }
 
     private readonly record struct DeferredEvent(
-        long Serial, TName Name, object?[] Args, Action? Plain, Action<TName, object?>? WithPayload);
+        long Serial, TName name, object?[] args, Action? action, Action<TName, object?>? action2);
 }

@@ -8,7 +8,7 @@ namespace Mox.Lua;
 /// <param name="Key">The same key, ready in the Lua state.</param>
 /// <param name="type">What it is on the wire.</param>
 /// <param name="fields">The children of an array or a structure.</param>
-internal sealed record LuaCMDField(string name, LuaKey Key, LuaCMDFieldType type, LuaCMDField[] fields)
+internal sealed partial record LuaCMDField(string name, LuaKey Key, LuaCMDFieldType type, LuaCMDField[] fields)
 {
     /// <summary>The type of each element, for the kinds of array; null for all else.</summary>
     public LuaCMDFieldType? ElementType { get; } = type switch

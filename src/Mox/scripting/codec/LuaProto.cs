@@ -27,7 +27,7 @@ public sealed class LuaProto
         var body = new MemoryStream();
         using LuaFrame frame = state.Open();
         frame.Stack.Push(table);
-        new BodyEncoder(_csCMD, frame.Stack, body, command, depth: 0).WriteCommand();
+        new OutgoingBody(_csCMD, frame.Stack, body, command, Depth: 0).Write();
         return body.ToArray();
     }
 
@@ -39,7 +39,7 @@ public sealed class LuaProto
     internal bool Decode(int command, ScriptTable table, byte[] body)
     {
         using LuaFrame frame = table.Open();
-        return new BodyDecoder(_scCMD, frame.Stack, body, depth: 0).ReadCommand(command);
+        return new IncomingBody(_scCMD, frame.Stack, body, Depth: 0).ReadAs(command);
     }
 
     private static void Register(ScriptTable schemas, Dictionary<int, LuaCMD> registry)

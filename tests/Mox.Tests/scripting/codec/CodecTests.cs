@@ -86,6 +86,18 @@ public sealed class CodecTests : IDisposable
         Assert.Contains(message, _game.Error($"Net.Send(Net.CreateTCP(), {command}, {table})"));
 
     [Fact]
+    public void WhatWasReadBeforeAnErrorStays()
+    {
+        ScriptTable table = LuaManager.State.NewTable();
+        _game.Set("got", table);
+
+        byte[] body = Convert.FromHexString("0002" + "01000178" + "020005");
+        Assert.Throws<EndOfStreamException>(() => NetManager.proto.Decode(13, table, body));
+
+        Assert.True(_game.Eval<bool>("same(got.v, { { a = 1, b = 'x' }, { a = 2 } })"));
+    }
+
+    [Fact]
     public void SubCommandsFromTheWireAreBounded()
     {
         Decode(Nested, Nest(64));
