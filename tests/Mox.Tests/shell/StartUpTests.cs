@@ -27,6 +27,26 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void TheLoadingPictureIsUpBeforeTheScriptsRun()
+    {
+        _game.Write("Data/Bundles/loadbg.vesk/LoadBG.png", TestContent.Png());
+        _game.Write("Data/Bundles/mainbg.vesk/Town.png", TestContent.Png());
+        _game.Write("Data/Scenes/Start.scene.json", """
+            { "objects": [{ "name": "Root", "components": [{ "type": "GameCore.GameMain" }], "children": [
+              { "name": "Canvas", "rect": {}, "children": [{ "name": "MainBG", "components": [{ "type": "Engine.Image" }] }] },
+              { "name": "Pool" }, { "name": "MapCamera" }, { "name": "StoryCamera" }, { "name": "UICamera" },
+              { "name": "ShadowCamera" }] }] }
+            """);
+        _game.Write("Lua/src/Main.lua", """
+            assert(Mox.UI.UIUtil.FindCImage(Mox.UI.UIManager.GetRoot(), "MainBG").sprite.name == "LoadBG")
+            assert(Mox.Asset.CacheManager.HasObj("mainbg.vesk/Town"))
+            """);
+        _game.Start();
+
+        Assert.Contains(_game.TakeLog(LogType.Info), line => line.EndsWith(" LoadBG2"));
+    }
+
+    [Fact]
     public void AMissingMainIsNoError()
     {
         Directory.CreateDirectory(BaseConfig.ScriptPath);
