@@ -105,7 +105,8 @@ public sealed class ListenerTests : IDisposable
             UI.UIUtil.FindCScrollRect(t, "").horizontalPosition = 1
             """);
         _game.Step();
-        _game.Run("expect 'on toggle:true off toggle:false slider:0.25 scroll:1' UI.UISliderListener.GetByT(t:Find('Toggle'))");
+        _game.Run("expect 'on toggle:true off toggle:false slider:0.25 scroll:1'");
+        _game.Run("UI.UISliderListener.GetByT(t:Find('Toggle'))");
         Assert.Contains("needs a slider", Assert.Single(_game.TakeErrors()));
     }
 }

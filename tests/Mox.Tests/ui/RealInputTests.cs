@@ -9,7 +9,8 @@ public sealed class RealInputTests
           { "name": "Token", "rect": {}, "components": [{ "type": "Engine.Image", "color": "#ff8800" }] },
           { "name": "Name", "rect": { "anchoredPosition": [0, -125], "sizeDelta": [300, 30] },
             "components": [{ "type": "Engine.Image" }, { "type": "Engine.InputField" }],
-            "children": [{ "name": "Text", "rect": { "sizeDelta": [300, 30] }, "components": [{ "type": "Engine.Text" }] }] }] }
+            "children": [{ "name": "Text", "rect": { "sizeDelta": [300, 30] },
+                           "components": [{ "type": "Engine.Text" }] }] }] }
         """;
 
     private const string Main = """
@@ -49,7 +50,8 @@ public sealed class RealInputTests
         display.Drive([.. MoveTo(50, 50), "click", "1"]);
         mox.WaitForLine("clicked");
 
-        display.Drive([.. MoveTo(200, 150), "mousedown", "1", .. MoveTo(230, 140), .. MoveTo(260, 120), "mouseup", "1"]);
+        display.Drive([.. MoveTo(200, 150), "mousedown", "1", .. MoveTo(230, 140)]);
+        display.Drive([.. MoveTo(260, 120), "mouseup", "1"]);
         Assert.Equal("dragged\t60\t30", mox.WaitForLine("dragged"));
 
         // The letters are those that steer, which they must not do while the player types.

@@ -19,7 +19,8 @@ public sealed class UIComponentTests
                                          "anchoredPosition": [{{25 + i / 2 * 50}}, {{-25 - i % 2 * 50}}] } }
             """));
         game.Open($$"""
-            "rect": {}, "components": [{ "type": "Engine.ScrollView" }, { "type": "Mox.UI.UIScrollRectPage", "row": 2, "col": 2 }],
+            "rect": {},
+            "components": [{ "type": "Engine.ScrollView" }, { "type": "Mox.UI.UIScrollRectPage", "row": 2, "col": 2 }],
             "children": [{ "name": "Content", "rect": { "pivot": [0, 1], "sizeDelta": [250, 100] },
                            "children": [{ "name": "Model" }, {{cells}}] }]
             """);
@@ -49,7 +50,8 @@ public sealed class UIComponentTests
         using var game = new ViewGame();
         game.Open("""
             "rect": {}, "children": [
-              { "name": "Row", "rect": {}, "components": [{ "type": "Mox.UI.UICulling" }], "children": [{ "name": "Icon" }] }]
+              { "name": "Row", "rect": {}, "components": [{ "type": "Mox.UI.UICulling" }],
+                "children": [{ "name": "Icon" }] }]
             """);
         foreach ((int x, bool visible) in new[] { (99, true), (100, false), (-99, true) })
         {
@@ -73,7 +75,8 @@ public sealed class UIComponentTests
             UI.UIAxisListener.GetByT(t) UI.UIKeyListener.GetByT(t, 32) UI.UICView.CreateInNode(hero)
             """);
         Assert.Equal(0, Allocations.Of(() => game.Step()));
-        game.Run("near(t.anchoredPosition, 300, 0) near(Mox.Base.EngineHelper.WorldPointToRootUIPoint(V3(0, -top, 0)), 0, -300)");
+        game.Run("near(t.anchoredPosition, 300, 0)");
+        game.Run("near(Mox.Base.EngineHelper.WorldPointToRootUIPoint(V3(0, -top, 0)), 0, -300)");
         game.Run("hero:Destroy()");
         game.Step(2);
     }
@@ -98,7 +101,8 @@ public sealed class UIComponentTests
         image.Show512(quad, 9);
         AssertPicture();
 
-        game.Run("local image = ... image:SetBackGround(t:GetComponent(Engine.Image)) image:UpdateBackGround() image:UpdateBackGround()", image);
+        game.Set("image", image);
+        game.Run("image:SetBackGround(t:GetComponent(Engine.Image)) image:UpdateBackGround() image:UpdateBackGround()");
         AssertPicture();
         Assert.Equal(2, image.GetCamera().transform.childCount);
 
@@ -117,7 +121,8 @@ public sealed class UIComponentTests
             Picture picture = screen.Capture();
 
             // At that distance the quad is 43 pixels high.
-            Assert.All([(481, 300), (519, 300), (500, 281), (500, 319)], at => Near.Equal(Color.red, picture[at.Item1, at.Item2]));
+            foreach ((int x, int y) in new[] { (481, 300), (519, 300), (500, 281), (500, 319) })
+                Near.Equal(Color.red, picture[x, y]);
             Assert.All([405, 476, 524, 595], x => Near.Equal(bare[x, 300], picture[x, 300]));
         }
     }

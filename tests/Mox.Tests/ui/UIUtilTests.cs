@@ -38,7 +38,9 @@ public sealed class UIUtilTests : IDisposable
     {
         _game.Write("Data/Bundles/base.vesk/UIGrey.material.json", """{ "shader": "Mox/UIGrey" }""");
         _game.Write("Data/Bundles/base.vesk/Atlas.png", TestContent.Png(8, 4));
-        _game.Write("Data/Bundles/base.vesk/Atlas.import.json", """{ "sprites": { "7": [2, 1, 4, 2], "base": [0, 0, 1, 1] } }""");
+        _game.Write("Data/Bundles/base.vesk/Atlas.import.json", """
+            { "sprites": { "7": [2, 1, 4, 2], "base": [0, 0, 1, 1] } }
+            """);
         _game.Open("""
             "rect": {}, "components": [{ "type": "Engine.Image" }, { "type": "Engine.Button" }],
             "children": [{ "name": "Label", "active": false, "components": [{ "type": "Engine.Text" }] }]
@@ -47,11 +49,13 @@ public sealed class UIUtilTests : IDisposable
         _game.Run("""
             Mox.Load.LoadManager.ReadABInSteam("base.vesk")
             local util = UI.UIUtil
-            local text, image, button = util.FindComponent(t, "Label", Engine.Text), util.FindCImage(t, ""), util.FindCButton(t, "")
+            local text = util.FindComponent(t, "Label", Engine.Text)
+            local image, button = util.FindCImage(t, ""), util.FindCButton(t, "")
             util.SetText(t, "Buy")
             util.SetTextWithColor(t, "Buy", Engine.Color(1, 0, 0, 1))
             assert(text.text == "Buy" and text.color.g == 0 and not util.GetActiveByC(text))
-            util.SetTextMesh(t, "nobody") util.SetGrey(nil, true) util.SetActiveByC(nil, true) util.ShaderFixWithImage(image)
+            util.SetTextMesh(t, "nobody") util.SetGrey(nil, true) util.SetActiveByC(nil, true)
+            util.ShaderFixWithImage(image)
 
             util.SetImage(t, util.GetSpriteInt("base.vesk", 7))
             assert(util.GetSpriteUV(image.sprite) == Engine.Vector4(0.25, 0.25, 0.75, 0.75))
@@ -71,14 +75,16 @@ public sealed class UIUtilTests : IDisposable
         const string Toggle = """ "components": [{ "type": "Engine.Toggle" }] """;
         _game.Open($$"""
             "components": [{ "type": "Engine.ToggleGroup" }], "children": [
-              { "name": "Off", "active": false, {{Toggle}} }, { "name": "TabA", {{Toggle}} }, { "name": "TabB", {{Toggle}} }]
+              { "name": "Off", "active": false, {{Toggle}} },
+              { "name": "TabA", {{Toggle}} }, { "name": "TabB", {{Toggle}} }]
             """);
         _game.Run("""
             local util = UI.UIUtil
             local a, b = util.FindCToggle(t, "TabA"), util.FindCToggle(t, "TabB")
             util.FixToggleGroup(t)
             assert(util.SelectToggleOnByIndex(t, 1) and a.isOn and not util.SelectToggleOnByIndex(t, 3))
-            assert(util.SelectToggleOnByName(t, "B") and b.isOn and not a.isOn and not util.SelectToggleOnByName(t, "C"))
+            assert(util.SelectToggleOnByName(t, "B") and b.isOn and not a.isOn)
+            assert(not util.SelectToggleOnByName(t, "C"))
             util.UnselectToggle(t)
             assert(not b.isOn, "unselect")
             subject:Hide()
@@ -111,7 +117,7 @@ public sealed class UIUtilTests : IDisposable
             util.SetPosKeepInParent(big, V2(-500, 50))
             near(big.anchoredPosition, -100, 50)
             """);
-        Assert.Contains("needs a parent that is a UI rectangle", _game.Error("UI.UIUtil.SetPosKeepInParent(root, V2(0, 0))"));
+        Assert.Contains("needs a parent", _game.Error("UI.UIUtil.SetPosKeepInParent(root, V2(0, 0))"));
     }
 
     [Fact]
@@ -130,7 +136,8 @@ public sealed class UIUtilTests : IDisposable
             end
             big.localEulerAngles = V3(0, 0, 30)
             assert(math.abs(anim.ClockwiseZ(big).toVector3.z + 330) < 0.01)
-            Mox.Tween.Tween.Create(big):BeginParallel({ anim.OffsetYTo(big, 10), anim.FadeOut(big), anim.Scale2(big, 0, 2) }, 0.1)
+            local items = { anim.OffsetYTo(big, 10), anim.FadeOut(big), anim.Scale2(big, 0, 2) }
+            Mox.Tween.Tween.Create(big):BeginParallel(items, 0.1)
             """);
         _game.Step(10);
         _game.Run("""

@@ -37,7 +37,8 @@ public sealed class ViewTests : IDisposable
         _game.StepUntil(() => _game.Eval<bool>("v.opened"));
         _game.Run("""
             expect "onInit VIEW_ON_OPEN:Shop"
-            assert(v.transform == root:Find("Shop") and v.subTransform == root:Find("Shop/Slot/Part") and #v.abPaths == 1)
+            assert(v.transform == root:Find("Shop") and v.subTransform == root:Find("Shop/Slot/Part"))
+            assert(#v.abPaths == 1)
             v:Show() v:Hide() v:Hide()
             assert(not v.node.active and not v.graphicRaycaster.enabled)
             v:Show() v:Close() v:Close()
@@ -91,7 +92,9 @@ public sealed class ViewTests : IDisposable
         _game.Step(3);
         _game.Run("expect 'onOpen' assert(bare.closed and orphan.closed and late.closed)");
         Assert.Equal(["UISView OnOpen Orphan not fount parentTF"], _game.TakeErrors());
-        Assert.Contains(_game.TakeLog(LogType.Info), line => line.Contains("UIView n:Lost p:ui/main.vesk/Nothing Error!"));
+        Assert.Contains(
+            _game.TakeLog(LogType.Info),
+            line => line.Contains("UIView n:Lost p:ui/main.vesk/Nothing Error!"));
     }
 
     [Theory]
@@ -205,7 +208,8 @@ public sealed class ViewTests : IDisposable
         _game.Step();
         _game.Run("""
             local function layers()
-                return v.nodeLayer .. v.transform:Find("Spark").sceneObject.layer .. v.transform:Find("Plain").sceneObject.layer
+                local find = UI.UIUtil.FindNode
+                return v.nodeLayer .. find(v.transform, "Spark").layer .. find(v.transform, "Plain").layer
             end
             v:Hide()
             assert(v.node.active and layers() == "885" and not Engine.UIInput.ObjectAt(V2(400, 300)))
@@ -247,7 +251,8 @@ public sealed class ViewTests : IDisposable
             assert(t.childCount == 3 and started.isActive)
             """);
         _game.Step();
-        _game.Run("started:Hide() started:Show() started.onUpdate = nil started:Destroy() UI.UICView.CreateInPath(t, 'Slot'):Destroy()");
+        _game.Run("started:Hide() started:Show() started.onUpdate = nil started:Destroy()");
+        _game.Run("UI.UICView.CreateInPath(t, 'Slot'):Destroy()");
         _game.Step(2);
         _game.Run("expect 'onInit onUpdate onDisable onEnable onDisable onUnInit' assert(t.childCount == 1)");
         Assert.Contains("\"Nowhere\"", _game.Error("UI.UICView.CreateInPath(t, 'Nowhere')"));

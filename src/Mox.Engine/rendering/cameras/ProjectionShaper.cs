@@ -19,7 +19,9 @@ public sealed class ProjectionShaper : CameraStep
     public void Apply()
     {
         var shape = new Matrix3x2(
-            aspectScale.X, skew.Y * aspectScale.X, skew.X * aspectScale.Y, aspectScale.Y, -2 * lensShift.X, -2 * lensShift.Y);
+            aspectScale.X, skew.Y * aspectScale.X,
+            skew.X * aspectScale.Y, aspectScale.Y,
+            -2 * lensShift.X, -2 * lensShift.Y);
         if (Eye is { } camera)
             camera.CustomProjection = enabled ? camera.StandardProjection * new Matrix4x4(shape) : null;
     }

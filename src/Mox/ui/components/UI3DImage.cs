@@ -114,12 +114,13 @@ public sealed class UI3DImage : Component
     }
 
     private static Rect WorldArea(UIRect rect) => Rect.FromCorners(
-        rect.TransformPoint(new Vector3(rect.rect.min, 0)).XY(), rect.TransformPoint(new Vector3(rect.rect.max, 0)).XY());
+        rect.TransformPoint(new Vector3(rect.rect.min, 0)).XY(),
+        rect.TransformPoint(new Vector3(rect.rect.max, 0)).XY());
 
     private Camera SetUp()
     {
         _rawImage = UIUtil.FirstBelow<RawImage>(this)
-            ?? throw new InvalidOperationException($"The UI3DImage of \"{name}\" needs a raw image on its object or below.");
+            ?? throw new InvalidOperationException($"The UI3DImage of \"{name}\" needs a raw image on or below it.");
         if (_rawImage.texture is null)
             _rawImage.enabled = false;
 

@@ -15,7 +15,7 @@ public sealed class UICulling : Component
     protected override void OnCreate()
     {
         if (transform is not UIRect { parent: UIRect } own)
-            throw new InvalidOperationException($"The UICulling of \"{name}\" must be on a UI rectangle inside another.");
+            throw new InvalidOperationException($"The UICulling of \"{name}\" needs a UI rectangle inside another.");
         (_own, _size) = (own, own.rect.size);
     }
 

@@ -13,7 +13,9 @@ public sealed class UIScrollRectPage : Component
     /// <summary>The columns of cells on a page.</summary>
     public int col = 1;
 
-    /// <summary>How many of the content's first children are not cells, such as the model that they are cloned from.</summary>
+    /// <summary>
+    /// How many of the content's first children are not cells, such as the model that they are cloned from.
+    /// </summary>
     public int ignore = 1;
 
     /// <summary>The seconds that <see cref="ToPage"/> takes.</summary>
@@ -44,7 +46,7 @@ public sealed class UIScrollRectPage : Component
     private int CellsPerPage => Math.Max(size, 1);
 
     private ScrollView View => sr ?? GetComponent<ScrollView>()
-        ?? throw new InvalidOperationException($"The UIScrollRectPage of \"{name}\" needs a scroll view on its object.");
+        ?? throw new InvalidOperationException($"The UIScrollRectPage of \"{name}\" needs a scroll view.");
 
     private UIRect Content => UIUtil.ContentOf(View);
 
@@ -114,7 +116,9 @@ public sealed class UIScrollRectPage : Component
     private Vector2 GetPageCenter(int page)
     {
         int first = PageToFirstCellIndex(page);
-        Vector2 min = GetCell(first) is { } cell ? cell.anchoredPosition + UIManager.GetPivotOffset(cell, Middle) : default;
+        Vector2 min = GetCell(first) is { } cell
+            ? cell.anchoredPosition + UIManager.GetPivotOffset(cell, Middle)
+            : default;
         Vector2 max = min;
         for (int i = first + 1; i < first + CellsPerPage && UIUtil.IndexChild(Content, i) is { } other; i++)
             (min, max) = (Vector2.Min(min, other.localPosition.XY()), Vector2.Max(max, other.localPosition.XY()));

@@ -4,17 +4,8 @@ namespace Mox.UI;
 /// Calls a script for the presses, clicks, drags and drops on its object. As it takes the drags, a scroll view above
 /// it does not get them; there, use a <see cref="UITouchListener"/>.
 /// </summary>
-public sealed class UIListener : PointerTrigger
+public sealed class UIListener : UIPressListener
 {
-    /// <summary>Where the pointer was at the last event, in pixels from the bottom left of the screen.</summary>
-    public Vector2 point;
-
-    /// <summary>The pointer's last move in a drag, in pixels.</summary>
-    public Vector2 delta;
-
-    public Action? onDown { internal get; set; }
-    public Action? onUp { internal get; set; }
-    public Action? onClick { internal get; set; }
     public Action? onBeginDrag { internal get; set; }
     public Action? onDrag { internal get; set; }
     public Action? onEndDrag { internal get; set; }
@@ -31,12 +22,6 @@ public sealed class UIListener : PointerTrigger
     /// <summary><see cref="Get"/> for the object of a component.</summary>
     public static UIListener GetByC(Component component) => Get(component.sceneObject);
 
-    protected override void OnPress(PointerEvent pointer) => Report(pointer, onDown);
-
-    protected override void OnRelease(PointerEvent pointer) => Report(pointer, onUp);
-
-    protected override void OnClick(PointerEvent pointer) => Report(pointer, onClick);
-
     protected override void OnDragBegin(PointerEvent pointer) => Report(pointer, onBeginDrag);
 
     protected override void OnDrag(PointerEvent pointer)
@@ -52,12 +37,6 @@ public sealed class UIListener : PointerTrigger
     private protected override void TearDown()
     {
         base.TearDown();
-        onDown = onUp = onClick = onBeginDrag = onDrag = onEndDrag = onDrop = null;
-    }
-
-    private void Report(PointerEvent pointer, Action? callback)
-    {
-        point = pointer.position;
-        callback?.Invoke();
+        onBeginDrag = onDrag = onEndDrag = onDrop = null;
     }
 }

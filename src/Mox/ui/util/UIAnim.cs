@@ -11,7 +11,8 @@ public static class UIAnim
     private const float FullTurn = 360;
 
     /// <summary>Moves by an offset.</summary>
-    public static TweenItem OffsetTo(UIRect targetRT, Vector2 offset) => MoveTo(targetRT, targetRT.anchoredPosition + offset);
+    public static TweenItem OffsetTo(UIRect targetRT, Vector2 offset) =>
+        MoveTo(targetRT, targetRT.anchoredPosition + offset);
 
     public static TweenItem OffsetXTo(UIRect targetRT, float offsetX) => OffsetTo(targetRT, new Vector2(offsetX, 0));
 
@@ -21,9 +22,11 @@ public static class UIAnim
     public static TweenItem OffsetFrom(UIRect targetRT, Vector2 offset) =>
         MoveFrom(targetRT, targetRT.anchoredPosition + offset);
 
-    public static TweenItem OffsetXFrom(UIRect targetRT, float offsetX) => OffsetFrom(targetRT, new Vector2(offsetX, 0));
+    public static TweenItem OffsetXFrom(UIRect targetRT, float offsetX) =>
+        OffsetFrom(targetRT, new Vector2(offsetX, 0));
 
-    public static TweenItem OffsetYFrom(UIRect targetRT, float offsetY) => OffsetFrom(targetRT, new Vector2(0, offsetY));
+    public static TweenItem OffsetYFrom(UIRect targetRT, float offsetY) =>
+        OffsetFrom(targetRT, new Vector2(0, offsetY));
 
     /// <summary>Slides in from beyond the left edge of its parent.</summary>
     public static TweenItem LeftIn(UIRect targetRT) => MoveFrom(targetRT, LeftOfParent(targetRT));
@@ -105,8 +108,8 @@ public static class UIAnim
     /// <summary>The anchored position at which it touches its parent's low (0) or high (1) edge from outside.</summary>
     private static Vector2 Outside(UIRect target, Axis axis, float edge)
     {
-        Vector2 touching =
-            UIManager.GetAnchorOffset(target, new Vector2(edge)) - UIManager.GetPivotOffset(target, new Vector2(1 - edge));
+        Vector2 touching = UIManager.GetAnchorOffset(target, new Vector2(edge))
+            - UIManager.GetPivotOffset(target, new Vector2(1 - edge));
         return target.anchoredPosition.With(axis, touching.Along(axis));
     }
 }

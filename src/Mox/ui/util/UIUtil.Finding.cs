@@ -41,7 +41,9 @@ public static partial class UIUtil
     /// <summary>The object at a path of names, or nil.</summary>
     public static SceneObject? FindNode(Transform root, string path) => root.Find(path)?.sceneObject;
 
-    /// <summary>The object at a path of names, switched off so that it can serve as a model for clones; or nil.</summary>
+    /// <summary>
+    /// The object at a path of names, switched off so that it can serve as a model for clones; or nil.
+    /// </summary>
     public static SceneObject? FindTemplate(Transform transform, string path)
     {
         SceneObject? template = FindNode(transform, path);
@@ -49,8 +51,11 @@ public static partial class UIUtil
         return template;
     }
 
-    /// <summary>The component of a class at a path of names, or nil. The FindC functions do this for one class each.</summary>
-    public static T? FindComponent<T>(Transform root, string path) where T : Component => root.Find(path)?.GetComponent<T>();
+    /// <summary>
+    /// The component of a class at a path of names, or nil. The FindC functions do this for one class each.
+    /// </summary>
+    public static T? FindComponent<T>(Transform root, string path) where T : Component =>
+        root.Find(path)?.GetComponent<T>();
 
     public static Text? FindCText(Transform transform, string path) => FindComponent<Text>(transform, path);
 

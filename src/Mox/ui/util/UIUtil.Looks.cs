@@ -18,7 +18,8 @@ public static partial class UIUtil
     public static void SetActiveByC(Component? c, bool b) => EngineHelper.SetActiveByC(c, b);
 
     /// <summary>Switches the object at a path on or off, if there is one.</summary>
-    public static void SetActiveByPath(Transform? root, string path, bool b) => EngineHelper.SetActiveByPath(root, path, b);
+    public static void SetActiveByPath(Transform? root, string path, bool b) =>
+        EngineHelper.SetActiveByPath(root, path, b);
 
     /// <summary>The own switch of a component's object; false for nil.</summary>
     public static bool GetActiveByC(Component? c) => c is { IsAlive: true, sceneObject.active: true };
@@ -50,7 +51,9 @@ public static partial class UIUtil
     /// <summary>Fades the root and all below it, through a canvas group that is added if there is none.</summary>
     public static void SetAlpha(Component root, float alpha) => root.sceneObject.GetOrAdd<CanvasGroup>().alpha = alpha;
 
-    /// <summary>Gives an image the game's material "base.vesk/UIGrey", which must be loaded, or the default again.</summary>
+    /// <summary>
+    /// Gives an image the game's material "base.vesk/UIGrey", which must be loaded, or the default again.
+    /// </summary>
     public static void SetGrey(Image? image, bool b)
     {
         if (image is { IsAlive: true })

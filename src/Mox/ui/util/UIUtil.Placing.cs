@@ -33,14 +33,16 @@ public static partial class UIUtil
     /// Sets an anchored position, limited so that a centred rectangle stays inside a larger parent or keeps covering a
     /// smaller one.
     /// </summary>
-    public static void SetPosKeepInParent(UIRect trans, Vector2 pos) =>
-        trans.anchoredPosition = new Vector2(KeepInParent(trans, pos, Axis.Horizontal), KeepInParent(trans, pos, Axis.Vertical));
+    public static void SetPosKeepInParent(UIRect trans, Vector2 pos) => trans.anchoredPosition =
+        new Vector2(KeepInParent(trans, pos, Axis.Horizontal), KeepInParent(trans, pos, Axis.Vertical));
 
     /// <summary><see cref="SetPosKeepInParent"/> by an offset from where it is; made for dragging.</summary>
     public static void SetOffsetKeepInParent(UIRect trans, Vector2 offset) =>
         SetPosKeepInParent(trans, trans.anchoredPosition + offset);
 
-    /// <summary>Moves the point at a fraction of the target onto that at a fraction of the base; nothing for nil.</summary>
+    /// <summary>
+    /// Moves the point at a fraction of the target onto that at a fraction of the base; nothing for nil.
+    /// </summary>
     public static void SetPosRelativeToBase(UIRect? bassTF, Vector2 basePivot, UIRect? targetTF, Vector2 targetPivot)
     {
         if (bassTF is not { IsAlive: true } || targetTF is not { IsAlive: true })
@@ -50,8 +52,9 @@ public static partial class UIUtil
     }
 
     /// <summary>Moves the point at a fraction of the target onto a world point.</summary>
-    public static void SetWPosWithPivot(UIRect targetTF, Vector2 targetPivot, Vector2 wpos) => targetTF.anchoredPosition =
-        UIManager.InverseTransformAnchoredPoint(targetTF, wpos) - UIManager.GetPivotOffset(targetTF, targetPivot);
+    public static void SetWPosWithPivot(UIRect targetTF, Vector2 targetPivot, Vector2 wpos) =>
+        targetTF.anchoredPosition =
+            UIManager.InverseTransformAnchoredPoint(targetTF, wpos) - UIManager.GetPivotOffset(targetTF, targetPivot);
 
     /// <summary>Gives the target the source's world position, and the source's size as its sizeDelta.</summary>
     public static void SetSamePosAndSize(UIRect source, UIRect target)

@@ -19,19 +19,25 @@ public static partial class UIUtil
     public static Sprite? GetSpriteSameName(string abPath) => GetSprite(abPath, PathUtil.FirstName(abPath));
 
     /// <summary>The part of its texture that a sprite covers, as fractions: (left, bottom, right, top).</summary>
-    public static Vector4 GetSpriteUV(Sprite? sprite) =>
-        sprite is { IsAlive: true, uvRect: var area } ? new Vector4(area.xMin, area.yMin, area.xMax, area.yMax) : default;
+    public static Vector4 GetSpriteUV(Sprite? sprite) => sprite is { IsAlive: true, uvRect: var area }
+        ? new Vector4(area.xMin, area.yMin, area.xMax, area.yMax)
+        : default;
 
-    /// <summary>Has a cached font prepare every character of a cached text asset, so that none is drawn mid-game.</summary>
+    /// <summary>
+    /// Has a cached font prepare every character of a cached text asset, so that none is drawn mid-game.
+    /// </summary>
     public static void ReSizeFontTexture(string fontCP, string textCP)
     {
-        Font font = CacheManager.GetFont(fontCP) ?? throw new ArgumentException($"There is no font \"{fontCP}\" in the cache.");
+        Font font = CacheManager.GetFont(fontCP)
+            ?? throw new ArgumentException($"There is no font \"{fontCP}\" in the cache.");
         TextData characters = CacheManager.GetText(textCP)
             ?? throw new ArgumentException($"There is no text asset \"{textCP}\" in the cache.");
         font.RequestCharacters(characters.text);
     }
 
-    /// <summary>A new texture from a picture file, for the caller to destroy; nil if it is missing or corrupt.</summary>
+    /// <summary>
+    /// A new texture from a picture file, for the caller to destroy; nil if it is missing or corrupt.
+    /// </summary>
     public static Texture? LoadTexture2D(string file) =>
         FileUtil.Exists(file) ? Texture.Decode(FileUtil.ReadAllBytes(file)) : null;
 }

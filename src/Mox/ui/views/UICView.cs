@@ -6,7 +6,9 @@ namespace Mox.UI;
 /// <summary>A component view: it tells a script about the life of one node, such as a row of a list.</summary>
 public sealed class UICView : Component
 {
-    /// <summary>True once it has been created. Set it to false to have <see cref="onInit"/> called when it starts.</summary>
+    /// <summary>
+    /// True once it has been created. Set it to false to have <see cref="onInit"/> called when it starts.
+    /// </summary>
     [Transient]
     public bool isInit;
 
@@ -32,7 +34,8 @@ public sealed class UICView : Component
     public bool isActive => sceneObject.active;
 
     /// <summary>A view on an active clone of an object, made beside that object.</summary>
-    public static UICView CreateByTemplate(SceneObject template) => CreateInNode(EngineHelper.CreateGOFromTemplate(template));
+    public static UICView CreateByTemplate(SceneObject template) =>
+        CreateInNode(EngineHelper.CreateGOFromTemplate(template));
 
     /// <summary><see cref="CreateByTemplate"/> of the object at a path.</summary>
     public static UICView CreateByPath(Transform root, string path) => CreateByTemplate(Find(root, path));

@@ -10,20 +10,24 @@ public sealed partial class UIManager
     public static Vector2 ScreenPointToRootUIPoint(Vector2 sp) => ScreenPointToLocalUIPoint(GetRoot(), sp);
 
     /// <summary>The point of a rectangle, counted from its pivot, that lies under a screen point.</summary>
-    public static Vector2 ScreenPointToLocalUIPoint(UIRect tranform, Vector2 sp) => tranform.ScreenToLocal(sp, UICamera);
+    public static Vector2 ScreenPointToLocalUIPoint(UIRect tranform, Vector2 sp) =>
+        tranform.ScreenToLocal(sp, UICamera);
 
     /// <summary>The point of the UI root that covers a world point, as the map camera sees it.</summary>
     public static Vector2 WorldPointToRootUIPoint(Vector3 wp) =>
         ScreenPointToRootUIPoint(CameraManager.WorldPointToScreenPoint(wp));
 
     /// <summary>The x and y of the world point that the UI camera sees at a screen point.</summary>
-    public static Vector2 ScreenPointToWorldPoint(Vector2 sp) => UICamera?.ScreenToWorldPoint(new Vector3(sp, 0)).XY() ?? sp;
+    public static Vector2 ScreenPointToWorldPoint(Vector2 sp) =>
+        UICamera?.ScreenToWorldPoint(new Vector3(sp, 0)).XY() ?? sp;
 
     /// <summary>Where in the UI root the point at a fraction of a rectangle lies.</summary>
     public static Vector2 GetRootUIPoint(UIRect rt, Vector2 pivot) =>
         GetRoot().InverseTransformPoint(rt.position).XY() + GetPivotOffset(rt, pivot);
 
-    /// <summary>The offset from a rectangle's pivot to the point at a fraction of it; (0, 0) is its bottom left.</summary>
+    /// <summary>
+    /// The offset from a rectangle's pivot to the point at a fraction of it; (0, 0) is its bottom left.
+    /// </summary>
     public static Vector2 GetPivotOffset(UIRect rt, Vector2 pivot) => rt.rect.size * (pivot - rt.pivot);
 
     /// <summary>The x of <see cref="GetPivotOffset"/>.</summary>
@@ -33,7 +37,8 @@ public sealed partial class UIManager
     public static float GetPivotOffsetY(UIRect rt, float pivotY) => GetPivotOffset(rt, new Vector2(pivotY)).Y;
 
     /// <summary>The offset from a rectangle's top-right anchor to the point at a fraction of its parent.</summary>
-    public static Vector2 GetAnchorOffset(UIRect rt, Vector2 anchor) => ParentOf(rt).rect.size * (anchor - rt.anchorMax);
+    public static Vector2 GetAnchorOffset(UIRect rt, Vector2 anchor) =>
+        ParentOf(rt).rect.size * (anchor - rt.anchorMax);
 
     /// <summary>The x of <see cref="GetAnchorOffset"/>.</summary>
     public static float GetAnchorOffsetX(UIRect rt, float anchorX) => GetAnchorOffset(rt, new Vector2(anchorX)).X;

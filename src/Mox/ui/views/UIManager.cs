@@ -42,9 +42,12 @@ public sealed partial class UIManager : USingleton<UIManager>
     public UIView? Prev(UIView? view) => IndexOf(view) is > 0 and int index ? _views[index - 1] : null;
 
     /// <summary>The view just above one in the stack, or nil.</summary>
-    public UIView? Next(UIView? view) => IndexOf(view) is >= 0 and int index ? _views.ElementAtOrDefault(index + 1) : null;
+    public UIView? Next(UIView? view) =>
+        IndexOf(view) is >= 0 and int index ? _views.ElementAtOrDefault(index + 1) : null;
 
-    /// <summary>Gives a view and those above it their sorting orders anew. They count up from 1 at the bottom.</summary>
+    /// <summary>
+    /// Gives a view and those above it their sorting orders anew. They count up from 1 at the bottom.
+    /// </summary>
     public void Sort(UIView? view)
     {
         for (int i = IndexOf(view); i >= 0 && i < _views.Count; i++)
