@@ -1,0 +1,32 @@
+using System.Text.RegularExpressions;
+
+namespace Mox.Tests;
+
+/// <summary>The examples of a page make up a game: each block of code that begins with its path is one of its files.</summary>
+public sealed partial class DocumentTests
+{
+    [GeneratedRegex(@"```\w+\n(?<text>(--|//) (?<path>(Lua|Data)/\S+)\n.*?)```", RegexOptions.Singleline)]
+    private static partial Regex ExampleFile { get; }
+
+    [Theory]
+    [InlineData("README.md", true, null)]
+    [InlineData("docs/first-game.md", true, "landed")]
+    [InlineData("docs/scripting.md", false, "Good evening, Ada")]
+    [InlineData("docs/content.md", true, "Shop")]
+    [InlineData("docs/shaders.md", true, null)]
+    [InlineData("docs/protocol.md", false, "The server is away.")]
+    [InlineData("docs/rich-text.md", true, null)]
+    public void TheExampleRuns(string page, bool draws, string? printed)
+    {
+        using var screen = new TestScreen(640, 360);
+        using var game = new TestGame(screen.Attach);
+        foreach (Match file in ExampleFile.Matches(File.ReadAllText(Repository.PathOf(page))))
+            game.Write(file.Groups["path"].Value, file.Groups["text"].Value);
+
+        game.Start().Step(5);
+        game.StepUntil(() => printed is null || game.TakeLog(LogType.Info).Contains(printed));
+
+        Picture picture = screen.Capture();
+        Assert.Equal(draws, picture.Brightness(0, 0, picture.Width, picture.Height) > 0);
+    }
+}
