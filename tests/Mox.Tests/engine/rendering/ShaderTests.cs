@@ -114,6 +114,7 @@ public class ShaderTests
         "$.properties._Color: expected a colour")]
     [InlineData("A.material.json", """{ "shader": "Mox/Lit", "properties": { "_MainTex": "Gone" } }""",
         "there is no Texture \"Gone\"")]
+    [InlineData("A.shader", "@include Mox/Lit\n@include Mox/Lid", "A.shader:2: expected the name of a built-in shader")]
     public void AMistakeInAFileIsReportedWithItsPlace(string file, string content, string mistake)
     {
         using var world = new TestWorld();
