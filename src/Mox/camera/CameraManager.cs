@@ -56,7 +56,8 @@ public sealed class CameraManager : USingleton<CameraManager>
     public static Vector3 ScreenPointToHitPoint(Vector2 sp, int mask) => Pick(sp, mask)?.Point ?? default;
 
     /// <summary>The ground point of <see cref="ScreenPointToHitPoint"/>.</summary>
-    public static Vector2 ScreenPointToHitPoint2D(Vector2 sp, int mask) => V2Util.V3ToV2(ScreenPointToHitPoint(sp, mask));
+    public static Vector2 ScreenPointToHitPoint2D(Vector2 sp, int mask) =>
+        V2Util.V3ToV2(ScreenPointToHitPoint(sp, mask));
 
     /// <summary>The object that <see cref="ScreenPointToHitPoint"/> hits, or nil.</summary>
     public static SceneObject? ScreenPointToHitNode(Vector2 sp, int mask) => Pick(sp, mask)?.Collider.sceneObject;
