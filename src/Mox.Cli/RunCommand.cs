@@ -71,6 +71,8 @@ internal sealed class RunCommand : Command
             call.AddError($"--frames takes a whole number above 0, not '{frames}'.");
         if (TextOf(call, _step) is { } step && !(double.TryParse(step, out double seconds) && seconds is >= 0 and < 1e9))
             call.AddError($"--step takes a number of seconds, not '{step}'.");
+        if (TextOf(call, _userDirectory) is "" || TextOf(call, _screenshot) is "")
+            call.AddError("--user-dir and --screenshot take a path, not an empty text.");
         if (call.GetResult(_headless) is { Implicit: false } && TextOf(call, _screenshot) is not null)
             call.AddError("--screenshot needs a picture, and --headless draws none.");
     }

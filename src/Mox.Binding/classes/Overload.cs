@@ -52,7 +52,9 @@ internal sealed class Overload
             {
                 if (!_parameters[i].AcceptsNil)
                     return null;
-                total--;
+
+                // Nil stands for a missing object rather than for false.
+                total -= _parameters[i] is BooleanConverter ? 2 : 1;
             }
         }
 

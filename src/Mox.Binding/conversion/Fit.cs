@@ -7,6 +7,9 @@ internal static class Fit
 {
     public const int None = 0;
 
+    /// <summary>The value has to become one of another kind: a number as a string.</summary>
+    public const int LastResort = 5;
+
     /// <summary>The parameter takes anything.</summary>
     public const int Any = 10;
 

@@ -39,8 +39,9 @@ local function describe(problem, thread)
     return scriptPosition(thread) .. text
 end
 
---- Drops the empty message and the binding's own frames from a traceback.
+--- Drops the empty message and the binding's own frames, with the C functions that they called, from a traceback.
 local function tidy(trace)
+    trace = gsub(trace, "\n\t%[C%][^\n]*(\n\t%[binding)", "%1")
     return (gsub(gsub(trace, "^\n", ""), "\n\t%[binding[^\n]*", ""))
 end
 

@@ -24,8 +24,7 @@ end
 -- The host writes its lines at once, so a buffer here would put io.write out of order with print.
 io.stdout:setvbuf("no")
 
-local searchPreloaded = package.loaders[1]
-package.loaders = { searchPreloaded, runtime.wrap(runtime.require, 1, 1) }
+package.loaders = { runtime.wrap(runtime.require, 1, 1) }
 
 -- The collector also runs inside managed calls, where an error in a script's finalizer would be fatal. So each proxy
 -- has a guard that dies with it. Being younger, the guard is finalized first, and runs the proxy's finalizer safely.

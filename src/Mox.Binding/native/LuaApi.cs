@@ -48,6 +48,9 @@ internal static unsafe partial class LuaApi
     [LibraryImport(LuaLibrary.Name)]
     public static partial void* lua_newuserdata(nint thread, nuint size);
 
+    [LibraryImport(LuaLibrary.Name, EntryPoint = "lua_tolstring")]
+    public static partial byte* ConvertToString(nint thread, int index, nuint* length);
+
     [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
     public static partial int lua_gettop(nint thread);
 

@@ -72,6 +72,19 @@ internal readonly unsafe partial struct LuaStack(LuaState state, nint thread)
     public string? GetText(int index) =>
         TryGetBytes(index, out ReadOnlySpan<byte> bytes) ? Encoding.UTF8.GetString(bytes) : null;
 
+    /// <summary>A number in the words of Lua's <c>tostring</c>; null for any other value.</summary>
+    public string? FormatNumber(int index)
+    {
+        if (TypeAt(index) != LuaType.Number)
+            return null;
+
+        PushCopy(index);
+        _ = ConvertToString(thread, -1, null);
+        string? text = GetText(-1);
+        Pop();
+        return text;
+    }
+
     public void PushNil() => lua_pushnil(thread);
 
     public void PushCopy(int index) => lua_pushvalue(thread, index);

@@ -33,6 +33,15 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(expected, Run($"return {call}"));
 
     [Fact]
+    public void ANumberServesAsAStringAndNilAsFalse() => Run("""
+        for _, number in ipairs { 12, -0.5, 1 / 3, 1e15, 2 ^ 53, 1e-7, 1 / 0 } do
+            assert(Dog(number).name == tostring(number))
+        end
+        assert(Lab.Show(5) == "5 False" and Lab.Show(5, nil) == "5 False" and Lab.Show(5, true) == "5 True")
+        assert(Lab.Show() == "nothing" and not pcall(Lab.Show, 5, 1))
+        """);
+
+    [Fact]
     public void ClassesInheritThroughUnlistedOnes() => Run("""
         local puppy = Lab.NewPuppy()
         assert(puppy:Speak() == "woof" and puppy.mood == Dog.Mood.Calm and puppy:Origin() == "registered")
@@ -110,7 +119,7 @@ public sealed class BindingTests : IDisposable
     [InlineData("Lab.NameLength(nil)", "Lab.NameLength: null reference")]
     [InlineData("Lab.Reverse({ 1, true })",
         "Lab.Reverse: bad argument 'values' (expected sequence of number, got boolean at position 2)")]
-    [InlineData("Dog(1)", "Dog: bad arguments (expected () or (string, [number of Dog.Mood]), got (number))")]
+    [InlineData("Dog({})", "Dog: bad arguments (expected () or (string, [number of Dog.Mood]), got (table))")]
     [InlineData("Lab.Make('rex')", "Lab.Make: bad arguments (expected ([string], class), got (string))")]
     [InlineData("Lab.Make(Counter)", "Lab.Make: bad class argument (expected a subclass of Animal, got Counter)")]
     [InlineData("Lab.Ask(function() end)", "Lab.Ask: bad result of a callback (expected number, got nil)")]

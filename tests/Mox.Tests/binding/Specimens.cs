@@ -100,6 +100,10 @@ internal static partial class Specimens
 
         public static string Pick(object? first, object? second, object? third) => "three";
 
+        public static string Show(string text, bool flag) => $"{text} {flag}";
+
+        public static string Show() => "nothing";
+
         public static string Join(string separator, params int[] values) => string.Join(separator, values);
 
         public static bool Divide(int value, out int half, ref int calls)
