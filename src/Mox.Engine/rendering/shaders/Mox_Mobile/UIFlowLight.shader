@@ -35,7 +35,8 @@ void main()
     // A sweep is long enough for both bands to start and end outside the sprite.
     float sweep = (1.0 + abs(_Slope)) * SpriteWidth + abs(_Lengthlitandlar) + 2.0 * max(_LargeWidth, _LittleWidth);
     float ahead = place - (mod(0.5 * _MoveSpeed * SpriteWidth * mox_Time, sweep) - 0.5 * sweep);
-    float light = band(ahead - 0.5 * _Lengthlitandlar, _LargeWidth) + band(ahead + 0.5 * _Lengthlitandlar, _LittleWidth);
+    float light = band(ahead - 0.5 * _Lengthlitandlar, _LargeWidth)
+        + band(ahead + 0.5 * _Lengthlitandlar, _LittleWidth);
 
     pixel = texture(_MainTex, v_uv) * v_color;
     pixel.rgb += 0.7 * _Power * light * mix(vec3(1.0), _FlowlightColor.rgb, _FlowlightColor.a);

@@ -36,7 +36,7 @@ public sealed partial class UIEText : LinkTextBase
             this.text = CollectEmojisData(text).Replace(' ', noBreakingSpace);
             MarkMeshDirty();
         }
-        catch (Exception error) when (error is ArgumentException or TimeoutException)
+        catch (Exception error)
         {
             if (OnError is null)
                 ReportFailure(error);

@@ -49,7 +49,7 @@ internal sealed class UILinkText : LinkTextBase
                 if (search.Last(link.data.str) is { } match)
                     link.Cover(match);
             }
-            catch (Exception error) when (error is ArgumentException or TimeoutException)
+            catch (Exception error)
             {
                 ReportFailure(error);
             }
