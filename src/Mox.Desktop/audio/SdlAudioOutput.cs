@@ -76,7 +76,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
 
     private void Supply(int wanted)
     {
-        while (wanted > 0 && _samples!.Ready[_position..] is { IsEmpty: false } rest)
+        while (wanted > 0 && _samples is not null && _samples.Ready[_position..] is { IsEmpty: false } rest)
         {
             int wholeFrames = (wanted + _channels - 1) / _channels * _channels;
             int count = Math.Min(wholeFrames, rest.Length);
@@ -92,9 +92,10 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
     // The resampler holds the last samples back until it sees what follows them, or is told that nothing does.
     private void ReachEnd()
     {
+        _position = 0;
         if (_loops)
-            _position = 0;
-        else
-            SDL_FlushAudioStream(_stream);
+            return;
+        SDL_FlushAudioStream(_stream);
+        _samples = null;
     }
 }

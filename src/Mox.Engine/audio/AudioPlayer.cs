@@ -91,7 +91,10 @@ public sealed class AudioPlayer : Component
         if (_started is null)
             return;
 
-        _output?.Cue(null);
+        // The clock counts from the beginning of the frame in which the clip was started, and the device from the
+        // call. So the device may be behind by as long as that frame took, and is left to finish a clip that is over.
+        if (!HasRunOut)
+            _output?.Cue(null);
         _started.Released -= Stop;
         _started = null;
         _position = 0;
@@ -118,7 +121,7 @@ public sealed class AudioPlayer : Component
 
     internal void ApplySettings()
     {
-        if (_output is null)
+        if (_output is null || _started is null)
             return;
         _output.Gain = World.Current.Audio.HasListener ? volume : 0;
         _output.Loops = loop;

@@ -41,6 +41,17 @@ public sealed class AudioPlayerTests : IDisposable
         Assert.Equal((false, 0), After(0.25));
     }
 
+    [Theory]
+    [InlineData(0.5, 0)]
+    [InlineData(1, 1)]
+    public void StoppingCutsAClipShortOnlyBeforeItsTimeIsOver(double seconds, int leftToFinish)
+    {
+        _player.Play();
+        _world.Step(1, seconds);
+        _player.Stop();
+        Assert.Equal(leftToFinish, _device.Running.Length);
+    }
+
     [Fact]
     public void ItIsHeardWhileItsObjectAListenerAndItsClipAreThere()
     {
