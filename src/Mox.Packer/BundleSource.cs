@@ -76,7 +76,7 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
         Dictionary<(string, Type), AssetSource> owners = [];
         foreach (AssetSource source in Sources)
         {
-            foreach (AssetEntry entry in source.Entries.DistinctBy(entry => entry.Name))
+            foreach (AssetEntry entry in source.Entries.Where(each => !each.GivesWay).DistinctBy(each => each.Name))
             {
                 if (owners.TryGetValue((entry.Name, entry.Type), out AssetSource? earlier))
                     game.Report.Warnings.Add($"{source.File}: hides the \"{entry.Name}\" of {earlier.File}");

@@ -21,9 +21,13 @@ internal sealed class Skin
         }
     }
 
-    /// <summary>For each joint, the way from the mesh's space into the joint's, in the pose it was modelled in.</summary>
+    /// <summary>
+    /// For each joint, the way from the mesh's space into the joint's, in the pose it was modelled in.
+    /// </summary>
     public Matrix4x4[] BindPoses { get; }
 
-    /// <summary>For each joint, the box in the mesh's space around the vertices that it moves, if it moves any.</summary>
+    /// <summary>
+    /// For each joint, the box in the mesh's space around the vertices that it moves, if it moves any.
+    /// </summary>
     public Bounds?[] Reaches { get; }
 }

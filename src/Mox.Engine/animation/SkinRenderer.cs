@@ -45,7 +45,8 @@ public sealed class SkinRenderer : Renderer
     }
 
     // The vertices of a bone that is gone stay where they were modelled.
-    private Matrix4x4 JointToWorld(Skin skin, int joint) => joint < bones.Length && bones[joint] is { IsAlive: true } bone
-        ? skin.BindPoses[joint] * bone.LocalToWorld
-        : transform.LocalToWorld;
+    private Matrix4x4 JointToWorld(Skin skin, int joint) =>
+        joint < bones.Length && bones[joint] is { IsAlive: true } bone
+            ? skin.BindPoses[joint] * bone.LocalToWorld
+            : transform.LocalToWorld;
 }

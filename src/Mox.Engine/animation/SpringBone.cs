@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Lets the bones below a root bone swing behind its movement and settle again: hair, a tail, a cape.</summary>
+/// <summary>
+/// Lets the bones below a root bone swing behind its movement and settle again: hair, a tail, a cape.
+/// </summary>
 public sealed class SpringBone : Component
 {
     // The settings are shares per step, so a step of fixed length makes them mean the same at any frame rate.
@@ -63,7 +65,12 @@ public sealed class SpringBone : Component
     {
         _joints.Clear();
         foreach (Transform node in top.Subtree())
-            _joints.Add(new Joint(node, _joints.FindLast(joint => joint.Node == node.parent)));
+        {
+            Joint? parent = _joints.FindLast(joint => joint.Node == node.parent);
+            _joints.Add(new Joint(node, parent));
+            if (node.localPosition.Length() > (parent?.Tip?.Node.localPosition.Length() ?? 0))
+                parent?.Tip = _joints[^1];
+        }
     }
 
     // Undoes the bending before the clips play, so that a bone which none of them drives keeps its rest pose.
@@ -84,8 +91,9 @@ public sealed class SpringBone : Component
         {
             joint.Pose = Vector3.Lerp(joint.Pose, joint.Node.position, share);
             Vector3 before = joint.Position + carried;
+            Vector3 coasted = before + joint.Velocity * (1 - Maths.Clamp01(damping));
             joint.Position = joint.Parent is { } parent
-                ? Swing(before + joint.Velocity * (1 - Maths.Clamp01(damping)), parent.Position, joint.Pose - parent.Pose)
+                ? Swing(coasted, parent.Position, joint.Pose - parent.Pose)
                 : joint.Pose;
             joint.Velocity = joint.Position - before;
         }
@@ -100,18 +108,19 @@ public sealed class SpringBone : Component
         return pivot + (position - pivot).Normalized() * length;
     }
 
-    // A bone is turned to point at its first child's place in the simulation.
+    // A bone is turned to point at its tip's place in the simulation.
     private void Bend()
     {
         foreach (Joint joint in _joints)
         {
-            if (joint.Parent is not { } parent || parent.Node.FirstChild != joint.Node)
+            if (joint.Tip is not { } tip)
                 continue;
 
-            parent.PoseRotation = parent.Node.localRotation;
-            Quaternion turn = Rotations.Between(joint.Node.position - parent.Node.position, joint.Position - parent.Position);
-            parent.Node.rotation = turn * parent.Node.rotation;
-            parent.BentRotation = parent.Node.localRotation;
+            Transform bone = joint.Node;
+            joint.PoseRotation = bone.localRotation;
+            Quaternion turn = Rotations.Between(tip.Node.position - bone.position, tip.Position - joint.Position);
+            bone.rotation = turn * bone.rotation;
+            joint.BentRotation = bone.localRotation;
         }
     }
 
@@ -119,6 +128,9 @@ public sealed class SpringBone : Component
     {
         public Transform Node => node;
         public Joint? Parent => parent;
+
+        /// <summary>Its farthest child, where the bone ends. Others may be meshes or sockets that sit on it.</summary>
+        public Joint? Tip { get; set; }
 
         /// <summary>Where it would be without swinging, as of the last step.</summary>
         public Vector3 Pose { get; set; } = node.position;

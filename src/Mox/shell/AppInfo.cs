@@ -6,24 +6,24 @@ public sealed class AppInfo : Component
     /// <summary>The seconds over which frames are counted.</summary>
     internal float interval = 1;
 
-    private int _frameCount;
-    private float _timeout;
+    private int curFrameCount;
+    private float timeout;
 
     /// <summary>The frames of the last whole second.</summary>
     public int FPS { get; private set; }
 
     /// <summary>Starts counting afresh.</summary>
-    public void Begin() => (_frameCount, FPS, _timeout) = (Time.frameCount, 0, 0);
+    public void Begin() => (curFrameCount, FPS, timeout) = (Time.frameCount, 0, 0);
 
     /// <summary>Stops counting. <see cref="FPS"/> keeps its value.</summary>
-    public void End() => _timeout = float.MaxValue;
+    public void End() => timeout = float.MaxValue;
 
     protected override void OnAfterFrame()
     {
-        if (Time.realTime < _timeout)
+        if (Time.realTime < timeout)
             return;
-        FPS = Time.frameCount - _frameCount;
-        _frameCount = Time.frameCount;
-        _timeout = Time.realTime + interval;
+        FPS = Time.frameCount - curFrameCount;
+        curFrameCount = Time.frameCount;
+        timeout = Time.realTime + interval;
     }
 }

@@ -72,6 +72,7 @@ public sealed class StateAnimTests : IDisposable
     [Theory]
     [InlineData("clip:AddEvent(7, 1, switch)", "state1:2 state0:3 event200")]
     [InlineData("clip.onEnd = switch", "state1:2 state0:3")]
+    [InlineData("anim:GetState(2).onEnd = switch", "state1:2 state0:3 state2:2")]
     public void AClipStartedAsTheOldOneEndsPlaysUndisturbed(string hook, string expected)
     {
         _game.Run($$"""
@@ -88,12 +89,33 @@ public sealed class StateAnimTests : IDisposable
     }
 
     [Fact]
+    public void AStateThatRestartsItselfAtItsEndIsNotReportedAsOver()
+    {
+        _game.Run("anim:GetState(2).onEnd = function() anim:Cross(2) end; anim:Play(2)");
+        _game.Step(5, Quarter);
+        Assert.Equal("state0:2 state3:2", TakeCalls());
+    }
+
+    [Fact]
+    public void AScriptMakesAClipLoopAndItsEndIsThenNeverReached()
+    {
+        _game.Run("""
+            anim.animation:GetClip("hit").wrapMode = Engine.ClipWrap.Loop
+            anim:AddEvents(2, 0, { 7, 1 })
+            anim:Play(2)
+            """);
+        _game.Step(10, Quarter);
+        Assert.Equal(("state0:2", 15), (TakeCalls(), _hero.transform.position.X));
+    }
+
+    [Fact]
     public void ADocumentCarriesTheStatesAndItsClipsAndEventsAreNumberedAsTheyAreRead()
     {
         Controller authored = _game.Template("""
             { "name": "Mage", "components": [{ "type": "Mox.StateAnim.StateAnim", "stateList": [
               { "name": 4, "auto": true, "anims": [{ "name": "a" }, { "name": "b", "events": [{ "name": 1 },
-                { "name": 2, "time": 0.5, "floats": [3], "args": [{ "template": "Fire", "offset": [1, 2, 3] }] }] }] }] }] }
+                { "name": 2, "time": 0.5, "floats": [3],
+                  "args": [{ "template": "Fire", "offset": [1, 2, 3] }] }] }] }] }] }
             """).Clone().GetComponent<Controller>()!;
         Assert.Equal(4, authored.curStateInt);
 
@@ -102,10 +124,12 @@ public sealed class StateAnimTests : IDisposable
         read.sceneObject.active = true;
         var clip = read.GetState(4)!.anims[1];
         var cast = clip.events[1];
-        Assert.Equal((false, 1, 1, 2, 0.5f, 3f), (read.GetState(4)!.auto, clip.index, cast.index, cast.name, cast.time, cast.floats[0]));
+        Assert.False(read.GetState(4)!.auto);
+        Assert.Equal((1, 1, 2, 0.5f, 3f), (clip.index, cast.index, cast.name, cast.time, cast.floats[0]));
         Assert.Equal(("Fire", new Vector3(1, 2, 3)), (cast.args[0].template, cast.args[0].offset));
 
-        Assert.Throws<InvalidCastException>(() => read.FromJsonObject(new List<object?> { new Map(), new Map { ["name"] = "x" } }));
+        Assert.Throws<InvalidCastException>(
+            () => read.FromJsonObject(new List<object?> { new Map(), new Map { ["name"] = "x" } }));
         Assert.Single(read.GetStates());
     }
 

@@ -125,13 +125,18 @@ public sealed class TweenTests : IDisposable
     [Theory]
     [InlineData("Engine.CanvasGroup", "T.TICanvasGroupAlpha.Create(c, 0, 1)", "c.alpha")]
     [InlineData("Engine.Image", "T.TIImageFillAmount.Create(c, 0, 1)", "c.fillAmount")]
-    [InlineData("Engine.Image", "T.TweenItem.CreateByColor(c, Engine.Color(0, 0, 0, 1), c.color, T.TIUIGraphicColor)", "c.color.g")]
-    [InlineData("Engine.Image", "T.TISizeDelta.Create(c.transform, Engine.Vector2(0, 0), Engine.Vector2(0, 1))", "c.transform.sizeDelta.y")]
+    [InlineData("Engine.Image", "T.TweenItem.CreateByColor(c, Engine.Color(0, 0, 0, 1), c.color, T.TIUIGraphicColor)",
+        "c.color.g")]
+    [InlineData("Engine.Image", "T.TISizeDelta.Create(c.transform, Engine.Vector2(0, 0), Engine.Vector2(0, 1))",
+        "c.transform.sizeDelta.y")]
     [InlineData("Engine.Slider", "T.TISlider.Create(c, 0, 1)", "c.value")]
     [InlineData("Engine.TextMesh", "T.TITextMeshColor.CreateByAlpha(c, 0, 1)", "c.color.a")]
-    [InlineData("Engine.SpriteRenderer", "T.TIMaterialColor.CreateByAlpha(c:GetOwnMaterial(), '', 0, 1)", "c.material.color.a")]
-    [InlineData("Engine.SpriteRenderer", "T.TIMaterialFloat.Create(c:GetOwnMaterial(), '_Glow', 0, 1)", "c.material:GetFloat('_Glow')")]
-    [InlineData("Engine.Camera", "T.TITransformLocalPositionOffsetFight.Create(c.transform, V3(0, 0, 0), V3(1, 1, 0))", "c.transform.position.y")]
+    [InlineData("Engine.SpriteRenderer", "T.TIMaterialColor.CreateByAlpha(c:GetOwnMaterial(), '', 0, 1)",
+        "c.material.color.a")]
+    [InlineData("Engine.SpriteRenderer", "T.TIMaterialFloat.Create(c:GetOwnMaterial(), '_Glow', 0, 1)",
+        "c.material:GetFloat('_Glow')")]
+    [InlineData("Engine.Camera", "T.TITransformLocalPositionOffsetFight.Create(c.transform, V3(0, 0, 0), V3(1, 1, 0))",
+        "c.transform.position.y")]
     public void EachItemWritesItsProperty(string component, string item, string property)
     {
         _game.Run($"c = Engine.SceneObject('Part'):AddComponent({component}); player:DirectTo({{ {item} }}, 0.25)");

@@ -12,7 +12,8 @@ public sealed class RendererComponentTests : IDisposable
     {
         MeshRenderer sheet = Add("""{ "type": "Mox.CPNT.MRFramePlayer", "column": 4, "row": 2 }""");
         _game.Step(10);
-        Assert.Equal((new Vector2(0.25f, 0.5f), new Vector2(0.25f, 0)), (sheet.material!.mainTextureScale, sheet.material.mainTextureOffset));
+        Assert.Equal(new Vector2(0.25f, 0.5f), sheet.material!.mainTextureScale);
+        Assert.Equal(new Vector2(0.25f, 0), sheet.material.mainTextureOffset);
         _game.Step(5);
         Assert.False(sheet.enabled);
         Assert.Equal(Vector2.One, _shared.mainTextureScale);
@@ -34,7 +35,8 @@ public sealed class RendererComponentTests : IDisposable
         MeshRenderer body = Add("""{ "type": "Mox.CPNT.MRColor" }""");
         var frost = new Material(_shared.shader!) { name = "Frost" };
         SceneObject coat = _game.Template(
-            """{ "name": "Coat", "components": [{ "type": "Mox.CPNT.MRMaterial", "materials": ["Frost"] }] }""", (_, _) => frost);
+            """{ "name": "Coat", "components": [{ "type": "Mox.CPNT.MRMaterial", "materials": ["Frost"] }] }""",
+            (_, _) => frost);
         coat.Clone(body.transform);
         coat.Clone(body.transform);
         _game.Step();
@@ -89,6 +91,8 @@ public sealed class RendererComponentTests : IDisposable
     }
 
     private MeshRenderer Add(string component) => _game.Template(
-        $$"""{ "name": "Thing", "components": [{ "type": "Engine.MeshRenderer", "materials": ["Shared"] }, {{component}}] }""",
+        $$"""
+        { "name": "Thing", "components": [{ "type": "Engine.MeshRenderer", "materials": ["Shared"] }, {{component}}] }
+        """,
         (_, _) => _shared).Clone().GetComponent<MeshRenderer>()!;
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>Throws out particles around its own +y: sparks, smoke, rain. A <see cref="ParticleRenderer"/> draws them.</summary>
+/// <summary>
+/// Throws out particles around its own +y: sparks, smoke, rain. A <see cref="ParticleRenderer"/> draws them.
+/// </summary>
 [Requires(typeof(ParticleRenderer))]
 public sealed class ParticleEmitter : Component
 {
@@ -157,7 +159,10 @@ public sealed class ParticleEmitter : Component
         float from = _cycleTime, to = loop ? from + seconds : Math.Min(from + seconds, cycle);
         _owed += Math.Max(rate, 0) * (to - from);
         foreach (ParticleBurst burst in bursts)
-            _owed += burst.count * (MathF.Ceiling((to - burst.time) / cycle) - MathF.Ceiling((from - burst.time) / cycle));
+        {
+            float times = MathF.Ceiling((to - burst.time) / cycle) - MathF.Ceiling((from - burst.time) / cycle);
+            _owed += burst.count * times;
+        }
 
         float due = MathF.Floor(_owed + 1e-4f);
         _owed -= due;

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Draws the particles of the emitter on its object, facing the camera. Without a material they are soft dots.</summary>
+/// <summary>
+/// Draws the particles of the emitter on its object, facing the camera. Without a material they are soft dots.
+/// </summary>
 public sealed class ParticleRenderer : Renderer
 {
     /// <summary>Whether a particle is drawn as a streak along its flight.</summary>
@@ -28,8 +30,10 @@ public sealed class ParticleRenderer : Renderer
             foreach (ref readonly Particle particle in emitter.Particles)
             {
                 float size = SizeOf(particle, emitter);
-                float reach = stretched ? size + StreakLength(size, Vector3.TransformNormal(particle.Velocity, toWorld)) : size;
-                var around = Bounds.Around(Vector3.Transform(particle.Position, toWorld), new Vector3(MathF.Abs(reach) / 2));
+                if (stretched)
+                    size += StreakLength(size, Vector3.TransformNormal(particle.Velocity, toWorld));
+                Vector3 center = Vector3.Transform(particle.Position, toWorld);
+                var around = Bounds.Around(center, new Vector3(MathF.Abs(size) / 2));
                 box = box?.Including(around) ?? around;
             }
 

@@ -22,7 +22,9 @@ public sealed class Bundle : Asset
     /// <summary>The path by which keys name it.</summary>
     internal string PackedName { get; }
 
-    internal IEnumerable<AssetEntry> Entries => _sources.SelectMany(source => source.Entries);
+    /// <summary>Of several with one name, the name stands for the last.</summary>
+    internal IEnumerable<AssetEntry> Entries =>
+        _sources.SelectMany(source => source.Entries).OrderByDescending(entry => entry.GivesWay);
 
     /// <summary>The names of its assets, in their order.</summary>
     public string[] GetAssetNames() => [.. Entries.Select(entry => entry.Name).Distinct()];

@@ -11,6 +11,9 @@ internal sealed class AssetEntry(string name, Type type, Func<EngineObject?>? ma
     public string Name => name;
     public Type Type => type;
 
+    /// <summary>Whether any other asset of its name comes before it, and sharing the name is no mistake.</summary>
+    public bool GivesWay { get; init; }
+
     /// <summary>The asset, if it has been made already.</summary>
     public EngineObject? Made => _asset;
 

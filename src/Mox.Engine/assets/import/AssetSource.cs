@@ -90,10 +90,10 @@ internal sealed class AssetSource
     }
 
     /// <summary>Gives a finished asset its name. Of several with one name, it stands for the last.</summary>
-    public T Add<T>(string name, T asset) where T : EngineObject
+    public T Add<T>(string name, T asset, bool givesWay = false) where T : EngineObject
     {
         asset.name = name;
-        _entries.Add(new AssetEntry(name, asset));
+        _entries.Add(new AssetEntry(name, asset) { GivesWay = givesWay });
         return asset;
     }
 

@@ -18,7 +18,10 @@ internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObjec
         foreach (Animation animation in model.LogicalAnimations)
         {
             string name = animation.Name ?? $"Clip{animation.LogicalIndex}";
-            player.AddClip(source.Add(name, new AnimClip(name, [.. animation.Channels.Select(ToTrack).OfType<Track>()])));
+            var clip = new AnimClip(name, [.. animation.Channels.Select(ToTrack).OfType<Track>()]);
+
+            // Every character has an "Idle", and an "Attack" may lie beside a sound or a template of that name.
+            player.AddClip(source.Add(name, clip, givesWay: true));
         }
 
         foreach (DataNode name in source.Setting("loop")?.Items() ?? [])
@@ -48,7 +51,8 @@ internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObjec
         }
     }
 
-    private static string PathOf(Transform node) => node.parent?.parent is null ? node.name : $"{PathOf(node.parent)}/{node.name}";
+    private static string PathOf(Transform node) =>
+        node.parent?.parent is null ? node.name : $"{PathOf(node.parent)}/{node.name}";
 
     private Track? ToTrack(AnimationChannel channel)
     {
@@ -58,16 +62,17 @@ internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObjec
         string path = PathOf(target.transform);
         return channel.TargetNodePath switch
         {
-            PropertyPath.translation =>
-                ToTrack(path, TrackProperty.Position, channel.GetTranslationSampler(), value => Gltf.Convert(value).AsVector4()),
-            PropertyPath.rotation =>
-                ToTrack(path, TrackProperty.Rotation, channel.GetRotationSampler(), value => Gltf.Convert(value).AsVector4()),
-            PropertyPath.scale => ToTrack(path, TrackProperty.Scale, channel.GetScaleSampler(), value => value.AsVector4()),
+            PropertyPath.translation => ToTrack(
+                path, TrackProperty.Position, channel.GetTranslationSampler(), key => Gltf.Convert(key).AsVector4()),
+            PropertyPath.rotation => ToTrack(
+                path, TrackProperty.Rotation, channel.GetRotationSampler(), key => Gltf.Convert(key).AsVector4()),
+            PropertyPath.scale => ToTrack(path, TrackProperty.Scale, channel.GetScaleSampler(), key => key.AsVector4()),
             _ => null,
         };
     }
 
-    private Track ToTrack<T>(string path, TrackProperty property, IAnimationSampler<T> sampler, Func<T, Vector4> convert)
+    private Track ToTrack<T>(
+        string path, TrackProperty property, IAnimationSampler<T> sampler, Func<T, Vector4> convert)
     {
         KeyInterpolation interpolation = sampler.InterpolationMode switch
         {
@@ -76,7 +81,8 @@ internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObjec
             _ => KeyInterpolation.Linear,
         };
         (float Time, T[] Values)[] keys = interpolation == KeyInterpolation.Cubic
-            ? [.. sampler.GetCubicKeys().Select(key => (key.Key, (T[])[key.Value.TangentIn, key.Value.Value, key.Value.TangentOut]))]
+            ? [.. sampler.GetCubicKeys()
+                .Select(key => (key.Key, (T[])[key.Value.TangentIn, key.Value.Value, key.Value.TangentOut]))]
             : [.. sampler.GetLinearKeys().Select(key => (key.Key, (T[])[key.Value]))];
 
         float[] times = [.. keys.Select(key => key.Time)];

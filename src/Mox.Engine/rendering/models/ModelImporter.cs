@@ -11,7 +11,9 @@ internal sealed class ModelImporter
     private readonly AssetSource _source;
     private readonly ModelMaterials _materials;
     private readonly Dictionary<Node, SceneObject> _objects = [];
-    private readonly Dictionary<SharpGLTF.Schema2.Mesh, (Mesh Mesh, Material[] Materials)> _meshes = [];
+
+    // A mesh carries its skin, so one that is used with two skins is imported twice.
+    private readonly Dictionary<(int Mesh, int? Skin), (Mesh, Material[])> _meshes = [];
 
     private ModelImporter(AssetSource source)
     {
@@ -56,10 +58,10 @@ internal sealed class ModelImporter
         if (node.Mesh is null)
             return;
 
-        (Mesh mesh, Material[] materials) = MeshOf(node.Mesh);
+        (Mesh mesh, Material[] materials) = MeshOf(node.Mesh, node.Skin);
         if (node.Skin is { } skin && mesh.Joints.Length > 0)
         {
-            mesh.Skin = Convert(skin, mesh);
+            mesh.Skin ??= Convert(skin, mesh);
             SkinRenderer skinned = made.AddComponent<SkinRenderer>();
             (skinned.mesh, skinned.materials) = (mesh, materials);
             skinned.bones = [.. skin.Joints.Select(joint => _objects.GetValueOrDefault(joint)?.transform)];
@@ -77,15 +79,17 @@ internal sealed class ModelImporter
         if (count > Draw.MaxBones)
             throw new DataException(_source.File, $"a skin has {count} joints; at most {Draw.MaxBones} can be drawn");
         if (mesh.Weights.Length == 0 || mesh.Joints.Any(joints => !Vector4.LessThanAll(joints, new Vector4(count))))
-            throw new DataException(_source.File, $"the mesh \"{mesh.name}\" lacks weights or names a joint that its skin lacks");
+            throw new DataException(_source.File, $"the mesh \"{mesh.name}\" lacks weights or names an unknown joint");
 
         IReadOnlyList<Matrix4x4>? poses = skin.GetInverseBindMatricesAccessor()?.AsMatrix4x4Array();
-        return new Skin(mesh, [.. Enumerable.Range(0, count).Select(i => Gltf.Convert(poses?[i] ?? Matrix4x4.Identity))]);
+        return new Skin(
+            mesh, [.. Enumerable.Range(0, count).Select(i => Gltf.Convert(poses?[i] ?? Matrix4x4.Identity))]);
     }
 
-    private (Mesh, Material[]) MeshOf(SharpGLTF.Schema2.Mesh mesh)
+    private (Mesh, Material[]) MeshOf(SharpGLTF.Schema2.Mesh mesh, SharpGLTF.Schema2.Skin? skin)
     {
-        if (_meshes.TryGetValue(mesh, out var known))
+        (int, int?) key = (mesh.LogicalIndex, skin?.LogicalIndex);
+        if (_meshes.TryGetValue(key, out var known))
             return known;
 
         var parts = new ModelMesh(_source.File, mesh.Name ?? $"Mesh{mesh.LogicalIndex}");
@@ -96,6 +100,6 @@ internal sealed class ModelImporter
                 materials.Add(_materials.Of(primitive.Material));
         }
 
-        return _meshes[mesh] = (_source.Own(parts.ToMesh()), [.. materials]);
+        return _meshes[key] = (_source.Own(parts.ToMesh()), [.. materials]);
     }
 }

@@ -7,6 +7,9 @@ namespace Engine;
 /// </summary>
 public sealed class LineRenderer : Renderer
 {
+    // How many times the line's width a sharp corner may measure.
+    private const float MaxCornerWidth = 4;
+
     /// <summary>Whether the positions are in the world rather than in the object's own space.</summary>
     public bool worldSpace = true;
 
@@ -37,7 +40,8 @@ public sealed class LineRenderer : Renderer
         {
             Bounds path = Bounds.Of(CollectionsMarshal.AsSpan(_positions));
             path = worldSpace ? path : path.Transformed(transform.LocalToWorld);
-            return Bounds.Around(path.center, path.extents + new Vector3(Math.Max(startWidth, endWidth) / 2));
+            float width = Math.Max(startWidth, endWidth) * (positionCount > 2 ? MaxCornerWidth : 1);
+            return Bounds.Around(path.center, path.extents + new Vector3(width / 2));
         }
     }
 
@@ -75,12 +79,15 @@ public sealed class LineRenderer : Renderer
         return worldSpace ? point : transform.TransformPoint(point);
     }
 
-    // At a corner the edge halves the angle, so that the two quads meet without a gap.
+    // At a corner the edge halves the angle and grows with it, so that the two quads meet and keep their width.
     private QuadSheet.Edge EdgeAt(int index, float progress, Camera camera)
     {
         Vector3 point = PointAt(index);
-        Vector3 direction = (point - PointAt(index - 1)).Normalized() + (PointAt(index + 1) - point).Normalized();
-        Vector3 up = QuadSheet.Across(direction, point, camera) * Maths.Lerp(startWidth, endWidth, progress) / 2;
+        Vector3 before = QuadSheet.Across(point - PointAt(index - 1), point, camera);
+        Vector3 after = QuadSheet.Across(PointAt(index + 1) - point, point, camera);
+        Vector3 across = (before + after).Normalized();
+        float slant = Math.Max(Vector3.Dot(across, before == default ? after : before), 1 / MaxCornerWidth);
+        Vector3 up = across / slant * Maths.Lerp(startWidth, endWidth, progress) / 2;
         return new QuadSheet.Edge(point, up, Color.Lerp(startColor, endColor, progress), progress);
     }
 }

@@ -4,16 +4,18 @@ namespace Mox.StateAnim;
 
 public sealed partial class StateAnim
 {
-    /// <summary>In the order of authoring. States from scene data or a document can be played once it is created.</summary>
+    /// <summary>
+    /// In the order of authoring. States from scene data or a document can be played once it is created.
+    /// </summary>
     internal List<SAState> stateList = [];
 
-    private readonly Dictionary<int, SAState> _stateDict = [];
-    private readonly Dictionary<int, int> _defaultIndexs = [];
+    private readonly Dictionary<int, SAState> stateDict = [];
+    private readonly Dictionary<int, int> defaultIndexs = [];
 
-    public bool HasState(int stateId) => _stateDict.ContainsKey(stateId);
+    public bool HasState(int stateId) => stateDict.ContainsKey(stateId);
 
     /// <summary>The state with this id, or nil.</summary>
-    public SAState? GetState(int stateId) => _stateDict.GetValueOrDefault(stateId);
+    public SAState? GetState(int stateId) => stateDict.GetValueOrDefault(stateId);
 
     public SAState[] GetStates() => [.. stateList];
 
@@ -24,7 +26,7 @@ public sealed partial class StateAnim
             return known;
 
         stateList.Add(new SAState { name = stateId });
-        return _stateDict[stateId] = stateList[^1];
+        return stateDict[stateId] = stateList[^1];
     }
 
     /// <summary>As <see cref="AddState"/>, and appends clips to the state.</summary>
@@ -59,7 +61,7 @@ public sealed partial class StateAnim
         if (GetState(stateId) is not { } state)
             return;
         if (animIndex < 0 || animIndex >= state.animCount)
-            throw new ArgumentException($"State {stateId} has no clip {animIndex}: it has {state.animCount}, counted from 0.");
+            throw new ArgumentException($"State {stateId} has {state.animCount} clips, so none at {animIndex}.");
         if (eventArgs.Length % 2 != 0)
             throw new ArgumentException($"Expected pairs of an id and a time, found {eventArgs.Length} numbers.");
 
@@ -69,7 +71,7 @@ public sealed partial class StateAnim
 
     public void DelState(int stateId)
     {
-        _stateDict.Remove(stateId);
+        stateDict.Remove(stateId);
         if (stateList.Find(state => state.name == stateId) is not { } removed)
             return;
         stateList.Remove(removed);
@@ -80,15 +82,17 @@ public sealed partial class StateAnim
     public void ClearStates()
     {
         stateList.Clear();
-        _stateDict.Clear();
-        _defaultIndexs.Clear();
+        stateDict.Clear();
+        defaultIndexs.Clear();
     }
 
-    /// <summary>Chooses the clip that <see cref="Play"/>, <see cref="Fade"/> and <see cref="Cross"/> start for a state.</summary>
+    /// <summary>
+    /// Chooses the clip that <see cref="Play"/>, <see cref="Fade"/> and <see cref="Cross"/> start for a state.
+    /// </summary>
     public void SetDefault(int stateId, int index)
     {
         if (GetState(stateId) is { } state)
-            _defaultIndexs[stateId] = Math.Min(Math.Max(index, 0), state.animCount - 1);
+            defaultIndexs[stateId] = Math.Min(Math.Max(index, 0), state.animCount - 1);
     }
 
     /// <summary>Sets the speed of a state, from its next start on.</summary>
@@ -101,7 +105,7 @@ public sealed partial class StateAnim
             state.scale = scale;
     }
 
-    internal int GetDefault(int stateId) => _defaultIndexs.GetValueOrDefault(stateId);
+    internal int GetDefault(int stateId) => defaultIndexs.GetValueOrDefault(stateId);
 
     internal List<object?> StatesToJsonObject() => stateList.ConvertAll<object?>(state => state.ToJsonObject());
 
@@ -115,11 +119,11 @@ public sealed partial class StateAnim
 
     private void IndexStates()
     {
-        _stateDict.Clear();
+        stateDict.Clear();
         foreach (SAState state in stateList)
         {
-            if (!_stateDict.TryAdd(state.name, state))
-                throw new InvalidOperationException($"The StateAnim of \"{name}\" has two states with the id {state.name}.");
+            if (!stateDict.TryAdd(state.name, state))
+                throw new InvalidOperationException($"The StateAnim of \"{name}\" has state {state.name} twice.");
             state.UpdateIndex();
             state.anims.ForEach(anim => anim.UpdateIndex());
         }

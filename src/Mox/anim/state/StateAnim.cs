@@ -15,13 +15,13 @@ public sealed partial class StateAnim : Component
     /// <summary>For the scripts' own use.</summary>
     public int skillBid;
 
-    private ClipPlayer? _player;
-    private PlayState? _playState;
-    private SAState? _state;
-    private SAAnim? _anim;
-    private float _animLength = DEFAULT_ANIM_LENGTH;
-    private float _animUseTime;
-    private bool _animLoops;
+    private ClipPlayer? m_Animation;
+    private PlayState? curAState;
+    private SAState? curState;
+    private SAAnim? curAnim;
+    private float m_animLength = DEFAULT_ANIM_LENGTH;
+    private float m_animUseTime;
+    private bool m_animLoop;
 
     // Counts the starts. Work that calls the scripts ends as soon as it sees that they have started another clip.
     private int _starts;
@@ -32,9 +32,12 @@ public sealed partial class StateAnim : Component
     /// <summary>Is given the id of the state, the index of the clip and the index of the event.</summary>
     public Action<int, int, int>? onEvent { internal get; set; }
 
-    /// <summary>The clip player: the first on this object or below it, unless <see cref="SetRoot"/> chose another.</summary>
-    public ClipPlayer? animation =>
-        _player is { IsAlive: true } ? _player : _player = sceneObject.GetComponentInChildren<ClipPlayer>();
+    /// <summary>
+    /// The clip player: the first on this object or below it, unless <see cref="SetRoot"/> chose another.
+    /// </summary>
+    public ClipPlayer? animation => m_Animation is { IsAlive: true }
+        ? m_Animation
+        : m_Animation = sceneObject.GetComponentInChildren<ClipPlayer>();
 
     /// <summary>The speed of the running clip. Each start sets it to the state's scale.</summary>
     [Transient]
@@ -43,38 +46,40 @@ public sealed partial class StateAnim : Component
         get;
         set
         {
-            _playState?.speed = value;
+            curAState?.speed = value;
             field = value;
         }
     } = 1;
 
     /// <summary>How far the running clip has come: 1 at its end, and more once it loops.</summary>
-    public float normalizedTime => _animLength > 0 ? _animUseTime / _animLength : 1;
+    public float normalizedTime => m_animLength > 0 ? m_animUseTime / m_animLength : 1;
 
     /// <summary>The id of the current state; 0 when there is none.</summary>
-    public int curStateInt => _state?.name ?? 0;
+    public int curStateInt => curState?.name ?? 0;
 
     /// <summary>The index of the clip last started in the current state.</summary>
-    public int curStateIndex => _state?.curIndex ?? 0;
+    public int curStateIndex => curState?.curIndex ?? 0;
 
     /// <summary>Uses the clip player on this node from now on.</summary>
     public void SetRoot(Transform? node)
     {
         if (node is { IsAlive: true })
-            _player = node.GetComponent<ClipPlayer>();
+            m_Animation = node.GetComponent<ClipPlayer>();
     }
 
     /// <summary>Starts a state's default clip, unless it is the current state. True when a clip was started.</summary>
-    public bool Play(int stateId) => _state?.name != stateId && Cross(stateId);
+    public bool Play(int stateId) => curState?.name != stateId && Cross(stateId);
 
     /// <summary>Starts a clip of a state, unless that is the state and the clip last started.</summary>
-    public bool PlayWithIndex(int stateId, int index) => !IsCurrent(stateId, index) && CrossWithIndex(stateId, index, false);
+    public bool PlayWithIndex(int stateId, int index) =>
+        !IsCurrent(stateId, index) && CrossWithIndex(stateId, index, false);
 
     /// <summary>As <see cref="Play"/>, with a short cross-fade.</summary>
-    public bool Fade(int stateId) => _state?.name != stateId && CrossWithIndex(stateId, GetDefault(stateId), true);
+    public bool Fade(int stateId) => curState?.name != stateId && CrossWithIndex(stateId, GetDefault(stateId), true);
 
     /// <summary>As <see cref="PlayWithIndex"/>, with a short cross-fade.</summary>
-    public bool FadeWithIndex(int stateId, int index) => !IsCurrent(stateId, index) && CrossWithIndex(stateId, index, true);
+    public bool FadeWithIndex(int stateId, int index) =>
+        !IsCurrent(stateId, index) && CrossWithIndex(stateId, index, true);
 
     /// <summary>Starts a state's default clip, also when it is the current state.</summary>
     public bool Cross(int stateId) => CrossWithIndex(stateId, GetDefault(stateId), false);
@@ -85,15 +90,15 @@ public sealed partial class StateAnim : Component
         if (GetState(stateId) is not { } state || index < 0 || index >= state.anims.Count)
             return false;
 
-        (SAState? leftState, SAAnim? leftAnim) = (_state, _anim);
+        (SAState? prevState, SAAnim? prevAnim) = (curState, curAnim);
         SAAnim anim = state.anims[index];
-        (_state, _anim, state.curIndex) = (state, anim, index);
-        bool changes = leftState?.name != stateId;
+        (curState, curAnim, state.curIndex) = (state, anim, index);
+        bool changes = prevState?.name != stateId;
         int start = ++_starts;
 
-        leftAnim?.onCross?.Invoke();
-        if (changes && leftState is not null)
-            Announce(leftState, leftState.onCross, SAState.CROSS_CODE);
+        prevAnim?.onCross?.Invoke();
+        if (changes && prevState is not null)
+            Announce(prevState, prevState.onCross, SAState.CROSS_CODE);
         if (start != _starts)
             return true;
 
@@ -114,7 +119,7 @@ public sealed partial class StateAnim : Component
     /// <summary>Forgets the player and the current state, so that nothing is reported until the next start.</summary>
     public void ClearCurrent()
     {
-        (_player, _playState, _state, _anim) = (null, null, null, null);
+        (m_Animation, curAState, curState, curAnim) = (null, null, null, null);
         _starts++;
     }
 
@@ -122,7 +127,8 @@ public sealed partial class StateAnim : Component
     public float GetAnimClipLength(string? name) => animation?.GetClip(name)?.length ?? DEFAULT_ANIM_LENGTH;
 
     /// <summary>The seconds of all the clips of a state together, at normal speed.</summary>
-    public float GetStateSrcLength(int stateId) => GetState(stateId)?.anims.Sum(anim => GetAnimClipLength(anim.name)) ?? 0;
+    public float GetStateSrcLength(int stateId) =>
+        GetState(stateId)?.anims.Sum(anim => GetAnimClipLength(anim.name)) ?? 0;
 
     protected override void OnCreate()
     {
@@ -132,14 +138,16 @@ public sealed partial class StateAnim : Component
 
     protected override void OnFrame()
     {
-        if (_anim is not { } anim || _state is not { } state)
+        if (curAnim is not { } anim || curState is not { } state)
             return;
 
         int start = _starts;
-        _animUseTime += Time.deltaTime * animScale;
+        m_animUseTime += Time.deltaTime * animScale;
         float progress = normalizedTime;
-        FireEvents(state, anim, Math.Min(progress, 1));
-        if (start == _starts && !_animLoops && progress >= 1)
+
+        // A looping clip is never at its end, but a frame that crosses the end has passed everything before it.
+        TryUpdate(state, anim, Math.Min(progress, m_animLoop ? MathF.BitDecrement(1) : 1));
+        if (start == _starts && !m_animLoop && progress >= 1)
             EndClip(state, anim);
     }
 
@@ -151,7 +159,7 @@ public sealed partial class StateAnim : Component
         onEvent = null;
     }
 
-    private bool IsCurrent(int stateId, int index) => _state?.name == stateId && _state.curIndex == index;
+    private bool IsCurrent(int stateId, int index) => curState?.name == stateId && curState.curIndex == index;
 
     private void Announce(SAState state, Action? callback, int code)
     {
@@ -161,17 +169,17 @@ public sealed partial class StateAnim : Component
 
     private void StartClip(SAAnim anim, bool isFade, float scale)
     {
-        _playState = animation?.Play(anim.name, isFade ? FadeLength : 0);
-        _animLength = _playState?.clip.length ?? DEFAULT_ANIM_LENGTH;
-        _animLoops = _playState?.clip.wrapMode == ClipWrap.Loop;
-        _animUseTime = 0;
+        curAState = animation?.Play(anim.name, isFade ? FadeLength : 0);
+        m_animLength = curAState?.clip.length ?? DEFAULT_ANIM_LENGTH;
+        m_animLoop = curAState?.clip.wrapMode == ClipWrap.Loop;
+        m_animUseTime = 0;
         animScale = Math.Max(scale, SlowestStateScale);
         foreach (SAEvent saEvent in anim.events)
             saEvent.isAction = false;
     }
 
-    // Each event fires once for each start, so a looping clip is done with them after its first round.
-    private void FireEvents(SAState state, SAAnim anim, float progress)
+    // An event fires once for each start, also when the clip loops.
+    private void TryUpdate(SAState state, SAAnim anim, float progress)
     {
         int start = _starts;
         for (int i = 0; i < anim.events.Count && start == _starts; i++)
@@ -189,14 +197,20 @@ public sealed partial class StateAnim : Component
     private void EndClip(SAState state, SAAnim anim)
     {
         int start = _starts;
-        (_playState, _anim) = (null, null);
+        (curAState, curAnim) = (null, null);
         anim.onEnd?.Invoke();
         if (start != _starts)
             return;
 
         if (state is { auto: true, hasNext: true })
+        {
             CrossWithIndex(state.name, state.nextIndex, false);
-        else
-            Announce(state, state.onEnd, SAState.END_CODE);
+            return;
+        }
+
+        // A state that its own callback has started again is not over.
+        state.onEnd?.Invoke();
+        if (curState != state || curAnim is null)
+            onState?.Invoke(SAState.END_CODE, state.name);
     }
 }

@@ -23,7 +23,9 @@ public sealed class Tween : Component
     /// <summary>The time on its clock, which is the game's or the real one.</summary>
     public float nowTime => isRealTime ? Time.realTime : Time.time;
 
-    /// <summary>Counts the starts. A step that sees it change knows that a callback has started the player anew.</summary>
+    /// <summary>
+    /// Counts the starts. A step that sees it change knows that a callback has started the player anew.
+    /// </summary>
     internal int Run { get; private set; }
 
     /// <summary>Adds a new player to an object. One on real time ignores the time scale.</summary>
@@ -54,7 +56,9 @@ public sealed class Tween : Component
         _started = null;
     }
 
-    /// <summary>Adds items to the last task. Only when there is none does it add a task, and use the callback.</summary>
+    /// <summary>
+    /// Adds items to the last task. Only when there is none does it add a task, and use the callback.
+    /// </summary>
     public void AddLast(TweenItem[] items, Action? onFinish = null)
     {
         if (HasTask())
@@ -64,9 +68,12 @@ public sealed class Tween : Component
     }
 
     /// <summary>Adds a task whose items run together.</summary>
-    public void Addend(TweenItem[] items, Action? onFinish = null) => AddTask(new TweenTask(items) { onFinish = onFinish });
+    public void Addend(TweenItem[] items, Action? onFinish = null) =>
+        AddTask(new TweenTask(items) { onFinish = onFinish });
 
-    /// <summary>Plays the tasks from the first. Items without a delay take their first value inside this call.</summary>
+    /// <summary>
+    /// Plays the tasks from the first. Items without a delay take their first value inside this call.
+    /// </summary>
     public void Begin()
     {
         Rewind();
@@ -106,7 +113,8 @@ public sealed class Tween : Component
     public void DirectToEnd(TweenItem[] items) => DirectTo(items, 1);
 
     /// <summary>Gives an item another target. Tasks and items are counted from 0.</summary>
-    public void SetItemTarget(int taskIndex, int itemIndex, Transform? target) => Item(taskIndex, itemIndex).target = target;
+    public void SetItemTarget(int taskIndex, int itemIndex, Transform? target) =>
+        Item(taskIndex, itemIndex).target = target;
 
     /// <summary>Gives every item of a task another target.</summary>
     public void SetAllItemTarget(int taskIndex, Transform? target)
@@ -165,7 +173,7 @@ public sealed class Tween : Component
 
     internal void LocalUpdate()
     {
-        if (!isRunning || (_started ?? StartCurrentTask()) is not { } task)
+        if (!isRunning || (_started is { isInit: true } ? _started : StartCurrentTask()) is not { } task)
             return;
 
         int run = Run;

@@ -62,19 +62,10 @@ public sealed class TweenAnimClip
         return copy;
     }
 
-    internal Curve? GetCurve(int index) => curve?.ElementAtOrDefault(index);
-
-    internal void SetCurve(int index, Curve? value)
-    {
-        if (index is < 0 or > 3)
-            throw new ArgumentException($"A tween item has the curves 0 to 3, not {index}.");
-        if (curve is null || index >= curve.Length)
-            Array.Resize(ref curve, index + 1);
-        curve[index] = value;
-    }
+    internal Curve? GetCurve(int index) => ArrayUtil.SafeGet(curve, index, null);
 
     /// <summary>Sets the first and the last key of as many curves as there are values, where a curve exists.</summary>
-    internal void SetCurveValues(ReadOnlySpan<float> first, ReadOnlySpan<float> last)
+    internal void SetCurveValue(ReadOnlySpan<float> first, ReadOnlySpan<float> last)
     {
         for (int i = 0; i < first.Length; i++)
         {
@@ -90,7 +81,9 @@ public sealed class TweenAnimClip
         }
     }
 
-    /// <summary>The value at a factor, in the components that the mask selects; the current value in the others.</summary>
+    /// <summary>
+    /// The value at a factor, in the components that the mask selects; the current value in the others.
+    /// </summary>
     internal float GetValue(float current, float factor) => GetValue(new Vector4(current), factor).X;
 
     /// <inheritdoc cref="GetValue(float, float)"/>
@@ -112,5 +105,5 @@ public sealed class TweenAnimClip
     private Vector4 ReadCurves(float factor) =>
         new(GetCurveValue(0, factor), GetCurveValue(1, factor), GetCurveValue(2, factor), GetCurveValue(3, factor));
 
-    private float GetCurveValue(int index, float factor) => index < curve?.Length ? curve[index]?.Evaluate(factor) ?? 0 : 0;
+    private float GetCurveValue(int index, float factor) => GetCurve(index)?.Evaluate(factor) ?? 0;
 }

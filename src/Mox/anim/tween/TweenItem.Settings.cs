@@ -1,3 +1,5 @@
+using Mox.Util;
+
 namespace Mox.Tween;
 
 public partial class TweenItem
@@ -16,7 +18,9 @@ public partial class TweenItem
     /// <summary>The seconds that it waits before it starts.</summary>
     public float delay { get => clip.delay; set => clip.delay = value; }
 
-    /// <summary>The components that it drives: the sum of 1 (x, red), 2 (y, green), 4 (z, blue) and 8 (alpha).</summary>
+    /// <summary>
+    /// The components that it drives: the sum of 1 (x, red), 2 (y, green), 4 (z, blue) and 8 (alpha).
+    /// </summary>
     public int mask { get => clip.mask; set => clip.mask = value; }
 
     public float fromFloat { get => clip.fromFloat; set => clip.fromFloat = value; }
@@ -53,7 +57,11 @@ public partial class TweenItem
         new() { target = component.transform, fromColor = from, toColor = to };
 
     /// <summary>Sets the curve of one component, counted from 0. Curves are used when the type is Curve.</summary>
-    public void SetCurveByIndex(int index, Curve? curve) => clip.SetCurve(index, curve);
+    public void SetCurveByIndex(int index, Curve? curve)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArrayUtil.SafeSet(ref clip.curve, curve, index);
+    }
 
     public Curve? GetCurveByIndex(int index) => clip.GetCurve(index);
 
@@ -61,18 +69,18 @@ public partial class TweenItem
     public void SetSameCurve(Curve? curve) => clip.curve = [curve, curve, curve, curve];
 
     /// <summary>Sets the values of the first and the last key on each component's curve.</summary>
-    public void SetCurveValue(float first, float last) => clip.SetCurveValues([first], [last]);
+    public void SetCurveValue(float first, float last) => clip.SetCurveValue([first], [last]);
 
     /// <inheritdoc cref="SetCurveValue(float, float)"/>
-    public void SetCurveValue(Vector2 first, Vector2 last) => clip.SetCurveValues([first.X, first.Y], [last.X, last.Y]);
+    public void SetCurveValue(Vector2 first, Vector2 last) => clip.SetCurveValue([first.X, first.Y], [last.X, last.Y]);
 
     /// <inheritdoc cref="SetCurveValue(float, float)"/>
     public void SetCurveValue(Vector3 first, Vector3 last) =>
-        clip.SetCurveValues([first.X, first.Y, first.Z], [last.X, last.Y, last.Z]);
+        clip.SetCurveValue([first.X, first.Y, first.Z], [last.X, last.Y, last.Z]);
 
     /// <inheritdoc cref="SetCurveValue(float, float)"/>
     public void SetCurveValue(Vector4 first, Vector4 last) =>
-        clip.SetCurveValues([first.X, first.Y, first.Z, first.W], [last.X, last.Y, last.Z, last.W]);
+        clip.SetCurveValue([first.X, first.Y, first.Z, first.W], [last.X, last.Y, last.Z, last.W]);
 
     /// <inheritdoc cref="SetCurveValue(float, float)"/>
     public void SetCurveValue(Color first, Color last) => SetCurveValue((Vector4)first, last);

@@ -29,7 +29,9 @@ public sealed class TweenTask
     {
     }
 
-    /// <summary>Its items in order. Reading gives a new list; assign one, or use <see cref="Append(TweenItem)"/>.</summary>
+    /// <summary>
+    /// Its items in order. Reading gives a new list; assign one, or use <see cref="Append(TweenItem)"/>.
+    /// </summary>
     public TweenItem[] items
     {
         get => _items;

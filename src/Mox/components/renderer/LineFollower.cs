@@ -6,26 +6,26 @@ namespace Mox.CPNT;
 [Requires(typeof(LineRenderer))]
 public abstract class LineFollower : Component
 {
-    private readonly List<Vector3> _positions = [];
-    private LineRenderer? _line;
+    private readonly List<Vector3> posList = [];
+    private LineRenderer? lr;
 
     protected override void OnCreate()
     {
-        _line = GetComponent<LineRenderer>();
-        _line?.worldSpace = true;
+        lr = GetComponent<LineRenderer>();
+        lr?.worldSpace = true;
     }
 
     /// <summary>Lays the line through those of the nodes that exist.</summary>
     private protected void Follow(ReadOnlySpan<Transform?> nodes)
     {
-        _positions.Clear();
-        _positions.Add(transform.position);
+        posList.Clear();
+        posList.Add(transform.position);
         foreach (Transform? node in nodes)
         {
             if (node is { IsAlive: true })
-                _positions.Add(node.position);
+                posList.Add(node.position);
         }
 
-        _line?.SetPositions(CollectionsMarshal.AsSpan(_positions));
+        lr?.SetPositions(CollectionsMarshal.AsSpan(posList));
     }
 }

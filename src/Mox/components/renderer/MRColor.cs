@@ -1,9 +1,11 @@
 namespace Mox.CPNT;
 
-/// <summary>Colours all the renderers under some nodes at once, such as a character that flashes when it is hit.</summary>
+/// <summary>
+/// Colours all the renderers under some nodes at once, such as a character that flashes when it is hit.
+/// </summary>
 public sealed class MRColor : Component
 {
-    private Material[] _materials = [];
+    private Material[] materials = [];
 
     /// <summary>The main colour. Reading gives that of the first material, or white.</summary>
     [Transient]
@@ -13,10 +15,10 @@ public sealed class MRColor : Component
         set => Set(Material.MainColor, value);
     }
 
-    private Material? First => _materials is [{ IsAlive: true } first, ..] ? first : null;
+    private Material? First => materials is [{ IsAlive: true } first, ..] ? first : null;
 
     /// <summary>Takes the active renderers on and below these nodes, and gives each materials of its own.</summary>
-    public void SetRoots(Transform[] nodes) => _materials =
+    public void SetRoots(Transform[] nodes) => materials =
     [
         .. nodes.SelectMany(node => node.sceneObject.GetComponentsInChildren<Renderer>())
             .SelectMany(renderer => renderer.GetOwnMaterials())
@@ -29,7 +31,7 @@ public sealed class MRColor : Component
     /// <summary>Sets a colour property of every material.</summary>
     public void Set(string name, Color color)
     {
-        foreach (Material material in _materials)
+        foreach (Material material in materials)
         {
             if (material.IsAlive)
                 material.SetColor(name, color);

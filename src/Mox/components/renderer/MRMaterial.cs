@@ -1,6 +1,8 @@
 namespace Mox.CPNT;
 
-/// <summary>Adds materials to the renderer of the character that its object is placed under, such as a frost coat.</summary>
+/// <summary>
+/// Adds materials to the renderer of the character that its object is placed under, such as a frost coat.
+/// </summary>
 internal sealed class MRMaterial : Component
 {
     /// <summary>The path, from this object's parent, under which to look for the renderer.</summary>

@@ -18,26 +18,27 @@ internal sealed class MRUVAnimation : Component
 
     public Vector2 m_OriginalTiling;
 
-    private Renderer? _renderer;
-    private Vector2 _repeatOffset;
-    private Vector2 _endOffset;
+    private Renderer? m_Renderer;
+    private Vector2 m_RepeatOffset;
+    private Vector2 m_EndOffset;
 
-    private Material? Scrolled => _renderer is { IsAlive: true, material: { IsAlive: true, mainTexture.IsAlive: true } }
-        ? _renderer.GetOwnMaterial()
-        : null;
+    private Material? Scrolled =>
+        m_Renderer is { IsAlive: true, material: { IsAlive: true, mainTexture.IsAlive: true } }
+            ? m_Renderer.GetOwnMaterial()
+            : null;
 
     protected override void OnStart()
     {
-        _renderer = GetComponent<Renderer>();
-        if (_renderer?.material?.HasProperty(Material.MainTexture) != true || Scrolled is not { } material)
+        m_Renderer = GetComponent<Renderer>();
+        if (m_Renderer?.material?.HasProperty(Material.MainTexture) != true || Scrolled is not { } material)
         {
             enabled = false;
             return;
         }
 
         material.mainTextureScale = new Vector2(m_fTilingX, m_fTilingY);
-        _repeatOffset = new Vector2(Maths.Repeat(m_fOffsetX + m_fTilingX, 1), Maths.Repeat(m_fOffsetY + m_fTilingY, 1));
-        _endOffset = new Vector2(1 - Maths.Repeat(m_fTilingX, 1), 1 - Maths.Repeat(m_fTilingY, 1));
+        m_RepeatOffset = new(Maths.Repeat(m_fOffsetX + m_fTilingX, 1), Maths.Repeat(m_fOffsetY + m_fTilingY, 1));
+        m_EndOffset = new(1 - Maths.Repeat(m_fTilingX, 1), 1 - Maths.Repeat(m_fTilingY, 1));
     }
 
     protected override void OnFrame()
@@ -47,8 +48,8 @@ internal sealed class MRUVAnimation : Component
 
         if (m_bFixedTileSize)
             FollowScale(material);
-        Scroll(ref m_fOffsetX, ref _repeatOffset.X, m_fScrollSpeedX, _endOffset.X);
-        Scroll(ref m_fOffsetY, ref _repeatOffset.Y, m_fScrollSpeedY, _endOffset.Y);
+        Scroll(ref m_fOffsetX, ref m_RepeatOffset.X, m_fScrollSpeedX, m_EndOffset.X);
+        Scroll(ref m_fOffsetY, ref m_RepeatOffset.Y, m_fScrollSpeedY, m_EndOffset.Y);
         material.mainTextureOffset = new Vector2(m_fOffsetX % 1, m_fOffsetY % 1);
     }
 

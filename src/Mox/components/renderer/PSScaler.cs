@@ -3,21 +3,21 @@ namespace Mox.CPNT;
 /// <summary>Makes the particles on and below its object grow and shrink with the object's scale.</summary>
 public sealed class PSScaler : Component
 {
-    private readonly List<Sizes> _initialSizes = [];
-    private float _scale = 1;
+    private readonly List<Sizes> initialSizes = [];
+    private float scaleSize = 1;
 
     /// <summary>The object's scale on all three axes, and that of the particles with it.</summary>
     [Transient]
     public float scale
     {
-        get => _scale;
+        get => scaleSize;
         set
         {
-            if (value == _scale)
+            if (value == scaleSize)
                 return;
-            _scale = value;
+            scaleSize = value;
             transform.localScale = new Vector3(value);
-            foreach (Sizes sizes in _initialSizes)
+            foreach (Sizes sizes in initialSizes)
                 sizes.Apply(value);
         }
     }
@@ -25,8 +25,8 @@ public sealed class PSScaler : Component
     protected override void OnCreate()
     {
         foreach (ParticleEmitter emitter in sceneObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
-            _initialSizes.Add(new Sizes(emitter, emitter.GetComponent<ParticleRenderer>()));
-        _scale = 1;
+            initialSizes.Add(new Sizes(emitter, emitter.GetComponent<ParticleRenderer>()));
+        scaleSize = 1;
         scale = transform.localScale.X;
     }
 

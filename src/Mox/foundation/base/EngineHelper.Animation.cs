@@ -8,7 +8,9 @@ public partial class EngineHelper
     public static void PlayAnimWithEnd(Transform? root, string name, Action? onEnd) =>
         FirstUnder<ClipPlayer>(root)?.sceneObject.GetOrAdd<AMPlayer>().Play(name, onEnd);
 
-    /// <summary>Plays a clip on the first clip player under a node. A clip that is already playing just goes on.</summary>
+    /// <summary>
+    /// Plays a clip on the first clip player under a node. A clip that is already playing just goes on.
+    /// </summary>
     public static void PlayAnim(Transform? root, string anim) => KeepPlaying(FirstUnder<ClipPlayer>(root), anim);
 
     /// <summary>As <see cref="PlayAnim"/>, and makes the player loop its clips from now on.</summary>
@@ -44,9 +46,12 @@ public partial class EngineHelper
     }
 
     /// <summary>Freezes the first particle emitter under a node.</summary>
-    public static void PausePS(Transform? root, bool withChildren) => FirstUnder<ParticleEmitter>(root)?.Pause(withChildren);
+    public static void PausePS(Transform? root, bool withChildren) =>
+        FirstUnder<ParticleEmitter>(root)?.Pause(withChildren);
 
-    /// <summary>Stops the first particle emitter under a node. Its live particles finish, unless they are cleared.</summary>
+    /// <summary>
+    /// Stops the first particle emitter under a node. Its live particles finish, unless they are cleared.
+    /// </summary>
     public static void StopPS(Transform? root, bool withChildren, bool andClear)
     {
         FirstUnder<ParticleEmitter>(root)?.Stop(withChildren);
@@ -55,7 +60,8 @@ public partial class EngineHelper
     }
 
     /// <summary>Removes the live particles of the first emitter under a node.</summary>
-    public static void ClearPS(Transform? root, bool withChildren) => FirstUnder<ParticleEmitter>(root)?.Clear(withChildren);
+    public static void ClearPS(Transform? root, bool withChildren) =>
+        FirstUnder<ParticleEmitter>(root)?.Clear(withChildren);
 
     private static bool KeepPlaying(ClipPlayer? player, string anim) =>
         player is not null && (player.IsPlaying(anim) || player.Play(anim) is not null);

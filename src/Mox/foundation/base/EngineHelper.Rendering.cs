@@ -6,17 +6,21 @@ namespace Mox.Base;
 public partial class EngineHelper
 {
     /// <summary>The own material of the first active renderer under a node, or nil.</summary>
-    public static Material? GetMaterial(Transform? root) => ActiveUnder<Renderer>(root).FirstOrDefault()?.GetOwnMaterial();
+    public static Material? GetMaterial(Transform? root) =>
+        ActiveUnder<Renderer>(root).FirstOrDefault()?.GetOwnMaterial();
 
     /// <summary>The own materials of all active renderers under a node.</summary>
     public static Material[] GetMaterials(Transform? root) => OwnMaterialsOf(ActiveUnder<Renderer>(root));
 
-    /// <summary>The own materials of the active skin renderers under a node, then those of its mesh renderers.</summary>
+    /// <summary>
+    /// The own materials of the active skin renderers under a node, then those of its mesh renderers.
+    /// </summary>
     public static Material[] GetMRMaterials(Transform? root) =>
         OwnMaterialsOf([.. ActiveUnder<SkinRenderer>(root), .. ActiveUnder<MeshRenderer>(root)]);
 
     /// <summary>Sets a number property of the material that <see cref="GetMaterial"/> gives.</summary>
-    public static void SetMaterialFloat(Transform? root, string key, float val) => GetMaterial(root)?.SetFloat(key, val);
+    public static void SetMaterialFloat(Transform? root, string key, float val) =>
+        GetMaterial(root)?.SetFloat(key, val);
 
     /// <summary>Replaces a material's shader with the one that this client knows under the same name.</summary>
     public static void ShaderFixByM(Material? m)
@@ -45,7 +49,8 @@ public partial class EngineHelper
             ShaderFixByM(material);
     }
 
-    public static void ShaderDeepFixByC(Component? component, string? key) => ShaderDeepFix(component?.sceneObject, key);
+    public static void ShaderDeepFixByC(Component? component, string? key) =>
+        ShaderDeepFix(component?.sceneObject, key);
 
     /// <summary>Disables every active renderer under a node whose shader's name contains the key.</summary>
     public static void HideGOByShader(Transform? root, string key)
@@ -76,7 +81,8 @@ public partial class EngineHelper
     }
 
     /// <summary>How far the top of the first renderer under a node is above that node; 0 without one.</summary>
-    public static float GetRendererHeight(Transform? root) => FirstUnder<Renderer>(root)?.bounds.max.Y - root?.position.Y ?? 0;
+    public static float GetRendererHeight(Transform? root) =>
+        FirstUnder<Renderer>(root)?.bounds.max.Y - root?.position.Y ?? 0;
 
     /// <summary>The height in the world of the highest top of a renderer under a node; at least 0.</summary>
     public static float GetRendererMaxHeight(Transform? root)
@@ -96,7 +102,9 @@ public partial class EngineHelper
     public static Mesh CreateRectMesh(Vector2 min, Vector2 max, Vector2 minUV, Vector2 maxUV) =>
         Mesh.Rectangle(Rect.FromCorners(min, max), Rect.FromCorners(minUV, maxUV));
 
-    /// <summary>The first point at which a ray meets a collider on the layers of the mask; (0, 0, 0) for none.</summary>
+    /// <summary>
+    /// The first point at which a ray meets a collider on the layers of the mask; (0, 0, 0) for none.
+    /// </summary>
     public static Vector3 Raycast(Vector3 origin, Vector3 direction, float distance, int mask) =>
         Physics.Raycast(new Ray(origin, direction), distance, mask, out RayHit hit) ? hit.Point : default;
 

@@ -67,7 +67,8 @@ public sealed class ClipPlayerTests : IDisposable
     {
         Transform body = _world.Template("""
             { "name": "Body", "components": [{ "type": "Engine.SpringBone", "root": "Tail" }], "children": [
-              { "name": "Tail", "children": [{ "name": "Tip", "transform": { "position": [0, -1, 0] } }] }] }
+              { "name": "Tail", "children": [
+                { "name": "Fur" }, { "name": "Tip", "transform": { "position": [0, -1, 0] } }] }] }
             """).Clone().transform;
         Transform tip = body.Find("Tail/Tip")!;
         _world.Step();

@@ -10,7 +10,8 @@ public sealed class ParticleTests : IDisposable
     public void RateAndBurstsEmitForOneCycleAndTheParticlesThenDieOut()
     {
         ParticleEmitter emitter = Add("""
-            "loop": false, "rate": 10, "lifetime": 2, "bursts": [{ "time": 0, "count": 5 }, { "time": 0.5, "count": 20 }]
+            "loop": false, "rate": 10, "lifetime": 2,
+            "bursts": [{ "time": 0, "count": 5 }, { "time": 0.5, "count": 20 }]
             """);
         _stage.Step(1, 0.1);
         Assert.Equal(6, emitter.particleCount);
@@ -53,6 +54,7 @@ public sealed class ParticleTests : IDisposable
         Picture picture = _stage.Draw();
         Near.Equal(Color.white, picture[20, 33]);
         Near.Equal(Color.white, picture[52, 48]);
+        Near.Equal(Color.white, picture[54, 29]);
         Near.Equal(Color.black, picture[20, 38]);
     }
 

@@ -3,10 +3,10 @@ namespace Mox.Tween;
 /// <summary>Changes a colour property of a material; without a property name, its main colour.</summary>
 public sealed class TIMaterialColor : TweenItem
 {
-    private Material? _material;
+    private Material? target2;
 
     public static TIMaterialColor Create(Material material, string? fname, Color from, Color to) =>
-        new() { _material = material, clip = { ext = fname }, fromColor = from, toColor = to };
+        new() { target2 = material, clip = { ext = fname }, fromColor = from, toColor = to };
 
     /// <summary>Makes an item that changes the alpha alone.</summary>
     public static TIMaterialColor CreateByAlpha(Material material, string? fname, float from, float to) =>
@@ -14,12 +14,12 @@ public sealed class TIMaterialColor : TweenItem
 
     private protected override void OnUpdateValue(float factor)
     {
-        if (!CanWrite(_material))
+        if (!CanWrite(target2))
             return;
 
         if (string.IsNullOrEmpty(clip.ext))
-            _material.color = clip.GetValue(_material.color, factor);
+            target2.color = clip.GetValue(target2.color, factor);
         else
-            _material.SetColor(clip.ext, clip.GetValue(_material.GetColor(clip.ext), factor));
+            target2.SetColor(clip.ext, clip.GetValue(target2.GetColor(clip.ext), factor));
     }
 }

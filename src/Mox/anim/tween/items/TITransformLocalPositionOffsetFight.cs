@@ -1,6 +1,8 @@
 namespace Mox.Tween;
 
-/// <summary>Puts a node at "from" plus a multiple of "to", such as a knock-back. Its first curve gives the multiple.</summary>
+/// <summary>
+/// Puts a node at "from" plus a multiple of "to", such as a knock-back. Its first curve gives the multiple.
+/// </summary>
 public sealed class TITransformLocalPositionOffsetFight : NodeItem
 {
     public static TITransformLocalPositionOffsetFight Create(Transform node, Vector3 from, Vector3 to) =>
