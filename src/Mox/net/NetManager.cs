@@ -1,5 +1,3 @@
-using Mox.Event;
-
 namespace Mox.Net;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>The font and layout settings of a rich text, as scenes hold them.</summary>

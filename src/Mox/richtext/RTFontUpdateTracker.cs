@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>Tells the enabled rich texts that use a font when its texture has been rebuilt.</summary>

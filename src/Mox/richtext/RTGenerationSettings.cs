@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>How a rich text, or the body of one of its tags, is drawn. It never changes, so cells share it.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>Turns the markup of one rich text into a page of cells, and keeps the page while nothing changes.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 public sealed partial class RichText

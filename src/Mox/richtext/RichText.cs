@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Runtime.InteropServices;
-using Engine;
 using Mox.Base;
 using Mox.Pool;
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Engine;
 using Mox.Pool;
 
 namespace Mox.RT;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>A cell that stands in a line. It can be underlined, struck through and clicked.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>A picture in a line, at the size of its sprite. An image object of its own shows it.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Mox.Pool;
 
 namespace Mox.RT;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>A solid rectangle: a piece of an underline or of a strike line.</summary>

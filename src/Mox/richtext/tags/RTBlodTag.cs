@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>Makes its body bold, in place of any style around it.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>Strikes its body through: <c>&lt;dl=red,2&gt;</c>. Colour and thickness may be left out.</summary>

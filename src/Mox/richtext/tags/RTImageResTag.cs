@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>A picture from the built-in resources: <c>&lt;img_res=icons/Coin&gt;</c>.</summary>

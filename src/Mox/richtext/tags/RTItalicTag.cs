@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>Makes its body italic, in place of any style around it.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.RT;
 
 /// <summary>Underlines its body: <c>&lt;ul=red,2&gt;</c>. Colour and thickness may be left out.</summary>
