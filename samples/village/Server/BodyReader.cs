@@ -10,6 +10,8 @@ internal ref struct BodyReader(ReadOnlySpan<byte> body)
 {
     private ReadOnlySpan<byte> _rest = body;
 
+    public int Int32() => BinaryPrimitives.ReadInt32BigEndian(Take(sizeof(int)));
+
     public float Float32()
     {
         float value = BinaryPrimitives.ReadSingleBigEndian(Take(sizeof(float)));

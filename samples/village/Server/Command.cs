@@ -9,4 +9,8 @@ internal enum Command : ushort
     Entered = 4,
     Left = 5,
     Kicked = 6,
+    Notice = 7,
+    Attack = 8,
+    Wear = 9,
+    Logout = 10,
 }

@@ -32,7 +32,7 @@ internal sealed class Frame
 
     public Frame Pose(Pose pose) => Float32(pose.X).Float32(pose.Y).Float32(pose.Z).Float32(pose.Heading);
 
-    public Frame Player(Player player) => Int32(player.Id).String(player.Name).Pose(player.Pose);
+    public Frame Player(Player player) => Int32(player.Id).String(player.Name).Pose(player.Pose).Int32(player.Hat);
 
     public byte[] ToArray()
     {

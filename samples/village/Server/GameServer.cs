@@ -3,10 +3,8 @@ using System.Net.Sockets;
 namespace Village;
 
 /// <summary>Takes clients in and passes their commands to the one <see cref="Room"/> that they share.</summary>
-internal sealed class GameServer
+internal sealed class GameServer(Room room)
 {
-    private readonly Room _room = new();
-
     /// <summary>Serves until it is stopped, and then until every client has been told.</summary>
     public async Task Run(TcpListener listener, CancellationToken stop)
     {
@@ -30,7 +28,7 @@ internal sealed class GameServer
     {
         await using var client = new Connection(socket);
         string? reason = await Listen(client, stop);
-        _room.Leave(client);
+        room.Leave(client);
         if (reason is not null)
             client.Send(new Frame(Command.Kicked).String(reason));
     }
@@ -66,13 +64,22 @@ internal sealed class GameServer
         switch (command)
         {
             case Command.Login:
-                _room.Login(client, body.String());
+                room.Login(client, body.String());
                 break;
             case Command.Chat:
-                _room.Chat(client, body.String());
+                room.Chat(client, body.String());
                 break;
             case Command.Move:
-                _room.Move(client, new Pose(body.Float32(), body.Float32(), body.Float32(), body.Float32()));
+                room.Move(client, new Pose(body.Float32(), body.Float32(), body.Float32(), body.Float32()));
+                break;
+            case Command.Attack:
+                room.Attack(client);
+                break;
+            case Command.Wear:
+                room.Wear(client, body.Int32());
+                break;
+            case Command.Logout:
+                room.Leave(client);
                 break;
             default:
                 throw new InvalidDataException($"Clients do not send command {command:D}.");

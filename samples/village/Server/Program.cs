@@ -21,7 +21,7 @@ try
         options.ContentFolder is null ? null : await ContentServer.Start(options.ContentFolder, options.HttpPort);
 
     Console.WriteLine($"Ready: game {listener.LocalEndpoint}{(content is null ? "" : $" content {content.Url}")}");
-    await new GameServer().Run(listener, stopping.Token);
+    await new GameServer(new Room(content?.Url ?? "")).Run(listener, stopping.Token);
     return 0;
 }
 catch (Exception error) when (error is SocketException or IOException)

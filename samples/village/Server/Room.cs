@@ -1,11 +1,18 @@
 namespace Village;
 
 /// <summary>The game's rules: who is in the village, and who hears of what. Any thread may call it.</summary>
-internal sealed class Room
+internal sealed class Room(string contentUrl)
 {
     private const int MaxPlayers = 100;
     private const int MaxNameLength = 16;
     private const int MaxChatLength = 500;
+
+    private static readonly string[] Greeting =
+    [
+        "<fc=#ffcd45><fb>Welcome!</></> 欢迎来到村庄 #01",
+        "Smash <img_cp=ui/common.vesk/Pumpkin> across the stream for <img_cp=ui/common.vesk/SmallCoin>,",
+        "and spend them in the <fc=#8fdcf0><click=shop><ul>hat shop</></></>.",
+    ];
 
     private readonly Lock _lock = new();
     private readonly Dictionary<Connection, Player> _players = [];
@@ -25,7 +32,9 @@ internal sealed class Room
 
             var player = new Player(++_lastId, name);
             client.Send(LoginAnswer(error: "", player.Id, _players.Values));
+            client.Send(Notice(string.Join('\n', Greeting)));
             Broadcast(new Frame(Command.Entered).Player(player));
+            Broadcast(Notice($"<fc=#c9b69c><fi>{name} has arrived.</></>"));
             _players.Add(client, player);
             Console.WriteLine($"{name} entered.");
         }
@@ -51,6 +60,22 @@ internal sealed class Room
         }
     }
 
+    public void Attack(Connection client)
+    {
+        lock (_lock)
+            Broadcast(new Frame(Command.Attack).Int32(PlayerOf(client).Id), except: client);
+    }
+
+    public void Wear(Connection client, int hat)
+    {
+        lock (_lock)
+        {
+            Player player = PlayerOf(client);
+            player.Hat = hat;
+            Broadcast(new Frame(Command.Wear).Int32(player.Id).Int32(hat), except: client);
+        }
+    }
+
     public void Leave(Connection client)
     {
         lock (_lock)
@@ -58,11 +83,12 @@ internal sealed class Room
             if (!_players.Remove(client, out Player? player))
                 return;
             Broadcast(new Frame(Command.Left).Int32(player.Id));
+            Broadcast(Notice($"<fc=#c9b69c><fi>{player.Name} has left.</></>"));
             Console.WriteLine($"{player.Name} left.");
         }
     }
 
-    private static Frame LoginAnswer(string error, int id, IReadOnlyCollection<Player> others)
+    private Frame LoginAnswer(string error, int id, IReadOnlyCollection<Player> others)
     {
         DateTimeOffset now = DateTimeOffset.Now;
         Frame answer = new Frame(Command.Login).String(error).Int32(id)
@@ -70,8 +96,10 @@ internal sealed class Room
             .UInt16((ushort)others.Count);
         foreach (Player other in others)
             answer.Player(other);
-        return answer;
+        return answer.String(contentUrl);
     }
+
+    private static Frame Notice(string markup) => new Frame(Command.Notice).String(markup);
 
     private static string Shorten(string text) => string.Concat(text.EnumerateRunes().Take(MaxChatLength));
 
