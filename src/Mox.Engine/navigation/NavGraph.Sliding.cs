@@ -2,12 +2,45 @@ namespace Engine;
 
 internal sealed partial class NavGraph
 {
+    // Paths follow the ground's height only roughly, so they cannot tell floors apart that are closer than this.
+    private const float FloorGap = 0.05f;
+
     /// <summary>
     /// Walks straight toward a point as seen from above, and along any wall in the way for as long as that brings it
     /// nearer. The point's height only chooses between floors that part.
     /// </summary>
-    public NavPoint Slide(NavPoint from, Vector3 to, int mask) =>
+    public NavPoint Slide(NavPoint from, Vector3 to, int mask)
+    {
+        NavPoint end = WalkFrom(from, to, mask);
+        return KeepToLine(from, to, end, mask) ?? end;
+    }
+
+    private NavPoint WalkFrom(NavPoint from, Vector3 to, int mask) =>
         new Walk(this, ChooseFloor(from, to, mask), to, mask).Run();
+
+    /// <summary>
+    /// Where a ramp runs along the rim of a floor, both lie on the line as seen from above, and a walk may end on
+    /// the wrong one. It is then halved until the place where they part is found. The result is within
+    /// <see cref="FloorGap"/> of the point, so each half is shorter; null when the line leaves the ground.
+    /// </summary>
+    private NavPoint? KeepToLine(NavPoint from, Vector3 to, NavPoint end, int mask)
+    {
+        float miss = Vector3.Distance(end.Position, to);
+        if (miss <= Tolerance || FindNearest(to, MathF.Min(miss / 2, FloorGap), mask) is not { } nearer)
+            return miss <= FloorGap ? end : null;
+
+        if (Vector3.Distance(from.Position, to) <= 4 * FloorGap)
+        {
+            NavPoint other = WalkFrom(nearer, to, mask);
+            bool isSameSpot = GroundVector.Distance(new(other.Position), new(end.Position)) <= Tolerance;
+            return isSameSpot && Vector3.Distance(other.Position, to) <= FloorGap ? other : null;
+        }
+
+        Vector3 middle = (from.Position + to) / 2;
+        return KeepToLine(from, middle, WalkFrom(from, middle, mask), mask) is { } halfway
+            ? KeepToLine(halfway, to, WalkFrom(halfway, to, mask), mask)
+            : null;
+    }
 
     /// <summary>Where floors part, one place lies on several. The right one is under the first step.</summary>
     private NavPoint ChooseFloor(NavPoint from, Vector3 to, int mask)
@@ -53,15 +86,18 @@ internal sealed partial class NavGraph
             }
 
             double share = _origin.ShareMet(_goal - _origin, graph.GroundOf(exit), graph.GroundOf(Next(exit)));
-            Vector3 point = graph.PointAlong(exit, share);
             int nearerCorner = share < 0.5 ? exit : Next(exit);
             if (Enter(exit) is not None and int entry)
-                _place = new NavPoint(point, entry / 3);
-            else if (Vector3.Distance(point, graph.PositionOf(nearerCorner)) <= Tolerance)
+                _place = new NavPoint(graph.PointAlong(exit, share), entry / 3);
+            else if (IsOnTheWay(nearerCorner))
                 StandAt(nearerCorner);
             else
                 FollowWall(exit);
         }
+
+        // Rounding alone says where a walk meets an edge that it runs along, so it may seem to be at an end far off.
+        private readonly bool IsOnTheWay(int corner) =>
+            graph.GroundOf(corner).DistanceToSegment(_origin, _goal) <= Tolerance;
 
         private readonly int FindExit()
         {

@@ -56,6 +56,33 @@ public sealed class NavigationTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.004f, 0)]
+    [InlineData(0.004f, 17)]
+    [InlineData(0.3f, 0)]
+    [InlineData(0.3f, 17)]
+    [InlineData(100, 17)]
+    public void AWalkAlongTheRimOfARampTakesTheRampAndNotTheFloorBesideIt(float stride, float turn)
+    {
+        Transform level = new NavLevel().Floor(0, 0, 20, 4, height: 3).Floor(0, 4, 4, 6, height: 3)
+            .Ramp(4, 4, 12, 6, 3, 0).Floor(12, 4, 16, 6).Floor(0, 0, 16, 4).Lay().transform;
+        level.eulerAngles = new Vector3(0, turn, 0);
+        Vector3 upstairs = level.TransformPoint(new(9, 3, 1)), downstairs = level.TransformPoint(new(5, 0, 2));
+
+        NavWalker walker = Walker(upstairs);
+        foreach (Vector3 target in new[] { downstairs, upstairs })
+        {
+            Vector3 point = walker.transform.position;
+            foreach (Vector3 corner in Path(point, target))
+            {
+                while (point != corner)
+                    walker.SlideTo(point = Vectors.MoveTowards(point, corner, stride));
+            }
+
+            Near.Equal(target, walker.transform.position);
+        }
+    }
+
     [Fact]
     public void ATargetOutOfReachGivesAPathToTheNearestPointWithinIt()
     {
