@@ -24,8 +24,11 @@ internal sealed class PolygonMap : Component
     public WalkableArea Generate() => _area = new WalkableArea(OutlineOf(this), _obstacles.Select(OutlineOf));
 
     /// <summary>Asks for a path. The answer comes once, in the next frame, with whether there is one.</summary>
-    public void RequestPath(Vector2 start, Vector2 end, Action<Vector2[], bool> answer) =>
-        World.Current.PolygonMaps.Enqueue(this, start, end, answer);
+    public void RequestPath(Vector2 start, Vector2 end, Action<Vector2[], bool>? answer)
+    {
+        if (answer is not null)
+            World.Current.PolygonMaps.Enqueue(this, start, end, answer);
+    }
 
     public void Add(PolygonObstacle obstacle)
     {

@@ -19,12 +19,22 @@ internal sealed class WalkableArea
     private const float MitreLimit = 2;
     private const int Everywhere = Navigation.AllAreas;
 
+    // Farther out, floats are too coarse for the graph's tolerance.
+    private const float MaxGraphCoordinate = 2048;
+
+    // The map's units in one of the graph's. It is a power of two, so that points go there and back exactly.
+    private readonly float _unit = 1;
+
     private readonly NavGraph _graph;
     private readonly PathSearch _search;
 
     /// <summary>Outlines may run either way, cross themselves and overlap; their points must be finite.</summary>
     public WalkableArea(Vector2[] outline, IEnumerable<Vector2[]> obstacles)
     {
+        float reach = outline.Aggregate(0f, (most, point) => MathF.Max(most, point.Length()));
+        while (reach / _unit > MaxGraphCoordinate)
+            _unit *= 2;
+
         var growth = new BufferParameters { JoinStyle = JoinStyle.Mitre, MitreLimit = MitreLimit };
         Shape[] grown = [.. obstacles.Select(obstacle => ToShape(obstacle).Buffer(Clearance, growth))];
         Shape area = ToShape(outline);
@@ -43,6 +53,8 @@ internal sealed class WalkableArea
         _search = new PathSearch(_graph);
     }
 
+    private float StartSlack => MathF.Max(Clearance * MitreLimit / _unit, NavGraph.Tolerance);
+
     /// <summary>Points on the edge count as inside.</summary>
     public bool Contains(Vector2 point) => Find(point, NavGraph.Tolerance) is not null;
 
@@ -54,7 +66,7 @@ internal sealed class WalkableArea
     public bool HasLineOfSight(Vector2 from, Vector2 to)
     {
         // The limit only spares the search for a way round.
-        double barelyLonger = Vector2.Distance(from, to) * 1.001 + 4 * NavGraph.Tolerance;
+        double barelyLonger = Vector2.Distance(from, to) / _unit * 1.001 + 4 * NavGraph.Tolerance;
         return Search(from, NavGraph.Tolerance, to, barelyLonger).Length is 1 or 2;
     }
 
@@ -64,7 +76,7 @@ internal sealed class WalkableArea
     /// </summary>
     public Vector2[] FindPath(Vector2 start, Vector2 end)
     {
-        ReadOnlySpan<Vector3> corners = Search(start, Clearance * MitreLimit, end, double.MaxValue);
+        ReadOnlySpan<Vector3> corners = Search(start, StartSlack, end, double.MaxValue);
         var path = new Vector2[corners.Length];
         for (int i = 0; i < path.Length; i++)
             path[i] = Flatten(corners[i]);
@@ -82,12 +94,13 @@ internal sealed class WalkableArea
     private static IEnumerable<Shape> Triangulate(Shape polygon) =>
         ((GeometryCollection)ConstrainedDelaunayTriangulator.Triangulate(polygon)).Geometries;
 
-    private static Vector3 Lift(Coordinate point) => new((float)point.X, 0, (float)point.Y);
+    private Vector3 Lift(Coordinate point) => new Vector3((float)point.X, 0, (float)point.Y) / _unit;
 
-    private static Vector2 Flatten(Vector3 point) => new(point.X, point.Z);
+    private Vector2 Flatten(Vector3 point) => new Vector2(point.X, point.Z) * _unit;
 
+    /// <summary>The distance is in the graph's units.</summary>
     private NavPoint? Find(Vector2 point, float maxDistance) =>
-        _graph.FindNearest(new Vector3(point.X, 0, point.Y), maxDistance, Everywhere);
+        _graph.FindNearest(new Vector3(point.X, 0, point.Y) / _unit, maxDistance, Everywhere);
 
     private ReadOnlySpan<Vector3> Search(Vector2 from, float startSlack, Vector2 to, double maxLength)
     {

@@ -54,10 +54,10 @@ public static class Nav2DHelper
     /// Asks for the shortest path. In the next frame the callback gets its points and true, or no points and false.
     /// Without a map it is never called.
     /// </summary>
-    public static void FindPath(Vector2 start, Vector2 end, Action<Vector2[], bool> callback) =>
+    public static void FindPath(Vector2 start, Vector2 end, Action<Vector2[], bool>? callback) =>
         PolygonMap.Current?.RequestPath(start, end, callback);
 
     /// <summary>FindPath, to GetCloserPoint of the end.</summary>
-    public static void FindPathCloser(Vector2 start, Vector2 end, Action<Vector2[], bool> callback) =>
+    public static void FindPathCloser(Vector2 start, Vector2 end, Action<Vector2[], bool>? callback) =>
         PolygonMap.Current?.RequestPath(start, GetCloserPoint(end), callback);
 }

@@ -24,9 +24,9 @@ public sealed class NavAgent : Component
     /// <summary>Whether it crosses a link on coming to one of its ends.</summary>
     public bool autoLink = true;
 
-    private readonly LerpV3s _polyline = new();
+    private readonly LerpV3s lv3s = new();
     private readonly Action _stepAlongPolyline;
-    private LerpBezierV3 _curve;
+    private LerpBezierV3 lb;
 
     internal NavAgent() => _stepAlongPolyline = StepAlongPolyline;
 
@@ -183,37 +183,37 @@ public sealed class NavAgent : Component
     private void StartPolyline(Vector3[] points)
     {
         (isRunning, path, onLoop) = (true, points, _stepAlongPolyline);
-        (_polyline.path, _polyline.start, _polyline.curIndex, _polyline.percent) = (points, Time.time, 0, 0);
-        _polyline.length = _polyline.distance / speed;
+        (lv3s.path, lv3s.start, lv3s.curIndex, lv3s.percent) = (points, Time.time, 0, 0);
+        lv3s.length = lv3s.distance / speed;
     }
 
     private void StartCurve(Vector3[] points)
     {
         (isRunning, path, onLoop) = (true, points, StepAlongCurve);
-        _curve = new LerpBezierV3 { path = points, start = Time.time };
-        _curve.length = _curve.distance2D / speed;
-        onNext?.Invoke(_curve.to);
+        lb = new LerpBezierV3 { path = points, start = Time.time };
+        lb.length = lb.distance2D / speed;
+        onNext?.Invoke(lb.to);
     }
 
     private void StepAlongPolyline()
     {
-        Vector3 point = _polyline.Do(Time.time);
+        Vector3 point = lv3s.Do(Time.time);
 
         // Cutting a corner that was passed within the frame could leave it on the wrong side of a wall.
-        for (int passed = Math.Max(_polyline.prevIndex, 1); passed < _polyline.curIndex; passed++)
-            GoTo(_polyline.path[passed]);
+        for (int passed = Math.Max(lv3s.prevIndex, 1); passed < lv3s.curIndex; passed++)
+            GoTo(lv3s.path[passed]);
         GoTo(point);
 
-        if (_polyline.percent >= 1)
+        if (lv3s.percent >= 1)
             Finish();
-        else if (_polyline.next)
-            onNext?.Invoke(_polyline.nextPos);
+        else if (lv3s.next)
+            onNext?.Invoke(lv3s.nextPos);
     }
 
     private void StepAlongCurve()
     {
-        GoTo(_curve.Do(Time.time));
-        if (_curve.percent >= 1)
+        GoTo(lb.Do(Time.time));
+        if (lb.percent >= 1)
             Finish();
     }
 

@@ -36,6 +36,20 @@ public sealed class Nav2DHelperTests : IDisposable
     }
 
     [Fact]
+    public void AMapInSmallUnitsHoldsTogether()
+    {
+        _game.Run("""
+            Nav.SetMain(map, {V2(0, 0), V2(1e5, 1e4), V2(1e5, 1e5), V2(0, 9e4)})
+            Nav.SetBlock(map, {V2(4e4, -1e4), V2(6e4, -1e4), V2(6e4, 5e4), V2(5.3e4, 7.7e4), V2(4e4, 5e4)})
+            Nav.Build()
+            for x = 1000, 99000, 1000 do assert(Nav.IsValid(Nav.GetCloserPoint(V2(x, 2e5)))) end
+            Nav.FindPath(V2(1e4, 1e4), V2(9e4, 2e4), Note)
+            """);
+        _game.Step();
+        Assert.Equal(new Vector2(9e4f, 2e4f), _game.Eval<Vector2>("last[#last]"));
+    }
+
+    [Fact]
     public void EachRequestIsAnsweredOnceInALaterFrame()
     {
         _game.Run("""

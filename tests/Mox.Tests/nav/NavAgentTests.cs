@@ -145,7 +145,7 @@ public sealed class NavAgentTests : IDisposable
         { "name": "Jump",
           "components": [
             { "type": "Mox.Nav.NavLink", "mask": ["Default"] },
-            { "type": "Mox.CPNT.MoxPath", "type": "Bezier", "points": ["From", "Top", "To"] }],
+            { "type": "Mox.CPNT.MoxPath", "pathType": "Bezier", "points": ["From", "Top", "To"] }],
           "children": [
             { "name": "From", "transform": { "position": [9, 0, 5] } },
             { "name": "Top", "transform": { "position": [12, 4, 5] } },

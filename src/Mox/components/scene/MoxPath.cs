@@ -10,6 +10,13 @@ internal sealed class MoxPath : Component
     public MoxPathType type;
     public Transform?[] points = [];
 
+    /// <summary>The type under a key of its own, for tools that cannot write "type" twice in one JSON object.</summary>
+    public MoxPathType pathType
+    {
+        get => type;
+        set => type = value;
+    }
+
     /// <summary>The world positions of the control points, without those that are missing.</summary>
     public Vector3[] ToV3s(bool reverse)
     {

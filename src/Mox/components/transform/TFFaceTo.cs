@@ -1,3 +1,5 @@
+using Mox.Base;
+
 namespace Mox.CPNT;
 
 /// <summary>Keeps its node parallel to a target, as a name plate is to the camera.</summary>
@@ -7,10 +9,10 @@ public sealed class TFFaceTo : TFTargetBase
     public bool reverse = true;
 
     /// <summary>The object's TFFaceTo, added now if it has none.</summary>
-    public static TFFaceTo CreateSingle(SceneObject owner) => owner.GetOrAdd<TFFaceTo>();
+    public static TFFaceTo? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFFaceTo>(owner);
 
     /// <summary>The node's TFFaceTo, added now if it has none.</summary>
-    public static TFFaceTo CreateSingle(Transform node) => CreateSingle(node.sceneObject);
+    public static TFFaceTo? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
 
     protected override void OnFrame() => UpdateIfTargeted();
 

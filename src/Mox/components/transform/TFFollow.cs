@@ -1,13 +1,15 @@
+using Mox.Base;
+
 namespace Mox.CPNT;
 
 /// <summary>Follows its target, late in each frame, when the target has made its move.</summary>
 public sealed class TFFollow : TFFollowBase
 {
     /// <summary>The object's TFFollow, added now if it has none.</summary>
-    public static TFFollow CreateSingle(SceneObject owner) => owner.GetOrAdd<TFFollow>();
+    public static TFFollow? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFFollow>(owner);
 
     /// <summary>The node's TFFollow, added now if it has none.</summary>
-    public static TFFollow CreateSingle(Transform node) => CreateSingle(node.sceneObject);
+    public static TFFollow? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
 
     /// <summary>Catches up with the target now.</summary>
     public void LocalUpdate() => UpdateIfTargeted();

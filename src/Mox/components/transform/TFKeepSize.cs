@@ -1,3 +1,5 @@
+using Mox.Base;
+
 namespace Mox.CPNT;
 
 /// <summary>Scales its object with the distance to a target, so that it looks the same size from there.</summary>
@@ -9,10 +11,10 @@ public sealed class TFKeepSize : TFTargetBase
     internal float nowDistance { get; private set; }
 
     /// <summary>The object's TFKeepSize, added now if it has none.</summary>
-    public static TFKeepSize CreateSingle(SceneObject owner) => owner.GetOrAdd<TFKeepSize>();
+    public static TFKeepSize? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFKeepSize>(owner);
 
     /// <summary>The node's TFKeepSize, added now if it has none.</summary>
-    public static TFKeepSize CreateSingle(Transform node) => CreateSingle(node.sceneObject);
+    public static TFKeepSize? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
 
     protected override void OnFrame() => UpdateIfTargeted();
 

@@ -1,13 +1,15 @@
+using Mox.Base;
+
 namespace Mox.CPNT;
 
 /// <summary>Keeps its node turned toward a target, upright.</summary>
 public sealed class TFLookAt : TFTargetBase
 {
     /// <summary>The object's TFLookAt, added now if it has none.</summary>
-    public static TFLookAt CreateSingle(SceneObject owner) => owner.GetOrAdd<TFLookAt>();
+    public static TFLookAt? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFLookAt>(owner);
 
     /// <summary>The node's TFLookAt, added now if it has none.</summary>
-    public static TFLookAt CreateSingle(Transform node) => CreateSingle(node.sceneObject);
+    public static TFLookAt? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
 
     protected override void OnFrame() => UpdateIfTargeted();
 

@@ -1,3 +1,5 @@
+using Mox.Base;
+
 namespace Mox.CPNT;
 
 /// <summary>Puts its node where a ray hits, at every fixed step: by default, on the ground below it.</summary>
@@ -24,10 +26,10 @@ public sealed class TFRaycast : Component
     }
 
     /// <summary>The object's TFRaycast, added now if it has none.</summary>
-    public static TFRaycast CreateSingle(SceneObject owner) => owner.GetOrAdd<TFRaycast>();
+    public static TFRaycast? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFRaycast>(owner);
 
     /// <summary>The node's TFRaycast, added now if it has none.</summary>
-    public static TFRaycast CreateSingle(Transform node) => CreateSingle(node.sceneObject);
+    public static TFRaycast? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
 
     /// <summary>Casts the ray now. The node stays where it is when nothing is hit.</summary>
     public void LocalUpdate()

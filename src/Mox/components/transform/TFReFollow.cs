@@ -1,13 +1,15 @@
+using Mox.Base;
+
 namespace Mox.CPNT;
 
 /// <summary>Makes its target follow it.</summary>
 public sealed class TFReFollow : TFFollowBase
 {
     /// <summary>The object's TFReFollow, added now if it has none.</summary>
-    public static TFReFollow CreateSingle(SceneObject owner) => owner.GetOrAdd<TFReFollow>();
+    public static TFReFollow? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFReFollow>(owner);
 
     /// <summary>The node's TFReFollow, added now if it has none.</summary>
-    public static TFReFollow CreateSingle(Transform node) => CreateSingle(node.sceneObject);
+    public static TFReFollow? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
 
     protected override void OnFrame() => UpdateIfTargeted();
 
