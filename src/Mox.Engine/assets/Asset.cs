@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Content that objects share: a picture, a mesh, a sound. It lives until it is unloaded or destroyed.</summary>
+/// <summary>Content that objects share: a picture, a mesh, a sound. It lives until unloaded or destroyed.</summary>
 public abstract class Asset : EngineObject
 {
     public override string name { get; set; } = "";

@@ -7,6 +7,7 @@ namespace Engine;
 /// <summary>
 /// The file format of a bundle: a zip of source files under "files/", and an index. The lines of the index are the
 /// format's mark, the bundle's name, the files to import in the order of their assets, a blank, and the other files.
+/// The zip's comment, with which the file ends, is a checksum of all the bytes before it.
 /// </summary>
 /// <param name="Name">The path by which keys name the bundle, whatever its file is called.</param>
 /// <param name="Sources">The files that are imported.</param>
@@ -16,6 +17,7 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
     private const string Mark = "Mox bundle 1";
     private const string IndexEntry = "index.txt";
     private const string FilesFolder = "files/";
+    private const int ChecksumLength = 8;
 
     private static readonly DateTimeOffset FixedDate = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
     private static readonly string[] AlreadyCompressed = [".png", ".jpg", ".jpeg", ".ogg"];
@@ -23,6 +25,9 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
     /// <summary>Null unless the bytes are a whole, undamaged bundle.</summary>
     public static BundleArchive? Read(byte[] bytes)
     {
+        if (bytes.Length < ChecksumLength || !bytes.AsSpan().EndsWith(ChecksumOf(bytes)))
+            return null;
+
         try
         {
             using var zip = new ZipArchive(new MemoryStream(bytes));
@@ -32,7 +37,6 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
                 return null;
             }
 
-            // Checksums cover the contents only; that the index names every file guards their names.
             Dictionary<string, byte[]> files = lines.Where(line => line != "")
                 .ToDictionary(path => path, path => Extract(zip.GetEntry(FilesFolder + path)));
             return new BundleArchive(name, [.. lines.TakeWhile(line => line != "")], files);
@@ -49,24 +53,29 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
     {
         string[] paths = [.. Files.Keys.Order(StringComparer.Ordinal)];
         string index = string.Join('\n', [Mark, Name, .. Sources, "", .. paths.Except(Sources)]);
-        var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        var stream = new MemoryStream();
+        using (var zip = new ZipArchive(stream, ZipArchiveMode.Create))
         {
+            zip.Comment = new string('0', ChecksumLength);
             Store(zip, IndexEntry, Encoding.UTF8.GetBytes(index));
             foreach (string path in paths)
                 Store(zip, FilesFolder + path, Files[path]);
         }
 
-        return bytes.ToArray();
+        byte[] bytes = stream.ToArray();
+        ChecksumOf(bytes).CopyTo(bytes.AsSpan(^ChecksumLength));
+        return bytes;
     }
+
+    private static byte[] ChecksumOf(byte[] file) =>
+        Encoding.ASCII.GetBytes($"{Crc32.HashToUInt32(file.AsSpan(..^ChecksumLength)):x8}");
 
     private static byte[] Extract(ZipArchiveEntry? entry)
     {
         using Stream stream = entry?.Open() ?? throw new InvalidDataException();
         var content = new MemoryStream();
         stream.CopyTo(content);
-        byte[] bytes = content.ToArray();
-        return Crc32.HashToUInt32(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException();
+        return content.ToArray();
     }
 
     private static void Store(ZipArchive zip, string path, byte[] content)

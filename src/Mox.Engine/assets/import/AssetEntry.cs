@@ -4,9 +4,8 @@ namespace Engine;
 internal sealed class AssetEntry(string name, Type type, Func<EngineObject?>? make)
 {
     private Func<EngineObject?>? _make = make;
-    private EngineObject? _asset;
 
-    public AssetEntry(string name, EngineObject asset) : this(name, asset.GetType(), null) => _asset = asset;
+    public AssetEntry(string name, EngineObject asset) : this(name, asset.GetType(), null) => Made = asset;
 
     public string Name => name;
     public Type Type => type;
@@ -15,26 +14,26 @@ internal sealed class AssetEntry(string name, Type type, Func<EngineObject?>? ma
     public bool GivesWay { get; init; }
 
     /// <summary>The asset, if it has been made already.</summary>
-    public EngineObject? Made => _asset;
+    public EngineObject? Made { get; set; }
 
     public bool Matches(string wantedName, Type wantedType) => name == wantedName && type.IsAssignableTo(wantedType);
 
-    /// <summary>Null when it could not be made or has been destroyed, and while it is being made.</summary>
+    /// <summary>Null when it could not be made or has been destroyed.</summary>
     public EngineObject? Get()
     {
         if (_make is { } pending)
         {
             _make = null;
-            _asset = pending();
+            Made = pending();
         }
 
-        return _asset is { IsAlive: true } ? _asset : null;
+        return Made is { IsAlive: true } ? Made : null;
     }
 
     public void Unload()
     {
         _make = null;
-        _asset?.EndLife();
-        _asset = null;
+        Made?.EndLife();
+        Made = null;
     }
 }

@@ -5,6 +5,9 @@ internal static class TemplateImporter
     public static void Import(AssetSource source)
     {
         DataNode data = source.ReadJson();
-        source.AddLinked(source.Name, assets => SceneReader.ReadTemplate(data, source.GameSettings, assets));
+
+        // Templates may name each other, so one can be found before its own references are in place.
+        source.AddLinked(source.Name, assets =>
+            SceneReader.ReadTemplate(data, source.GameSettings, assets, root => source.Entries[0].Made = root));
     }
 }

@@ -14,8 +14,8 @@ internal sealed class DataCopier
     private DataCopier(Type type)
     {
         // Emitted, because reflection would box every value and cost several times the making of the object.
-        var method = new DynamicMethod(
-            $"Copy{type.Name}", null, [typeof(object), typeof(object), typeof(Cloner)], type.Module, skipVisibility: true);
+        Type[] parameters = [typeof(object), typeof(object), typeof(Cloner)];
+        var method = new DynamicMethod($"Copy{type.Name}", null, parameters, type.Module, skipVisibility: true);
         ILGenerator code = method.GetILGenerator();
         foreach (FieldInfo field in DataMember.StoresOf(type))
             EmitCopy(code, field);

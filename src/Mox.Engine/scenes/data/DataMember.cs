@@ -37,7 +37,8 @@ internal sealed class DataMember
     /// <summary>The fields in which a class keeps its data. A computed property has none.</summary>
     public static IEnumerable<FieldInfo> StoresOf(Type owner) => Levels(owner).SelectMany(level =>
         DeclaredBy(level)
-            .Select(data => data._member as FieldInfo ?? level.GetField($"<{data._member.Name}>k__BackingField", Declared))
+            .Select(data => data._member as FieldInfo
+                ?? level.GetField($"<{data._member.Name}>k__BackingField", Declared))
             .OfType<FieldInfo>()
             .Union(level.GetFields(Declared).Where(field => field.IsDefined(typeof(SceneDataAttribute)))));
 

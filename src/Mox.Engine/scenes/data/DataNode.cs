@@ -50,7 +50,9 @@ internal readonly struct DataNode
 
     /// <summary>The member of an object with this key, if there is one.</summary>
     public DataNode? Member(string key) =>
-        Kind == JsonValueKind.Object && Json.TryGetProperty(key, out JsonElement value) ? Below(value, $".{key}") : null;
+        Kind == JsonValueKind.Object && Json.TryGetProperty(key, out JsonElement value)
+            ? Below(value, $".{key}")
+            : null;
 
     public List<(string Key, DataNode Value)> Members()
     {
@@ -78,7 +80,8 @@ internal readonly struct DataNode
 
     public string? AsString() => Is(JsonValueKind.String, "a string") ? Json.GetString() : null;
 
-    public bool? AsBool() => Kind == JsonValueKind.True ? true : Is(JsonValueKind.False, "true or false") ? false : null;
+    public bool? AsBool() =>
+        Kind == JsonValueKind.True ? true : Is(JsonValueKind.False, "true or false") ? false : null;
 
     public double? AsNumber() => Is(JsonValueKind.Number, "a number") ? Json.GetDouble() : null;
 

@@ -22,10 +22,13 @@ internal sealed class SceneReader
     }
 
     /// <summary>What has a mistake is reported through the node and left out.</summary>
-    public static SceneObject ReadTemplate(DataNode data, GameSettings settings, AssetResolver assets)
+    /// <remarks><paramref name="announce"/> gets the root before any asset is asked for.</remarks>
+    public static SceneObject ReadTemplate(
+        DataNode data, GameSettings settings, AssetResolver assets, Action<SceneObject>? announce = null)
     {
         var reader = new SceneReader(settings);
         SceneObject root = reader.ReadObject(data, null);
+        announce?.Invoke(root);
         reader.Fill(new ValueReader(settings, assets, path => root.transform.Find(path)));
         return root;
     }

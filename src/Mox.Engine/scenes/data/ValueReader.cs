@@ -29,7 +29,9 @@ internal sealed class ValueReader(GameSettings settings, AssetResolver assets, F
             return;
         }
 
-        object? value = member.IsLayerMask && data.Kind == JsonValueKind.Array ? ReadMask(data) : Read(data, member.Type);
+        object? value = member.IsLayerMask && data.Kind == JsonValueKind.Array
+            ? ReadMask(data)
+            : Read(data, member.Type);
         if (value is null && (data.Kind != JsonValueKind.Null || member.Type.IsValueType))
             return;
 
@@ -107,7 +109,8 @@ internal sealed class ValueReader(GameSettings settings, AssetResolver assets, F
         return null;
     }
 
-    private int ReadMask(DataNode data) => data.Items().Aggregate(0, (mask, item) => mask | 1 << ReadLayer(item, settings));
+    private int ReadMask(DataNode data) =>
+        data.Items().Aggregate(0, (mask, item) => mask | 1 << ReadLayer(item, settings));
 
     private object ReadList(DataNode data, Type type, Type element)
     {

@@ -60,6 +60,23 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void TemplatesMayNameEachOther()
+    {
+        static string Naming(string key) =>
+            $$"""{ "name": "T", "components": [{ "type": "Mox.CPNT.MoxDependencies", "objs": ["{{key}}"] }] }""";
+        static SceneObject NamedBy(SceneObject template) =>
+            (SceneObject)template.GetComponent<CPNT.MoxDependencies>()!.objs[0]!;
+
+        ComponentType.Include(typeof(CPNT.MoxDependencies).Assembly);
+        Bundle bundle = Open("a.vesk",
+            ("A.template.json", Naming("a.vesk/B")), ("B.template.json", Naming("a.vesk/A")));
+
+        SceneObject first = bundle.Load<SceneObject>("A")!;
+        Assert.Same(bundle.Load<SceneObject>("B"), NamedBy(first));
+        Assert.Same(first, NamedBy(NamedBy(first)));
+    }
+
+    [Fact]
     public void ABundleCanNameOnlyComponentTypes()
     {
         Bundle bundle = Open("a.vesk",
@@ -70,7 +87,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void DamageEitherIsNoticedOrChangesNothing()
+    public void EveryCutAndEveryFlippedBitIsNoticed()
     {
         byte[] whole = BundleFile("a.vesk", ("Icon.png", Png()), ("Icon.import.json", "{}"), ("Note.txt", "hello"));
         for (int length = 0; length < whole.Length; length++)
@@ -80,8 +97,7 @@ public sealed class BundleTests : IDisposable
         {
             byte[] damaged = [.. whole];
             damaged[bit / 8] ^= (byte)(1 << bit % 8);
-            if (BundleArchive.Read(damaged) is { } archive)
-                Assert.Equal(whole, archive.ToBytes());
+            Assert.Null(BundleArchive.Read(damaged));
         }
     }
 
