@@ -37,6 +37,14 @@ public sealed class PoolManagerTests : IDisposable
     }
 
     [Fact]
+    public void DestroyingNothingLeavesThePoolItselfAlone()
+    {
+        _game.Run("P.Instance:Destroy(P.GetGO('fx.vesk/None')) P.Instance:Destroy(0)");
+        _game.Step();
+        _game.Run("assert(P.GetGO(spark))");
+    }
+
+    [Fact]
     public void ReleasingWithChildrenSavesThePooledOnesFromTheirParentsEnd()
     {
         _game.Run("""

@@ -14,11 +14,11 @@ public class AssetCache : Component
     // How long an asynchronous unpack may hold up one frame.
     private const int UnpackMillisecondsPerFrame = 4;
 
-    private readonly Dictionary<string, AssetCacheItem> _items = [];
-    private readonly Dictionary<string, int> _defaultLevels = [];
+    private readonly Dictionary<string, AssetCacheItem> objDict = [];
+    private readonly Dictionary<string, int> defaultLevelDict = [];
 
     /// <summary>Whether the key has an entry. An asset has one once it is read or unpacked.</summary>
-    public bool Has(string path) => _items.ContainsKey(path);
+    public bool Has(string path) => objDict.ContainsKey(path);
 
     /// <summary>Whether every key has an entry.</summary>
     public bool Has(string[] paths) => paths.All(Has);
@@ -29,7 +29,7 @@ public class AssetCache : Component
     /// <summary>Whether the key has an entry, and the entry's object.</summary>
     public bool TryGet(string path, out EngineObject? obj)
     {
-        bool found = _items.TryGetValue(path, out AssetCacheItem? item);
+        bool found = objDict.TryGetValue(path, out AssetCacheItem? item);
         obj = item?.obj;
         return found;
     }
@@ -40,7 +40,7 @@ public class AssetCache : Component
     /// </summary>
     public T? Get<T>(string path) where T : EngineObject
     {
-        if (!_items.TryGetValue(path, out AssetCacheItem? item))
+        if (!objDict.TryGetValue(path, out AssetCacheItem? item))
             return LoadFromBundle<T>(path);
 
         return item.obj switch
@@ -64,10 +64,10 @@ public class AssetCache : Component
 
     /// <summary>Stores an object at the default level of its key.</summary>
     public void Set2(string path, EngineObject? obj) =>
-        Set(path, obj, _defaultLevels.GetValueOrDefault(path, NORMAL_LEVEL));
+        Set(path, obj, defaultLevelDict.GetValueOrDefault(path, NORMAL_LEVEL));
 
     /// <summary>Sets the level that a bundle gets whenever it is loaded.</summary>
-    public void SetDefaultLevel(string path, int level) => _defaultLevels[path] = level;
+    public void SetDefaultLevel(string path, int level) => defaultLevelDict[path] = level;
 
     public void SetDefaultLevels(string[] paths, int level)
     {
@@ -75,13 +75,13 @@ public class AssetCache : Component
             SetDefaultLevel(path, level);
     }
 
-    public void UnSetDefaultLevel(string path) => _defaultLevels.Remove(path);
+    public void UnSetDefaultLevel(string path) => defaultLevelDict.Remove(path);
 
     /// <summary>Forgets every default level.</summary>
-    public void ClearDefaultLevel() => _defaultLevels.Clear();
+    public void ClearDefaultLevel() => defaultLevelDict.Clear();
 
     /// <summary>Changes the level of an entry and, for a bundle, of its assets.</summary>
-    public void SetLevel(string path, int level) => _items.GetValueOrDefault(path)?.level = level;
+    public void SetLevel(string path, int level) => objDict.GetValueOrDefault(path)?.level = level;
 
     public void SetLevels(string[] paths, int level)
     {
@@ -95,14 +95,14 @@ public class AssetCache : Component
     /// <summary>Removes an entry. A bundle is unloaded, and its assets are destroyed.</summary>
     public void UnSet(string path)
     {
-        if (_items.TryGetValue(path, out AssetCacheItem? item))
+        if (objDict.TryGetValue(path, out AssetCacheItem? item))
             DoUnSet(item);
     }
 
     /// <summary>Removes an entry if it has this level.</summary>
     public void UnSet(string path, int level)
     {
-        if (_items.TryGetValue(path, out AssetCacheItem? item) && item.level == level)
+        if (objDict.TryGetValue(path, out AssetCacheItem? item) && item.level == level)
             DoUnSet(item);
     }
 
@@ -119,14 +119,14 @@ public class AssetCache : Component
     /// <summary>Gives every asset of a loaded bundle its entry.</summary>
     public void UnPack(string path)
     {
-        if (_items.GetValueOrDefault(path) is { obj: Bundle bundle } item)
+        if (objDict.GetValueOrDefault(path) is { obj: Bundle bundle } item)
             StoreAssets(item, bundle);
     }
 
     /// <summary>The steps of a routine that unpacks a bundle over several frames.</summary>
     public IEnumerator UnPackAsync(string path)
     {
-        if (_items.GetValueOrDefault(path) is not { obj: Bundle bundle } item)
+        if (objDict.GetValueOrDefault(path) is not { obj: Bundle bundle } item)
             yield break;
 
         long pauseTime = Environment.TickCount64 + UnpackMillisecondsPerFrame;
@@ -151,7 +151,7 @@ public class AssetCache : Component
     /// <summary>Logs every entry whose key contains the text.</summary>
     public void DebugShow(string str)
     {
-        foreach (AssetCacheItem item in KeysContaining(str).Select(path => _items[path]))
+        foreach (AssetCacheItem item in KeysContaining(str).Select(path => objDict[path]))
         {
             string type = item.obj is { IsAlive: true } ? item.obj.GetType().Name : "Null";
             Log.Info($"Cache:{item.path} Type:{type} Level:{item.level} OK!");
@@ -162,8 +162,8 @@ public class AssetCache : Component
 
     protected override void OnDestroy()
     {
-        _items.Clear();
-        _defaultLevels.Clear();
+        objDict.Clear();
+        defaultLevelDict.Clear();
     }
 
     private static T? Copy<T>(T? original, Transform? parent) where T : EngineObject => (T?)(original switch
@@ -175,13 +175,13 @@ public class AssetCache : Component
         _ => throw new InvalidOperationException($"{original} cannot be copied; expected a template or a material."),
     });
 
-    private string[] KeysContaining(string text) => [.. _items.Keys.Where(path => path.Contains(text))];
+    private string[] KeysContaining(string text) => [.. objDict.Keys.Where(path => path.Contains(text))];
 
     private T? LoadFromBundle<T>(string path) where T : EngineObject
     {
         int slash = path.LastIndexOf('/');
         if (path.LastIndexOf('.') >= slash
-            || _items.GetValueOrDefault(path[..slash]) is not { obj: Bundle { IsAlive: true } bundle } parent
+            || objDict.GetValueOrDefault(path[..slash]) is not { obj: Bundle { IsAlive: true } bundle } parent
             || bundle.Load<T>(path[(slash + 1)..]) is not { } asset)
         {
             return null;
@@ -202,8 +202,8 @@ public class AssetCache : Component
 
     private void DoSet(AssetCacheItem? parent, string path, EngineObject? obj, int level)
     {
-        if (!_items.TryGetValue(path, out AssetCacheItem? item))
-            _items[path] = item = new AssetCacheItem(path);
+        if (!objDict.TryGetValue(path, out AssetCacheItem? item))
+            objDict[path] = item = new AssetCacheItem(path);
         item.obj = obj;
         item.level = level;
         item.SetParent(parent);
@@ -214,7 +214,7 @@ public class AssetCache : Component
         (item.obj as Bundle)?.Unload();
         item.obj = null;
         item.SetParent(null);
-        _items.Remove(item.path);
+        objDict.Remove(item.path);
         foreach (AssetCacheItem child in item.children.ToArray())
             DoUnSet(child);
     }
@@ -225,7 +225,7 @@ public class AssetCache : Component
         public readonly List<AssetCacheItem> children = [];
         public EngineObject? obj;
 
-        private AssetCacheItem? _parent;
+        private AssetCacheItem? parent;
 
         public int level
         {
@@ -238,12 +238,12 @@ public class AssetCache : Component
             }
         }
 
-        public void SetParent(AssetCacheItem? parent)
+        public void SetParent(AssetCacheItem? newParent)
         {
-            if (_parent == parent)
+            if (parent == newParent)
                 return;
-            _parent?.children.Remove(this);
-            _parent = parent;
+            parent?.children.Remove(this);
+            parent = newParent;
             parent?.children.Add(this);
         }
     }

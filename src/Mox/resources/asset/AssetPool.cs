@@ -10,23 +10,24 @@ public class AssetPool : Component
 {
     private const int FewestItemsToSweep = 256;
 
-    private readonly Dictionary<string, Stack<int>> _free = [];
-    private readonly Dictionary<int, AssetPoolItem> _items = [];
+    private readonly Dictionary<string, Stack<int>> goFree = [];
+    private readonly Dictionary<int, AssetPoolItem> goPool = [];
     private int _sweepAtCount = FewestItemsToSweep;
-    private AssetCache _cache = null!;
-    private Transform? _root;
+    private Transform? root;
 
     /// <summary>Whether the materials of new copies have their shaders looked up again by name.</summary>
     public bool fixShader;
 
+    private protected AssetCache cache { get; private set; } = null!;
+
     /// <summary>Sets where the templates come from.</summary>
-    public void SetCache(AssetCache cache) => _cache = cache;
+    public void SetCache(AssetCache cache) => this.cache = cache;
 
     /// <summary>Sets the node under which free copies wait.</summary>
-    public void SetRoot(Transform? root) => _root = root;
+    public void SetRoot(Transform? root) => this.root = root;
 
     /// <summary>An active copy under the pool's root; nil when the template is not loaded.</summary>
-    public SceneObject? Get(string path) => GetTo(path, _root);
+    public SceneObject? Get(string path) => GetTo(path, root);
 
     /// <summary>
     /// An active copy under a parent; nil when the template is not loaded. A new one is placed as the template is,
@@ -34,7 +35,7 @@ public class AssetPool : Component
     /// </summary>
     public SceneObject? GetTo(string path, Transform? parent)
     {
-        Stack<int>? free = _free.GetValueOrDefault(path);
+        Stack<int>? free = goFree.GetValueOrDefault(path);
         if (free is null || !free.TryPop(out int id) || FindLiving(id) is not { } item)
             return CreatGO(path, parent);
 
@@ -47,15 +48,15 @@ public class AssetPool : Component
     /// <summary>Makes sure that a free copy is at hand, and returns it without taking it.</summary>
     public SceneObject? Init(string path)
     {
-        for (Stack<int>? free = _free.GetValueOrDefault(path); free?.Count > 0; free.Pop())
+        for (Stack<int>? free = goFree.GetValueOrDefault(path); free?.Count > 0; free.Pop())
         {
             if (FindLiving(free.Peek()) is { } waiting)
                 return waiting.go;
         }
 
-        if (_cache.Clone<SceneObject>(path) is not { } go)
+        if (cache.Clone<SceneObject>(path) is not { } go)
             return null;
-        go.transform.SetParent(_root);
+        go.transform.SetParent(root);
         MarkFree(Register(path, go));
         return go;
     }
@@ -77,9 +78,10 @@ public class AssetPool : Component
         Release(go);
     }
 
-    /// <summary>Destroys a copy that is from the pool.</summary>
-    public void Destroy(SceneObject? go)
+    /// <summary>Destroys a copy that is from the pool; nothing for nil.</summary>
+    public void Destroy(SceneObject? go = null)
     {
+        // Were the argument not optional, a nil would choose the inherited Destroy and end the pool itself.
         if (go is not null)
             Destroy(go.id);
     }
@@ -87,32 +89,30 @@ public class AssetPool : Component
     /// <summary>Destroys the copy with this id.</summary>
     public void Destroy(int id)
     {
-        if (_items.Remove(id, out AssetPoolItem? item))
+        if (goPool.Remove(id, out AssetPoolItem? item))
             item.go.Destroy();
     }
 
     /// <summary>Destroys every copy, those in use too.</summary>
     public void ClearAll()
     {
-        _free.Clear();
-        foreach (AssetPoolItem item in _items.Values)
+        goFree.Clear();
+        foreach (AssetPoolItem item in goPool.Values)
             item.go.Destroy();
-        _items.Clear();
+        goPool.Clear();
     }
 
-    private protected AssetCache Cache => _cache;
-
-    protected override void OnCreate() => _root = transform;
+    protected override void OnCreate() => root = transform;
 
     protected override void OnDestroy()
     {
         ClearAll();
-        _root = null;
+        root = null;
     }
 
     private SceneObject? CreatGO(string path, Transform? parent)
     {
-        if (_cache.CloneTo<SceneObject>(path, parent) is not { } go)
+        if (cache.CloneTo<SceneObject>(path, parent) is not { } go)
             return null;
         Register(path, go);
         go.active = true;
@@ -126,32 +126,32 @@ public class AssetPool : Component
         if (FindLiving(go.id) is not { } item)
             return false;
         go.active = false;
-        go.transform.SetParent(_root, keepWorld: false);
+        go.transform.SetParent(root, keepWorld: false);
         MarkFree(item);
         return true;
     }
 
     private AssetPoolItem Register(string path, SceneObject go)
     {
-        if (_items.Count >= _sweepAtCount)
+        if (goPool.Count >= _sweepAtCount)
             ForgetDestroyed();
-        return _items[go.id] = new AssetPoolItem(path, go);
+        return goPool[go.id] = new AssetPoolItem(path, go);
     }
 
     // Copies that end with their scene are never given back, and would pile up here.
     private void ForgetDestroyed()
     {
-        foreach (int id in _items.Keys)
+        foreach (int id in goPool.Keys)
             FindLiving(id);
-        _sweepAtCount = Math.Max(FewestItemsToSweep, 2 * _items.Count);
+        _sweepAtCount = Math.Max(FewestItemsToSweep, 2 * goPool.Count);
     }
 
     /// <summary>Forgets a copy that turns out to be destroyed.</summary>
     private AssetPoolItem? FindLiving(int id)
     {
-        if (_items.TryGetValue(id, out AssetPoolItem? item) && !item.go.IsEnding)
+        if (goPool.TryGetValue(id, out AssetPoolItem? item) && !item.go.IsEnding)
             return item;
-        _items.Remove(id);
+        goPool.Remove(id);
         return null;
     }
 
@@ -160,8 +160,8 @@ public class AssetPool : Component
         if (item.isFree)
             return;
         item.isFree = true;
-        if (!_free.TryGetValue(item.path, out Stack<int>? free))
-            _free[item.path] = free = [];
+        if (!goFree.TryGetValue(item.path, out Stack<int>? free))
+            goFree[item.path] = free = [];
         free.Push(item.go.id);
     }
 

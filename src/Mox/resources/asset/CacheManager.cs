@@ -33,6 +33,7 @@ public sealed class CacheManager : AssetCache
     public static Shader? GetShader(string path) => Instance.Get<Shader>(path);
 
     public static Font? GetFont(string path) => Instance.Get<Font>(path);
+
     public static AudioClip? GetAudioClip(string path) => Instance.Get<AudioClip>(path);
 
     public static TextData? GetText(string path) => Instance.Get<TextData>(path);

@@ -3,7 +3,7 @@ namespace Mox.Asset;
 /// <summary>Places an object from the pool, and gives it back when this component is destroyed.</summary>
 public sealed class PoolGOClr : Component
 {
-    private readonly List<Component> _added = [];
+    private readonly List<Component> cps = [];
 
     /// <summary>
     /// Places the object at an offset from a parent and turns it as the parent is turned: with `world` only once,
@@ -39,16 +39,16 @@ public sealed class PoolGOClr : Component
     public Component AddCP(Type type)
     {
         Component component = sceneObject.AddComponent(type);
-        _added.Add(component);
+        cps.Add(component);
         return component;
     }
 
     protected override void OnDestroy()
     {
         PoolManager.ReleaseGO(sceneObject);
-        foreach (Component component in _added)
+        foreach (Component component in cps)
             component.Destroy();
-        _added.Clear();
+        cps.Clear();
     }
 
     private void DestroyAfter(float seconds)

@@ -10,10 +10,10 @@ public sealed class PoolManager : AssetPool
     public static void SetFixShader(bool b) => Instance.fixShader = b;
 
     /// <summary>Whether the cache has an entry for the key.</summary>
-    public static bool HasPath(string path) => Instance.Cache.Has(path);
+    public static bool HasPath(string path) => Instance.cache.Has(path);
 
     /// <summary>Whether the cache has an entry for every key.</summary>
-    public static bool HasPaths(string[] paths) => Instance.Cache.Has(paths);
+    public static bool HasPaths(string[] paths) => Instance.cache.Has(paths);
 
     /// <summary>An active copy under the pool's root; nil when the template is not loaded.</summary>
     public static SceneObject? GetGO(string path) => Instance.Get(path);

@@ -17,9 +17,9 @@ internal sealed class LoadArg
     public bool isCache = true;
     public bool isDebug;
     public bool isUnpack;
-    public Action<Loader>? onState;
-    public Action<Loader>? onLoading;
-    public Action<Loader>? onLoaded;
+    public LoadDelegate? onState;
+    public LoadDelegate? onLoading;
+    public LoadDelegate? onLoaded;
 
     public float useTime => (stopTime > 0 ? stopTime : Time.realTime) - startTime;
 

@@ -19,7 +19,7 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
 
     public Action<float>? onLoading { get; set; }
     public Action? onFinish { get; set; }
-    public Action<LoadGroup>? onFinish1 { get; set; }
+    public LoadGroupDelegate? onFinish1 { get; set; }
     public int finishCount { get; private set; }
 
     public bool isFinish => finishCount >= total;

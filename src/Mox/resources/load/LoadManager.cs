@@ -9,46 +9,46 @@ public sealed class LoadManager : LoadTask
     /// <summary>Whether the groups that are queued from now on log their steps.</summary>
     public static bool debug;
 
-    private int _autoID = 1;
+    private int autoID = 1;
 
     public static LoadManager Instance { get; private set; } = null!;
 
     /// <summary>A group name that has not been given out before.</summary>
-    public static string GetAutoID() => $"AutoID_{Instance._autoID++}";
+    public static string GetAutoID() => $"AutoID_{Instance.autoID++}";
 
     /// <summary>Sets the writable store directory and the read-only stream directory.</summary>
     public static void SetPath(string storePath, string streamPath)
     {
-        Instance.StorePath = storePath;
-        Instance.StreamPath = streamPath;
+        Instance.storePath = storePath;
+        Instance.streamPath = streamPath;
     }
 
     /// <summary>Sets the content server's base address. Without one nothing is downloaded.</summary>
-    public static void SetCDN(string? cdnURL) => Instance.CdnURL = cdnURL;
+    public static void SetCDN(string? cdnURL) => Instance.cdnURL = cdnURL;
 
     /// <summary>Sets how many bundles of a group load at once; 1 at first.</summary>
-    public static void SetLoaderCount(int loaderCount) => Instance.LoaderCount = loaderCount;
+    public static void SetLoaderCount(int loaderCount) => Instance.loaderCount = loaderCount;
 
     /// <summary>Sets the manifest. From then on, loading a bundle first loads those that it depends on.</summary>
     public static void SetABManifest(BundleManifest mainfest) => Instance.SetManifest(mainfest);
 
     /// <summary>Adds to the allow-list. While it has entries, groups load no other path.</summary>
-    public static void SetSafePaths(string[] paths) => Instance.SafePaths.UnionWith(paths);
+    public static void SetSafePaths(string[] paths) => Instance.safeDict.UnionWith(paths);
 
-    public static void ClearSafePaths() => Instance.SafePaths.Clear();
+    public static void ClearSafePaths() => Instance.safeDict.Clear();
 
     /// <summary>Gives bundles other file names: { path, file name, path, file name, ... }.</summary>
     public static void SetHashPaths(string[] kvs)
     {
         for (int i = 0; i < kvs.Length; i += 2)
         {
-            Instance.RealPaths[kvs[i]] = i + 1 < kvs.Length
+            Instance.hashDict[kvs[i]] = i + 1 < kvs.Length
                 ? kvs[i + 1]
                 : throw new IndexOutOfRangeException($"Index out of range: no file name follows \"{kvs[i]}\".");
         }
     }
 
-    public static void ClearHashPaths() => Instance.RealPaths.Clear();
+    public static void ClearHashPaths() => Instance.hashDict.Clear();
 
     /// <summary>Whether the manifest lists a bundle.</summary>
     public static bool HasABPath(string path) => Instance.HasPath(path);
@@ -57,7 +57,7 @@ public sealed class LoadManager : LoadTask
     public static bool HasABPaths(string[] paths) => paths.All(Instance.HasPath);
 
     /// <summary>Every bundle of the manifest, which must have been set.</summary>
-    public static string[] GetAllABPaths() => Instance.Manifest?.GetAllBundles()
+    public static string[] GetAllABPaths() => Instance.manifest?.GetAllBundles()
         ?? throw new InvalidOperationException("There is no manifest yet; call SetABManifest first.");
 
     /// <summary>Whether the store directory has a file of this name.</summary>

@@ -6,92 +6,96 @@ namespace Mox.Load;
 /// <summary>Switches scenes, and tells of each stage through the events of <see cref="LoadEvent"/>.</summary>
 public class LoadScene : Component
 {
-    private string? _temp;
+    /// <summary>The bundles that the next switch loads.</summary>
+    private protected readonly List<string> paths = [];
+
+    private string? temp;
 
     // Any listener may begin another switch, so a switch asks whether it is still this one after each of its steps.
-    private Switch? _latest;
-
-    /// <summary>The bundles that the next switch loads.</summary>
-    private protected List<string> Paths { get; } = [];
+    private Switch? current;
 
     /// <summary>Names the scene that is shown during a switch. Without one, a switch loads no scene at all.</summary>
-    public void SetTempScene(string? scene) => _temp = scene;
+    public void SetTempScene(string? scene) => temp = scene;
 
     /// <summary>Begins a switch, in place of any that is under way.</summary>
     public void Load(string scene)
     {
-        _latest = new Switch(scene, string.IsNullOrEmpty(_temp) ? null : _temp);
-        StartRoutine(Leave(_latest));
+        current = new Switch(scene, string.IsNullOrEmpty(temp) ? null : temp);
+        StartRoutine(Load0(current));
     }
 
     protected override void OnDestroy()
     {
-        _latest = null;
-        Paths.Clear();
+        current = null;
+        paths.Clear();
     }
 
     private static void Raise(string name, object payload) =>
         Listeners.Tell(() => EventManager.Dispatch(name, payload));
 
-    private IEnumerator Leave(Switch change)
+    /// <summary>Leaves the running scene for the temporary one, and asks for the bundles.</summary>
+    private IEnumerator Load0(Switch change)
     {
         if (change.Temp is not null)
         {
             var request = new SceneRequest(change.Temp);
             yield return request;
-            if (change == _latest)
+            if (change == current)
                 request.Enter();
         }
 
-        if (change == _latest)
+        if (change == current)
             Raise(LoadEvent.SCENE_ON_INIT, change.Target);
-        if (change != _latest)
+        if (change != current)
             yield break;
 
-        string[] paths = [.. Paths];
-        Paths.Clear();
-        if (paths.Length > 0)
-            LoadBundles(change, paths);
+        string[] bundles = [.. paths];
+        paths.Clear();
+        if (bundles.Length > 0)
+            LoadBundles(change, bundles);
         else
-            StartRoutine(Arrive(change));
+            StartRoutine(Load3(change));
     }
 
-    private void LoadBundles(Switch change, string[] paths)
+    private void LoadBundles(Switch change, string[] bundles)
     {
         // Joining the queued group of an earlier switch to the same scene loads that group's paths, not these.
-        bool joins = LoadManager.Instance.IsQueued(change.Target);
-        LoadManager.LoadProgress(change.Target, paths, OnProgress, OnFinish);
-
-        void OnProgress(float progress)
-        {
-            if (change.Target == _latest?.Target)
-                Raise(LoadEvent.SCENE_ON_LOADING, progress);
-        }
-
-        void OnFinish()
-        {
-            if (change != _latest)
-                return;
-            if (joins && !LoadManager.Instance.Cache.Has(paths))
-                LoadBundles(change, paths);
-            else
-                StartRoutine(Arrive(change));
-        }
+        string[] leftOut = LoadManager.Instance.IsQueued(change.Target) ? bundles : [];
+        LoadManager.LoadProgress(
+            change.Target, bundles, progress => Load1(change, progress), () => Load2(change, leftOut));
     }
 
-    private IEnumerator Arrive(Switch change)
+    private void Load1(Switch change, float progress)
+    {
+        if (change.Target == current?.Target)
+            Raise(LoadEvent.SCENE_ON_LOADING, progress);
+    }
+
+    /// <summary>The group has finished.</summary>
+    private void Load2(Switch change, string[] leftOut)
+    {
+        if (change != current)
+            return;
+        if (LoadManager.Instance.cache.Has(leftOut))
+            StartRoutine(Load3(change));
+        else
+            LoadBundles(change, leftOut);
+    }
+
+    /// <summary>Enters the target scene.</summary>
+    private IEnumerator Load3(Switch change)
     {
         Raise(LoadEvent.SCENE_ON_LOADED, change.Target);
         if (change.Temp is not null)
         {
             var request = new SceneRequest(change.Target);
             yield return request;
-            if (change == _latest)
+            if (change == current)
                 request.Enter();
         }
 
         yield return null;
-        if (change == _latest)
+        if (change == current)
             Raise(LoadEvent.SCENE_ON_READY, change.Target);
     }
 

@@ -7,17 +7,17 @@ public partial class LoadTask
 {
     private const string FileScheme = "file://";
 
-    private protected string StorePath { get; set; } = "";
-    private protected string StreamPath { get; set; } = "";
-    private protected string? CdnURL { get; set; }
+    private protected string storePath = "";
+    private protected string streamPath = "";
+    private protected string? cdnURL;
 
     /// <summary>The stored file names of logical paths.</summary>
-    private protected Dictionary<string, string> RealPaths { get; } = [];
+    private protected readonly Dictionary<string, string> hashDict = [];
 
     /// <summary>The paths that groups may load; all of them while it is empty.</summary>
-    private protected HashSet<string> SafePaths { get; } = [];
+    private protected readonly HashSet<string> safeDict = [];
 
-    internal bool HasCDN => !string.IsNullOrEmpty(CdnURL);
+    internal bool HasCDN => !string.IsNullOrEmpty(cdnURL);
 
     /// <summary>Whether a name keeps within its directory. A scheme in it would cut the directory off.</summary>
     internal static bool StaysInside(string name) =>
@@ -25,15 +25,15 @@ public partial class LoadTask
 
     internal static void ReportUnsafe(string path) => Log.Error($"Unsafe Path:{path}");
 
-    internal bool IsSafePath(string path) => SafePaths.Count == 0 || SafePaths.Contains(path);
+    internal bool IsSafePath(string path) => safeDict.Count == 0 || safeDict.Contains(path);
 
-    internal string ToRealPath(string path) => RealPaths.GetValueOrDefault(path) ?? path;
+    internal string ToRealPath(string path) => hashDict.GetValueOrDefault(path) ?? path;
 
-    internal string GetStorePath(string path) => $"{StorePath}/{path}";
+    internal string GetStorePath(string path) => $"{storePath}/{path}";
 
-    internal string GetStreamPath(string path) => $"{StreamPath}/{path}";
+    internal string GetStreamPath(string path) => $"{streamPath}/{path}";
 
-    internal string GetCDNURL(string path) => $"{CdnURL}/{path}";
+    internal string GetCDNURL(string path) => $"{cdnURL}/{path}";
 
     internal string GetWWWStreamPath(string path) =>
         GetStreamPath(path) is var address && address.Contains(FileScheme) ? address : FileScheme + address;

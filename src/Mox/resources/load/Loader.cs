@@ -35,9 +35,9 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 
         if (obj is not null && arg.isCache)
         {
-            task.Cache.Set2(arg.path, obj);
+            task.cache.Set2(arg.path, obj);
             if (arg.isUnpack)
-                yield return task.StartRoutine(task.Cache.UnPackAsync(arg.path));
+                yield return task.StartRoutine(task.cache.UnPackAsync(arg.path));
         }
 
         End(realPath);
@@ -55,18 +55,18 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 
     private IEnumerable Open(string file)
     {
-        BundleRequest request = task.CreateABR(file);
+        BundleRequest abRequest = task.CreateABR(file);
         state = LoaderState.Loading;
-        while (!request.isDone)
+        while (!abRequest.isDone)
         {
-            ReportWaiting(request.Progress);
+            ReportWaiting(abRequest.Progress);
             yield return null;
         }
 
-        yield return request;
+        yield return abRequest;
         task.RemoveABR(file);
         group.OnLoading(1);
-        obj = request.Bundle is { IsAlive: true } ? request.Bundle : null;
+        obj = abRequest.Bundle is { IsAlive: true } bundle ? bundle : null;
     }
 
     private IEnumerable Download(string realPath)

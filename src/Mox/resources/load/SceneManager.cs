@@ -6,11 +6,11 @@ public sealed class SceneManager : LoadScene
     public static SceneManager Instance { get; private set; } = null!;
 
     /// <summary>Adds a bundle to those that the next switch loads.</summary>
-    public static void AddPath(string path) => Instance.Paths.Add(path);
+    public static void AddPath(string path) => Instance.paths.Add(path);
 
-    public static void AddPaths(string[] paths) => Instance.Paths.AddRange(paths);
+    public static void AddPaths(string[] paths) => Instance.paths.AddRange(paths);
 
-    public static void ClearPaths() => Instance.Paths.Clear();
+    public static void ClearPaths() => Instance.paths.Clear();
 
     /// <summary>
     /// Shows the scene `temp`, loads the bundles, then shows the scene `name`. With no `temp` only the bundles are

@@ -10,7 +10,7 @@ internal class BaseHelper : Component
 
     private const float UpdateBatteryLevelInterval = 60;
 
-    private float _nextBatterySample;
+    private float updateBatteryLevelTimeout;
 
     public static BaseHelper Instance { get; private set; } = null!;
 
@@ -74,7 +74,7 @@ internal class BaseHelper : Component
     {
         float level = Device.ReadBatteryLevel();
         UBatterLevel = level < 0 ? 1 : level;
-        _nextBatterySample = Time.realTime + UpdateBatteryLevelInterval;
+        updateBatteryLevelTimeout = Time.realTime + UpdateBatteryLevelInterval;
     }
 
     protected override void OnCreate()
@@ -107,7 +107,7 @@ internal class BaseHelper : Component
 
     protected override void OnFrame()
     {
-        if (Time.realTime > _nextBatterySample)
+        if (Time.realTime > updateBatteryLevelTimeout)
             UpdateBatteryLevel();
     }
 

@@ -1,0 +1,3 @@
+namespace Mox.Load;
+
+internal delegate void LoadDelegate(Loader loader);

@@ -1,0 +1,3 @@
+namespace Mox.Load;
+
+internal delegate void LoadGroupDelegate(LoadGroup group);
