@@ -7,7 +7,7 @@ internal static class Fit
 {
     public const int None = 0;
 
-    /// <summary>The value has to become one of another kind: a number as a string.</summary>
+    /// <summary>The value has to become one of another kind: a number as a string, an object as its stand-in.</summary>
     public const int LastResort = 5;
 
     /// <summary>The parameter takes anything.</summary>

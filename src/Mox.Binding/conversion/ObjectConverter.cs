@@ -11,7 +11,7 @@ internal sealed class ObjectConverter<T> : Converter<T?>
     public override int Score(LuaStack lua, int index)
     {
         if (lua.GetObject(index) is not T value)
-            return Fit.None;
+            return StandIn(lua, index) is T ? Fit.LastResort : Fit.None;
 
         int fit = Fit.Exact;
         for (Type? type = value.GetType(); type is not null && type != typeof(T); type = type.BaseType)
@@ -27,6 +27,12 @@ internal sealed class ObjectConverter<T> : Converter<T?>
             return true;
         }
 
+        if (StandIn(lua, index) is T other)
+        {
+            value = other;
+            return true;
+        }
+
         value = default;
         return AcceptsNil && lua.IsNil(index);
     }
@@ -38,4 +44,7 @@ internal sealed class ObjectConverter<T> : Converter<T?>
         else
             lua.State.Objects.Push(lua, value);
     }
+
+    private static object? StandIn(LuaStack lua, int index) =>
+        lua.GetObject(index) is { } given ? lua.State.StandIn(given) : null;
 }

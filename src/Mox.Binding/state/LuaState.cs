@@ -49,6 +49,9 @@ internal sealed class LuaState : IDisposable
     /// <summary>Takes the errors that have no caller to go to: those of finalizers.</summary>
     public Action<Exception> Report { get; set; } = Console.Error.WriteLine;
 
+    /// <summary>Gives the object to try in place of an argument that is of the wrong class, or null.</summary>
+    public Func<object, object?> StandIn { get; set; } = _ => null;
+
     public ScriptTable Globals
     {
         get

@@ -64,7 +64,7 @@ internal sealed class UISystem
         {
             Canvas canvas = Canvases[i];
             if ((top is null || canvas.IsDrawnAfter(top.Value.Canvas))
-                && canvas.GetComponent<PointerRaycaster>() is { IsRunning: true }
+                && canvas.TakesPointer
                 && PointerRaycaster.Cast(canvas, screenPoint) is { } graphic)
             {
                 top = (graphic, canvas);

@@ -79,7 +79,7 @@ public sealed class LuaManager : USingleton<LuaManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        _state = new LuaState { Loader = OnLoadFile, Print = Log.Info, Report = Log.Exception };
+        _state = new LuaState { Loader = OnLoadFile, Print = Log.Info, Report = Log.Exception, StandIn = OtherHalf };
     }
 
     protected override void OnFocus(bool focused) => (focused ? onFocus : offFocus)?.Invoke();
@@ -94,6 +94,14 @@ public sealed class LuaManager : USingleton<LuaManager>
         onFocus = offFocus = onPause = offPause = onQuit = null;
         _files.Clear();
     }
+
+    // To a script, an object and its transform are one thing.
+    private static object? OtherHalf(object given) => given switch
+    {
+        SceneObject whole => whole.transform,
+        Transform node => node.sceneObject,
+        _ => null,
+    };
 
     private byte[] OnLoadFile(string name)
     {

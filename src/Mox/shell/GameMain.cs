@@ -131,6 +131,7 @@ internal sealed class GameMain : Component
         CameraManager.Instance.SetStoryCamera(Child("StoryCamera"));
         CameraManager.Instance.SetUICamera(Child("UICamera"));
         CameraManager.Instance.SetShadowCamera(Child("ShadowCamera"));
+        StartScene.SetUpBareCameras(CameraManager.Instance);
     }
 
     private Transform Child(string childName) => transform.Find(childName)

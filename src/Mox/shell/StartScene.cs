@@ -1,4 +1,5 @@
 using Mox.Binding;
+using Mox.Cam;
 
 namespace GameCore;
 
@@ -7,6 +8,8 @@ internal static class StartScene
 {
     public const string Name = "Start";
     public const string FileName = Name + ".scene.json";
+
+    private const float UICameraDepth = 10;
 
     /// <summary>Brings it into a world. Its <see cref="GameMain"/> starts in the next frame.</summary>
     /// <exception cref="DataException">The game's own start scene has mistakes.</exception>
@@ -32,6 +35,22 @@ internal static class StartScene
         if (!roots.Exists(root => root.GetComponent<GameMain>() is not null))
             scene.Report($"the start scene needs a topmost object with the component {typeof(GameMain).FullName}");
         return roots;
+    }
+
+    /// <summary>
+    /// Cameras that a scene lists without settings would each wipe out the map's picture. They are given the parts that
+    /// they play in the built-in scene.
+    /// </summary>
+    public static void SetUpBareCameras(CameraManager cameras)
+    {
+        Bare(cameras.storyCamera)?.enabled = false;
+        Bare(cameras.shadowCamera)?.enabled = false;
+        if (Bare(cameras.uiCamera) is { } ui)
+            (ui.depth, ui.clearMode, ui.cullingMask) = (UICameraDepth, ClearMode.Depth, 1 << Layers.Find("UI"));
+
+        static Camera? Bare(Camera? camera) =>
+            camera is { depth: 0, clearMode: ClearMode.Color, cullingMask: -1, target: null }
+            && camera.backgroundColor == Color.black ? camera : null;
     }
 
     private static DataNode? Open(Action<string> report)

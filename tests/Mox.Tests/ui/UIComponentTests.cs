@@ -103,6 +103,7 @@ public sealed class UIComponentTests
 
         game.Set("image", image);
         game.Run("image:SetBackGround(t:GetComponent(Engine.Image)) image:UpdateBackGround() image:UpdateBackGround()");
+        game.Run("t:GetComponent(Engine.Image).enabled = false");
         AssertPicture();
         Assert.Equal(2, image.GetCamera().transform.childCount);
 

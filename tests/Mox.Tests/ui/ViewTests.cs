@@ -50,6 +50,41 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
+    public void AScriptKeepsItsSubViewsInTheViewAndMayOpenThemIntoItsObject()
+    {
+        _game.Run("""
+            v = open("Shop")
+            table.insert(v.subs, subView("Row"))
+            v.subs[1]:Open(v.node)
+            assert(v.subs[1].parent == v.transform and UI.UIListener.Get(v.transform).sceneObject == v.node)
+            """);
+    }
+
+    [Fact]
+    public void AStartSceneWithoutSettingsShowsTheMapAndAWorkingUI()
+    {
+        _game.Write("Data/Scenes/Start.scene.json", """
+            { "objects": [{ "name": "Root", "components": [{ "type": "GameCore.GameMain" }], "children": [
+              { "name": "Pool" },
+              { "name": "Canvas", "rect": {}, "components": [{ "type": "Engine.Canvas" }], "children": [
+                { "name": "Name", "rect": {}, "components": [{ "type": "Engine.InputField", "text": "Ada" }],
+                  "children": [{ "name": "Label", "rect": {}, "components": [{ "type": "Engine.Text" }] }] }] },
+              { "name": "MapCamera", "components": [{ "type": "Engine.Camera" }] },
+              { "name": "StoryCamera", "components": [{ "type": "Engine.Camera" }] },
+              { "name": "UICamera", "components": [{ "type": "Engine.Camera" }] },
+              { "name": "ShadowCamera", "components": [{ "type": "Engine.Camera" }] }] }] }
+            """);
+        _game.Run("v = open('Shop', { useLayerHide = true }) v:Hide()");
+        _game.Player.Click(400, 300);
+
+        Assert.False(_game.Eval<Canvas>("v.canvas").IsOnScreen);
+        Assert.True(_game.Eval<bool>("UI.UIUtil.FindCInputField(root, 'Name').isFocused"));
+        Assert.Equal("Ada", _game.Eval<string>("UI.UIUtil.FindCText(root, 'Name/Label').text"));
+        Assert.Equal(
+            "MapCamera", Assert.Single(_game.World.Rendering.Cameras, eye => eye.clearMode == ClearMode.Color).name);
+    }
+
+    [Fact]
     public void ClosingALoadingViewMakesNothingAndSparesItsNamesakes()
     {
         _game.Run(Watch + """

@@ -82,11 +82,15 @@ public sealed class Canvas : DrawSource
     internal bool IsDrawer => overrideSorting || Above is null;
 
     /// <summary>
-    /// Whether the player sees it: it and the canvases above are enabled, and its camera shows their layers.
+    /// Whether the player sees it: it and the canvases above are enabled, and its camera shows their layers. Without a
+    /// camera, every layer but "UIHide" shows.
     /// </summary>
     internal bool IsOnScreen => root.camera is { } eye
         ? eye is { IsRunning: true, target: not { IsAlive: true } } && IsShownBy(eye.cullingMask)
-        : IsShownBy(-1);
+        : IsShownBy(~(1 << Layers.Find("UIHide")));
+
+    /// <summary>Whether the pointer can hit its graphics. A root needs no raycaster for that, but obeys one.</summary>
+    internal bool TakesPointer => GetComponent<PointerRaycaster>()?.IsRunning ?? Above is null;
 
     private Canvas? Above => transform.parent?.sceneObject.GetComponentInParent<Canvas>();
 

@@ -47,11 +47,12 @@ public sealed partial class InputField : Control
     }
 
     /// <summary>
-    /// The text that shows the line. Unless another is set, it is the one on the object "Text" below.
+    /// The text that shows the line. Unless another is set, it is the one on the object "Text" below, or else the first
+    /// that is not the placeholder.
     /// </summary>
     public Text? textComponent
     {
-        get => field is { IsAlive: true } ? field : FindPart<Text>("Text");
+        get => field is { IsAlive: true } ? field : FindPart<Text>("Text") ?? FirstText;
         set => Change(ref field, value);
     }
 
@@ -76,6 +77,9 @@ public sealed partial class InputField : Control
     public bool isFocused => _editing is not null;
 
     internal override bool DragsAtOnce => true;
+
+    private Text? FirstText =>
+        Array.Find(sceneObject.GetComponentsInChildren<Text>(includeInactive: true), found => found != placeholder);
 
     protected override void OnCreate() => _editor.Reset(_text);
 

@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Lets the pointer hit the graphics that the canvas on its object draws. A canvas that overrides sorting needs one of
-/// its own.
+/// Lets the pointer hit the graphics that the canvas on its object draws, while it is enabled. A canvas that overrides
+/// sorting needs one of its own; a root canvas takes the pointer without one too.
 /// </summary>
 [Requires(typeof(Canvas))]
 public sealed class PointerRaycaster : Component

@@ -19,6 +19,7 @@ public sealed class UI3DImage : Component
     private static float _distance = 20;
 
     private int _slot;
+    private int _layer;
     private RawImage _rawImage = null!;
     private Camera? _camera;
     private ProjectionShaper? _shaper;
@@ -43,6 +44,7 @@ public sealed class UI3DImage : Component
         ResizePicture(size);
 
         EngineHelper.SetGOLayerInChildren(go, layer);
+        _layer = layer;
         go.transform.SetParent(camera.transform, keepWorld: false);
 
         _rawImage.texture = camera.target = _picture;
@@ -92,9 +94,14 @@ public sealed class UI3DImage : Component
         };
         _backdropMaterial = new Material(Shader.Find(SHADER)!) { mainTexture = sprite.texture };
 
+        // The background shares the camera's layer. On the default one it would be drawn on the map and not here.
+        SceneObject mount = GetCamera().sceneObject;
+        if (mount.layer == 0)
+            mount.layer = _layer;
+
         // The corners are world points, so the node keeps the world's origin as its own.
-        var node = new SceneObject("BackGround") { layer = GetCamera().sceneObject.layer };
-        node.transform.SetParent(GetCamera().transform);
+        var node = new SceneObject("BackGround") { layer = mount.layer };
+        node.transform.SetParent(mount.transform);
         _backdrop = node.AddComponent<MeshRenderer>();
         (_backdrop.mesh, _backdrop.material) = (_backdropMesh, _backdropMaterial);
     }

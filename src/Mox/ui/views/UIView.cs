@@ -1,4 +1,6 @@
 using Mox.Asset;
+using Mox.Binding;
+using Mox.Lua;
 using Mox.Util;
 
 namespace Mox.UI;
@@ -37,8 +39,8 @@ public sealed class UIView : UIViewBase
     /// <summary>The path, below its node, of the parent for the second template.</summary>
     public string? subParentTFPath;
 
-    /// <summary>A place for the script to keep its sub views. The framework does not read it.</summary>
-    public List<UISView> subs = [];
+    /// <summary>A table in which the script can keep its sub views. The framework does not read it.</summary>
+    public ScriptTable subs { get => field ??= LuaManager.State.NewTable(); set; }
 
     /// <summary>The sorting order of its own canvas, the lowest that it uses.</summary>
     public int minOrder { get; private set; }
