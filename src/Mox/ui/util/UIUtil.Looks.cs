@@ -8,9 +8,9 @@ public static partial class UIUtil
     private const string GreyMaterial = "base.vesk/UIGrey";
 
     /// <summary>Switches each direct child on or off.</summary>
-    public static void SetChildrenActive(Transform root, bool b)
+    public static void SetChildrenActive(Component root, bool b)
     {
-        foreach (Transform child in root.Children.ToList())
+        foreach (Transform child in root.transform.Children.ToList())
             SetActiveByC(child, b);
     }
 

@@ -3,16 +3,16 @@ namespace Mox.UI;
 public static partial class UIUtil
 {
     /// <summary>The width and height of a rectangle.</summary>
-    public static Vector2 GetRectTFSize(UIRect root) => root.rect.size;
+    public static Vector2 GetRectTFSize(Component root) => RectOf(root).rect.size;
 
     /// <summary>Gives a rectangle this width and height, wherever its anchors are.</summary>
-    public static void SetRectTFSize(UIRect root, Vector2 size) => root.SetSize(size);
+    public static void SetRectTFSize(Component root, Vector2 size) => RectOf(root).SetSize(size);
 
     /// <summary>Sets a rectangle's anchored position.</summary>
-    public static void SetRectTFPos(UIRect root, Vector2 pos) => root.anchoredPosition = pos;
+    public static void SetRectTFPos(Component root, Vector2 pos) => RectOf(root).anchoredPosition = pos;
 
     /// <summary>Sets a rectangle's anchored position, and its width and height.</summary>
-    public static void SetRectTFPosAndSize(UIRect root, Vector2 pos, Vector2 size)
+    public static void SetRectTFPosAndSize(Component root, Vector2 pos, Vector2 size)
     {
         SetRectTFPos(root, pos);
         SetRectTFSize(root, size);
@@ -27,7 +27,7 @@ public static partial class UIUtil
     }
 
     /// <summary>Works out a rectangle's layout now, so that sizes and places can be read in this frame.</summary>
-    public static void ReCalcSize(UIRect root) => root.RebuildLayout();
+    public static void ReCalcSize(Component root) => RectOf(root).RebuildLayout();
 
     /// <summary>
     /// Sets an anchored position, limited so that a centred rectangle stays inside a larger parent or keeps covering a
@@ -70,6 +70,9 @@ public static partial class UIUtil
     /// <summary>Gives the target the source's world y.</summary>
     public static void SetAlignY(Transform source, Transform target) =>
         target.position = target.position with { Y = source.position.Y };
+
+    private static UIRect RectOf(Component root) =>
+        root.transform as UIRect ?? throw new ArgumentException($"\"{root.name}\" is not a UI rectangle.");
 
     private static float KeepInParent(UIRect trans, Vector2 pos, Axis axis)
     {
