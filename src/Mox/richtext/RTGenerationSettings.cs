@@ -1,6 +1,6 @@
 namespace Mox.RT;
 
-/// <summary>How a rich text, or the body of one of its tags, is drawn. It never changes, so cells share it.</summary>
+/// <summary>How a rich text is drawn outside its tags, and in what box. It never changes, so cells share it.</summary>
 public sealed record RTGenerationSettings
 {
     internal Alignment textAnchor { get; init; }
@@ -26,22 +26,7 @@ public sealed record RTGenerationSettings
     /// <summary>Added after every cell.</summary>
     internal float charSpacing { get; init; }
 
-    internal bool underline { get; init; }
-    internal Color underlineColor { get; init; }
-
-    /// <summary>0 or less stands for a tenth of the cell's height.</summary>
-    internal float underlineSize { get; init; }
-
-    internal bool deleteline { get; init; }
-    internal Color deletelineColor { get; init; }
-
-    /// <inheritdoc cref="underlineSize"/>
-    internal float deletelineSize { get; init; }
-
-    internal bool click { get; init; }
-    internal string? clickData { get; init; }
-
-    /// <summary>Compares what a component sets, and not what only tags do.</summary>
+    /// <summary>Colours and vectors are compared within the engine's tolerance.</summary>
     public bool Equals(RTGenerationSettings? other) =>
         other is not null && Exact == other.Exact && Vector4.Distance(color, other.color) < Vectors.Tolerance
         && transformPivot.IsNear(other.transformPivot) && extents.IsNear(other.extents);

@@ -1,3 +1,5 @@
+using Mox.Pool;
+
 namespace Mox.RT;
 
 /// <summary>Turns the markup of one rich text into a page of cells, and keeps the page while nothing changes.</summary>
@@ -92,11 +94,12 @@ public sealed class RTGenerator
     }
 
     /// <summary>Adds a text's cells to a page, and returns the first characters that had no glyph.</summary>
-    private static List<char> BuildPageLoop(string text, RTGenerationSettings level, RTPage built)
+    private static List<char> BuildPageLoop(string text, RTGenerationSettings root, RTPage built)
     {
         // No tag ends after the last '>'. Leaving that part out keeps the search for a tag's end from being quadratic.
         ReadOnlySpan<char> markup = text.AsSpan(0, text.LastIndexOf(RTTag.HEAD_END) + 1);
-        Stack<RTGenerationSettings> outerLevels = [];
+        var level = new RTLevelSettings(root.color, root.fontSize, root.fontStyle);
+        List<RTLevelSettings> outerLevels = ListPool<RTLevelSettings>.Get();
         List<char> missing = [];
 
         for (int index = 0; index < text.Length && !built.IsFull;)
@@ -106,19 +109,24 @@ public sealed class RTGenerator
             {
                 if (RTTag.TryExcludeTail(markup, ref index))
                 {
-                    level = outerLevels.TryPop(out RTGenerationSettings? outer) ? outer : level;
+                    if (outerLevels is [.., var outer])
+                    {
+                        level = outer;
+                        outerLevels.RemoveAt(outerLevels.Count - 1);
+                    }
+
                     continue;
                 }
 
                 if (TryExcludeHead(markup, ref index) is { } tag)
                 {
-                    if (tag.TryCreateCell(level, out RTCell? cell))
+                    if (tag.TryCreateCell(root, level, out RTCell? cell))
                     {
                         built.AddChild(cell);
                     }
                     else
                     {
-                        outerLevels.Push(level);
+                        outerLevels.Add(level);
                         level = tag.UpdateSettings(level);
                     }
 
@@ -128,13 +136,14 @@ public sealed class RTGenerator
 
             index++;
             if (next == '\n')
-                built.AddChild(new RTWarp());
-            else if (RTUtil.TryGetCharInfo(next, out Glyph? glyph, level.font!, level.fontSize, level.fontStyle))
-                built.AddChild(new RTChar(level, glyph));
+                built.AddChild(RTWarp.Make());
+            else if (RTUtil.TryGetCharInfo(next, out Glyph? glyph, root.font!, level.fontSize, level.fontStyle))
+                built.AddChild(RTChar.Make(root, level, glyph));
             else if (missing.Count < MaxErrorsInAPage)
                 missing.Add(next);
         }
 
+        ListPool<RTLevelSettings>.Release(outerLevels);
         return missing;
     }
 

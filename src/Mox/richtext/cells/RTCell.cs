@@ -6,6 +6,10 @@ namespace Mox.RT;
 /// <summary>
 /// A rectangle of a rich text, in the component's own space. It owns its children and takes them along.
 /// </summary>
+/// <remarks>
+/// The kinds that a text has one of for each character go back to a pool when they are disposed. Made anew, those of a
+/// long text would outlive several garbage collections, and cost several times as much each as those of a short one.
+/// </remarks>
 internal abstract class RTCell : IDisposable
 {
     public Color32 color;
@@ -80,6 +84,7 @@ internal abstract class RTCell : IDisposable
 
     public virtual void Dispose()
     {
+        parent = null;
         if (children is null)
             return;
 

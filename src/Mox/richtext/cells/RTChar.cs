@@ -1,3 +1,5 @@
+using Mox.Pool;
+
 namespace Mox.RT;
 
 /// <summary>
@@ -6,24 +8,38 @@ namespace Mox.RT;
 /// </summary>
 internal sealed class RTChar : RTElement
 {
-    private readonly Glyph _glyph;
-    private readonly float _descent;
+    private static readonly ObjectPool<RTChar> Spares = new(null, null);
 
-    public RTChar(RTGenerationSettings settings, Glyph glyph) : base(settings)
+    private Glyph? _glyph;
+    private float _descent;
+
+    public static RTChar Make(RTGenerationSettings settings, in RTLevelSettings level, Glyph glyph)
     {
         Font font = settings.font!;
-        float k = (float)settings.fontSize / font.fontSize;
-        _glyph = glyph;
-        _descent = k * (font.lineHeight - font.ascent);
-        color = settings.color;
-        rect = new Rect(0, -_descent, glyph.Advance * font.SizeOrOwn(settings.fontSize), k * font.lineHeight);
+        float k = (float)level.fontSize / font.fontSize;
+
+        RTChar cell = Spares.Get();
+        cell.settings = settings;
+        cell.level = level;
+        cell.color = level.color;
+        cell._glyph = glyph;
+        cell._descent = k * (font.lineHeight - font.ascent);
+        cell.rect = new Rect(0, -cell._descent, glyph.Advance * font.SizeOrOwn(level.fontSize), k * font.lineHeight);
+        return cell;
     }
 
     public override void AddToUIVertex(List<GraphicVertex> verts)
     {
         Font font = settings.font!;
         var pen = new Vector2(rect.x, rect.y + _descent);
-        font.Place(_glyph, font.SizeOrOwn(settings.fontSize), pen, settings.scaleFactor).AddTo(verts, color);
+        font.Place(_glyph!, font.SizeOrOwn(level.fontSize), pen, settings.scaleFactor).AddTo(verts, color);
         base.AddToUIVertex(verts);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _glyph = null;
+        Spares.Release(this);
     }
 }

@@ -1,33 +1,40 @@
 namespace Mox.RT;
 
 /// <summary>A cell that stands in a line. It can be underlined, struck through and clicked.</summary>
-internal abstract class RTElement(RTGenerationSettings settings) : RTCell
+internal abstract class RTElement : RTCell
 {
     private static readonly Vector2 LineFill = new(1, 0.1f);
 
-    public RTGenerationSettings settings { get; } = settings;
+    protected RTGenerationSettings settings = null!;
+    protected RTLevelSettings level;
 
     public override void CheckClick(Vector2 point, Action<string> report)
     {
-        if (settings.click && rect.Contains(point))
-            report(settings.clickData!);
+        if (level.clickData is { } data && rect.Contains(point))
+            report(data);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        (settings, level) = (null!, default);
     }
 
     protected override void OnAddToParent()
     {
-        if (settings.underline)
-            AddLine(settings.underlineColor, settings.underlineSize, level: 0);
-        if (settings.deleteline)
-            AddLine(settings.deletelineColor, settings.deletelineSize, level: 0.5f);
+        if (level.underline)
+            AddLine(level.underlineColor, level.underlineSize, anchorY: 0);
+        if (level.deleteline)
+            AddLine(level.deletelineColor, level.deletelineSize, anchorY: 0.5f);
     }
 
-    private void AddLine(Color lineColor, float thickness, float level)
+    private void AddLine(Color32 lineColor, float thickness, float anchorY)
     {
-        var line = new RTPixel(settings) { color = lineColor };
+        RTPixel line = RTPixel.Make(settings, lineColor);
         AddChild(line);
         line.SetFill(LineFill);
         if (thickness > 0)
             line.Height = thickness;
-        line.SetAnchor(new Vector2(0, level));
+        line.SetAnchor(new Vector2(0, anchorY));
     }
 }

@@ -1,3 +1,5 @@
+using Mox.Util;
+
 namespace Mox.RT;
 
 /// <summary>A picture in a line, at the size of its sprite. An image object of its own shows it.</summary>
@@ -5,9 +7,9 @@ internal sealed class RTImage : RTElement
 {
     private readonly Sprite? sprite;
 
-    public RTImage(RTGenerationSettings settings, Sprite? sprite) : base(settings)
+    public RTImage(RTGenerationSettings settings, in RTLevelSettings level, Sprite? sprite)
     {
-        this.sprite = sprite;
+        (this.settings, this.level, this.sprite) = (settings, level, sprite);
         if (sprite is { IsAlive: true })
             rect = new Rect(Vector2.Zero, sprite.rect.size);
     }
@@ -17,15 +19,10 @@ internal sealed class RTImage : RTElement
         if (sprite is not { IsAlive: true })
             return;
 
-        var place = new UIRect();
-        var made = new SceneObject("Image", place) { layer = node.sceneObject.layer };
-        made.Enter(node);
-        place.pivot = Vector2.Zero;
-        place.sizeDelta = rect.size;
-        place.localPosition = new Vector3(Position, 0);
-
-        Image image = made.AddComponent<Image>();
+        Image image = TextUtil.CreateImg("Image", node);
         image.sprite = sprite;
-        image.takesPointer = false;
+        image.rect.pivot = Vector2.Zero;
+        image.rect.sizeDelta = rect.size;
+        image.rect.localPosition = new Vector3(Position, 0);
     }
 }

@@ -5,6 +5,6 @@ internal sealed class RTBlodTag : RTTag
 {
     public override string name => "fb";
 
-    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings) =>
-        settings with { fontStyle = FontStyle.Bold };
+    public override RTLevelSettings UpdateSettings(in RTLevelSettings level) =>
+        level with { fontStyle = FontStyle.Bold };
 }

@@ -5,6 +5,6 @@ internal sealed class RTClickTag : RTTag
 {
     public override string name => "click";
 
-    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings) =>
-        settings with { click = true, clickData = args };
+    public override RTLevelSettings UpdateSettings(in RTLevelSettings level) =>
+        level with { clickData = args };
 }

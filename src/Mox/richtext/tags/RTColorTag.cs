@@ -5,6 +5,6 @@ internal class RTColorTag : RTTag
 {
     public override string name => "fc";
 
-    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings) =>
-        settings with { color = ParseColor(args) };
+    public override RTLevelSettings UpdateSettings(in RTLevelSettings level) =>
+        level with { color = ParseColor(args) };
 }

@@ -5,9 +5,9 @@ internal sealed class RTDeletelineTag : RTTag
 {
     public override string name => "dl";
 
-    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings)
+    public override RTLevelSettings UpdateSettings(in RTLevelSettings level)
     {
-        (Color color, float size) = GetLineArgs(settings.color, settings.deletelineSize);
-        return settings with { deleteline = true, deletelineColor = color, deletelineSize = size };
+        (Color32 color, float size) = GetLineArgs(level.color, level.deletelineSize);
+        return level with { deleteline = true, deletelineColor = color, deletelineSize = size };
     }
 }

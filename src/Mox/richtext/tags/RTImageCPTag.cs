@@ -7,9 +7,9 @@ internal sealed class RTImageCPTag : RTTag
 {
     public override string name => "img_cp";
 
-    public override bool TryCreateCell(RTGenerationSettings settings, out RTCell cell)
+    public override bool TryCreateCell(RTGenerationSettings settings, in RTLevelSettings level, out RTCell cell)
     {
-        cell = new RTImage(settings, CacheManager.GetSprite(args));
+        cell = new RTImage(settings, level, CacheManager.GetSprite(args));
         return true;
     }
 }

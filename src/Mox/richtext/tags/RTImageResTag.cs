@@ -5,9 +5,9 @@ internal sealed class RTImageResTag : RTTag
 {
     public override string name => "img_res";
 
-    public override bool TryCreateCell(RTGenerationSettings settings, out RTCell cell)
+    public override bool TryCreateCell(RTGenerationSettings settings, in RTLevelSettings level, out RTCell cell)
     {
-        cell = new RTImage(settings, BuiltIn.Load<Sprite>(args));
+        cell = new RTImage(settings, level, BuiltIn.Load<Sprite>(args));
         return true;
     }
 }

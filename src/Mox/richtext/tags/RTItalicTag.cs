@@ -5,6 +5,6 @@ internal sealed class RTItalicTag : RTTag
 {
     public override string name => "fi";
 
-    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings) =>
-        settings with { fontStyle = FontStyle.Italic };
+    public override RTLevelSettings UpdateSettings(in RTLevelSettings level) =>
+        level with { fontStyle = FontStyle.Italic };
 }

@@ -5,6 +5,6 @@ internal sealed class RTLinkTag : RTUnderlineTag
 {
     public override string name => "link";
 
-    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings) =>
-        base.UpdateSettings(settings) with { click = true, clickData = args };
+    public override RTLevelSettings UpdateSettings(in RTLevelSettings level) =>
+        base.UpdateSettings(level) with { clickData = args };
 }

@@ -7,6 +7,6 @@ internal class RTSizeTag : RTTag
 {
     public override string name => "fs";
 
-    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings) =>
-        settings with { fontSize = int.TryParse(args, CultureInfo.InvariantCulture, out int size) ? size : 0 };
+    public override RTLevelSettings UpdateSettings(in RTLevelSettings level) =>
+        level with { fontSize = int.TryParse(args, CultureInfo.InvariantCulture, out int size) ? size : 0 };
 }

@@ -43,20 +43,21 @@ internal abstract class RTTag
     }
 
     /// <summary>The settings of its body, given those around it.</summary>
-    public virtual RTGenerationSettings UpdateSettings(RTGenerationSettings settings) => settings;
+    public virtual RTLevelSettings UpdateSettings(in RTLevelSettings level) => level;
 
-    public virtual bool TryCreateCell(RTGenerationSettings settings, [NotNullWhen(true)] out RTCell? cell)
+    public virtual bool TryCreateCell(
+        RTGenerationSettings settings, in RTLevelSettings level, [NotNullWhen(true)] out RTCell? cell)
     {
         cell = null;
         return false;
     }
 
     /// <summary>What is not a colour is transparent black.</summary>
-    protected static Color ParseColor(ReadOnlySpan<char> text) =>
-        HtmlColor.TryParse(text, out Color32 color) ? color : Color.clear;
+    protected static Color32 ParseColor(ReadOnlySpan<char> text) =>
+        HtmlColor.TryParse(text, out Color32 color) ? color : default;
 
     /// <summary>The arguments "colour,thickness" of a line. For one that is left out, the given value stands.</summary>
-    protected (Color Color, float Size) GetLineArgs(Color color, float size)
+    protected (Color32 Color, float Size) GetLineArgs(Color32 color, float size)
     {
         if (GetArg(0) is { IsEmpty: false } colorText)
             color = ParseColor(colorText);

@@ -5,9 +5,9 @@ internal class RTUnderlineTag : RTTag
 {
     public override string name => "ul";
 
-    public override RTGenerationSettings UpdateSettings(RTGenerationSettings settings)
+    public override RTLevelSettings UpdateSettings(in RTLevelSettings level)
     {
-        (Color color, float size) = GetLineArgs(settings.color, settings.underlineSize);
-        return settings with { underline = true, underlineColor = color, underlineSize = size };
+        (Color32 color, float size) = GetLineArgs(level.color, level.underlineSize);
+        return level with { underline = true, underlineColor = color, underlineSize = size };
     }
 }
