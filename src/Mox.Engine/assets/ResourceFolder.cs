@@ -21,6 +21,11 @@ internal sealed class ResourceFolder
         _context = new ImportContext(_folder.Root, _folder.Read, settings, assets, report);
     }
 
+    // Listed once. Paths may come from other players by the thousand, in a rich text, so none goes to the file system.
+    private ILookup<string, string> FilesByPath => field ??= _folder.List()
+        .Where(file => Importer.For(file).Length > 0)
+        .ToLookup(file => file[..(file.LastIndexOf('/') + 1)] + AssetSource.NameOf(file));
+
     /// <summary>The path has no extension. One more step names a part, such as a sprite of an atlas.</summary>
     public EngineObject? Find(string path, Type type)
     {
@@ -37,10 +42,9 @@ internal sealed class ResourceFolder
     {
         if (!_imported.TryGetValue(path, out AssetSource[]? sources))
         {
-            // Paths may come from other players, in a rich text, so those that lead nowhere are not remembered.
-            sources = RelativePath.StaysInside(path) ? Import(path) : [];
-            if (sources.Length > 0)
-                _imported[path] = sources;
+            if (!FilesByPath.Contains(path))
+                return [];
+            _imported[path] = sources = [.. FilesByPath[path].Select(file => AssetSource.Import(_context, file))];
         }
 
         return sources.SelectMany(source => source.Entries);
@@ -78,19 +82,6 @@ internal sealed class ResourceFolder
 
         _imported.Clear();
         return byAsset;
-    }
-
-    private AssetSource[] Import(string path)
-    {
-        // Only a file's own path finds it: every roundabout way to it would import it once more.
-        int nameStart = path.LastIndexOf('/') + 1;
-        return
-        [
-            .. _folder.List(path[..nameStart], SearchOption.TopDirectoryOnly)
-                .Where(file => file.StartsWith(path, StringComparison.Ordinal))
-                .Where(file => AssetSource.NameOf(file) == path[nameStart..] && Importer.For(file).Length > 0)
-                .Select(file => AssetSource.Import(_context, file)),
-        ];
     }
 
     private EngineObject? FindProvided(string path, Type type)

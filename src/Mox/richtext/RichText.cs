@@ -159,7 +159,7 @@ public sealed partial class RichText : Graphic
             vertex.position += new Vector3(offset, 0);
     }
 
-    // Objects cannot come and go while meshes are being filled, so the pictures follow in the next frame.
+    // A routine and not a frame hook, so that a text that does not change costs a frame nothing.
     private IEnumerator ReplaceImages()
     {
         yield return null;

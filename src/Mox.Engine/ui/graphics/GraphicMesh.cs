@@ -46,6 +46,7 @@ public sealed class GraphicMesh
     /// <summary>Adds a quad for every four vertices.</summary>
     internal void AddQuads(ReadOnlySpan<GraphicVertex> corners)
     {
+        _vertices.EnsureCapacity(_vertices.Count + corners.Length);
         for (int i = 0; i + 4 <= corners.Length; i += 4)
             AddQuad(corners[i..]);
     }

@@ -27,6 +27,12 @@ public sealed class UIFlowLight : Component
     /// <summary>How far the narrow band reaches to either side, in the unit of lengthlitandlar.</summary>
     public float littleWidth = 0.002f;
 
+    // The sprite's place in its texture, in fractions of the texture. SetShader works them out anew.
+    internal float widthRate = 1;
+    internal float heightRate = 1;
+    internal float xOffsetRate;
+    internal float yOffsetRate;
+
     internal Image? image;
 
     private Material? material;
@@ -41,6 +47,7 @@ public sealed class UIFlowLight : Component
 
         if (material is not { IsAlive: true })
             material = new Material(Shader.Find("Mox_Mobile/UIFlowLight")!);
+        (widthRate, heightRate, xOffsetRate, yOffsetRate) = (area.width, area.height, area.x, area.y);
         target.material = material;
         material.SetColor("_FlowlightColor", color);
         material.SetFloat("_Lengthlitandlar", lengthlitandlar);
@@ -49,10 +56,10 @@ public sealed class UIFlowLight : Component
         material.SetFloat("_Power", power);
         material.SetFloat("_LargeWidth", largeWidth);
         material.SetFloat("_LittleWidth", littleWidth);
-        material.SetFloat("_WidthRate", area.width);
-        material.SetFloat("_HeightRate", area.height);
-        material.SetFloat("_XOffset", area.x);
-        material.SetFloat("_YOffset", area.y);
+        material.SetFloat("_WidthRate", widthRate);
+        material.SetFloat("_HeightRate", heightRate);
+        material.SetFloat("_XOffset", xOffsetRate);
+        material.SetFloat("_YOffset", yOffsetRate);
     }
 
     protected override void OnCreate() => SetShader();

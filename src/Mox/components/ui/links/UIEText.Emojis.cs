@@ -18,8 +18,8 @@ public sealed partial class UIEText
     private const float PictureSide = 1.1f;
 
     // In pixels: how far a line moves when it starts with the second or with the third filler of an emoji.
-    private const float rightOffset = 6;
-    private const float leftOffset = 8;
+    internal float rightOffset = 6;
+    internal float leftOffset = 8;
 
     private readonly List<EEmoji> emojis = [];
 
