@@ -44,12 +44,8 @@ internal sealed class GameSource
 
     public void CheckResources()
     {
-        foreach (string file in new SourceFolder(Data.FileAt(ResourceFolder.FolderName)).List())
-        {
-            string path = file[..^Path.GetFileName(file).Length] + AssetSource.NameOf(file);
-            foreach (AssetEntry entry in _resources.EntriesAt(path))
-                entry.Get();
-        }
+        foreach (AssetEntry entry in _resources.AllEntries)
+            entry.Get();
     }
 
     public void CheckScenes()

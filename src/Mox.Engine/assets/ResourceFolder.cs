@@ -21,6 +21,8 @@ internal sealed class ResourceFolder
         _context = new ImportContext(_folder.Root, _folder.Read, settings, assets, report);
     }
 
+    public IEnumerable<AssetEntry> AllEntries => FilesByPath.SelectMany(files => EntriesAt(files.Key));
+
     // Listed once. Paths may come from other players by the thousand, in a rich text, so none goes to the file system.
     private ILookup<string, string> FilesByPath => field ??= _folder.List()
         .Where(file => Importer.For(file).Length > 0)
@@ -35,19 +37,6 @@ internal sealed class ResourceFolder
         if (entry is null && slash > 0)
             entry = EntriesAt(path[..slash]).LastOrDefault(entry => entry.Matches(name, type));
         return entry is null ? FindProvided(path, type) : entry.Get();
-    }
-
-    /// <summary>The assets of the files that have this path before their extension.</summary>
-    public IEnumerable<AssetEntry> EntriesAt(string path)
-    {
-        if (!_imported.TryGetValue(path, out AssetSource[]? sources))
-        {
-            if (!FilesByPath.Contains(path))
-                return [];
-            _imported[path] = sources = [.. FilesByPath[path].Select(file => AssetSource.Import(_context, file))];
-        }
-
-        return sources.SelectMany(source => source.Entries);
     }
 
     /// <summary>Collects garbage, and with it the imported files of which nobody else holds an asset.</summary>
@@ -82,6 +71,19 @@ internal sealed class ResourceFolder
 
         _imported.Clear();
         return byAsset;
+    }
+
+    /// <summary>The assets of the files that have this path before their extension.</summary>
+    private IEnumerable<AssetEntry> EntriesAt(string path)
+    {
+        if (!_imported.TryGetValue(path, out AssetSource[]? sources))
+        {
+            if (!FilesByPath.Contains(path))
+                return [];
+            _imported[path] = sources = [.. FilesByPath[path].Select(file => AssetSource.Import(_context, file))];
+        }
+
+        return sources.SelectMany(source => source.Entries);
     }
 
     private EngineObject? FindProvided(string path, Type type)

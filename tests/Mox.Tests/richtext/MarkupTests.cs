@@ -88,6 +88,7 @@ public sealed class MarkupTests : RichTextTest
     [InlineData("</", 500_000, "", 50)]
     [InlineData("<color", 200_000, "", 50)]
     [InlineData("<size=-1>a", 100_000, "", 0)]
+    [InlineData("<img_res=icons/None>", 30_000, "a", 1)]
     public void AHugeHostileTextCostsLittleMemoryAndFewLogLines(string piece, int count, string end, int quads)
     {
         string markup = string.Concat(Enumerable.Repeat(piece, count)) + end;
@@ -96,6 +97,22 @@ public sealed class MarkupTests : RichTextTest
         Assert.Equal(quads, Show(markup).Length);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 40_000_000);
         Assert.InRange(world.TakeErrors().Length, 0, 64);
+    }
+
+    [Fact]
+    public void APageIsBuiltFromTheCellsOfTheOneBefore()
+    {
+        rich.text = string.Concat(Enumerable.Repeat("<fb><ul>a\n</ul>b", 10_000));
+        float height = 0;
+        long allocated = Allocations.Of(() =>
+        {
+            rich.cachedTextGenerator.Invalidate();
+            height = rich.preferredHeight;
+        });
+
+        Assert.Equal(10_001 * 20, height);
+        Assert.InRange(allocated, 0, 1_000);
+        Assert.Single(Show("c"));
     }
 
     [Fact]
