@@ -202,18 +202,22 @@ public class AssetCache : Component
 
     private void DoSet(AssetCacheItem? parent, string path, EngineObject? obj, int level)
     {
-        if (!objDict.TryGetValue(path, out AssetCacheItem? item))
-            objDict[path] = item = new AssetCacheItem(path);
+        AssetCacheItem item = objDict.GetValueOrDefault(path) ?? DoNew(path);
         item.obj = obj;
         item.level = level;
-        item.SetParent(parent);
+        if (item.parent == parent)
+            return;
+        item.parent?.RemoveChild(item);
+        parent?.AddChild(item);
     }
+
+    private AssetCacheItem DoNew(string path) => objDict[path] = new AssetCacheItem(path);
 
     private void DoUnSet(AssetCacheItem item)
     {
         (item.obj as Bundle)?.Unload();
         item.obj = null;
-        item.SetParent(null);
+        item.parent?.RemoveChild(item);
         objDict.Remove(item.path);
         foreach (AssetCacheItem child in item.children.ToArray())
             DoUnSet(child);
@@ -225,7 +229,7 @@ public class AssetCache : Component
         public readonly List<AssetCacheItem> children = [];
         public EngineObject? obj;
 
-        private AssetCacheItem? parent;
+        public AssetCacheItem? parent { get; private set; }
 
         public int level
         {
@@ -238,13 +242,16 @@ public class AssetCache : Component
             }
         }
 
-        public void SetParent(AssetCacheItem? newParent)
+        public void AddChild(AssetCacheItem child)
         {
-            if (parent == newParent)
-                return;
-            parent?.children.Remove(this);
-            parent = newParent;
-            parent?.children.Add(this);
+            child.parent = this;
+            children.Add(child);
+        }
+
+        public void RemoveChild(AssetCacheItem child)
+        {
+            child.parent = null;
+            children.Remove(child);
         }
     }
 }
