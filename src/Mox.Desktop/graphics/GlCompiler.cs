@@ -44,14 +44,16 @@ internal static class GlCompiler
         uint stage = gl.CreateShader(type);
         gl.AttachShader(program, stage);
 
-        // This only marks it: it goes with the program.
-        gl.DeleteShader(stage);
-
         // GLSL is ASCII, and some drivers refuse anything else even in a comment.
         gl.ShaderSource(stage, Encoding.ASCII.GetString(Encoding.ASCII.GetBytes($"#version 330 core\n{code}")));
         gl.CompileShader(stage);
-        if (gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0)
-            throw new DeviceException(gl.GetShaderInfoLog(stage).TrimEnd());
+        bool compiles = gl.GetShader(stage, ShaderParameterName.CompileStatus) != 0;
+        string? complaint = compiles ? null : gl.GetShaderInfoLog(stage).TrimEnd();
+
+        // This only marks it: it goes with the program.
+        gl.DeleteShader(stage);
+        if (complaint is not null)
+            throw new DeviceException(complaint);
     }
 
     private static string Declarations(Shader shader, ShaderVariant variant)

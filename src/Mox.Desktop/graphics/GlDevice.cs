@@ -26,7 +26,6 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         Gl.Disable(EnableCap.Dither);
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         Gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        Gl.VertexAttrib4((uint)VertexSlot.Color, 1f, 1f, 1f, 1f);
 
         // Binding 0 is where a program's only uniform block looks by default.
         _boneBuffer = Gl.GenBuffer();
@@ -85,8 +84,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         if (draw.Bones is not null)
             SendBones(draw.Bones);
 
-        State.Apply(_view.IsFlat ? new RenderState(pass.State.Blend, CullMode.Off, DepthTest.Always, WritesDepth: false)
-            : draw.Material!.IsTwoSided ? pass.State with { Cull = CullMode.Off }
+        State.Apply(_view.IsFlat ? new(pass.State.Blend, CullMode.Off, DepthTest.Always, WritesDepth: false)
+            : draw.Material!.IsTwoSided || surroundings.IsTwoSided ? pass.State with { Cull = CullMode.Off }
             : pass.State);
         State.SetMirrored(IsMirroring(draw.ToWorld) != _view.IsMirrored);
         State.SetScissor(surroundings.Scissor);

@@ -12,6 +12,7 @@ internal sealed unsafe class GlGeometry : GlResource
     private GlGeometry(GlDevice device, Geometry original) : base(device, original)
     {
         VertexLayout layout = original.Layout;
+        Slots = layout.Parts.Sum(part => 1 << (int)part.Slot);
         Handle = Gl.GenVertexArray();
         _vertices = Gl.GenBuffer();
         _indices = Gl.GenBuffer();
@@ -28,6 +29,9 @@ internal sealed unsafe class GlGeometry : GlResource
     }
 
     public uint Handle { get; }
+
+    /// <summary>The inputs that its vertices feed: bit n stands for slot n.</summary>
+    public int Slots { get; }
 
     /// <summary>Binds the copy of a geometry, made or brought up to date first.</summary>
     public static void Bind(GlDevice device, Geometry geometry)

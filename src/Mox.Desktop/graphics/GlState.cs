@@ -19,6 +19,9 @@ internal sealed class GlState(GL gl)
     private GlProgram? _program;
     private GlGeometry? _geometry;
 
+    /// <summary>The inputs whose constant value cannot be relied on: bit n stands for slot n.</summary>
+    private int _spoiledSlots = 1 << (int)VertexSlot.Color;
+
     public void Apply(RenderState settings)
     {
         if (settings == _settings)
@@ -64,9 +67,20 @@ internal sealed class GlState(GL gl)
 
     public void Bind(GlGeometry geometry)
     {
-        if (geometry != _geometry)
-            gl.BindVertexArray(geometry.Handle);
+        if (geometry == _geometry)
+            return;
         _geometry = geometry;
+        gl.BindVertexArray(geometry.Handle);
+
+        // An input that the geometry lacks reads a constant, which a driver may lose when it draws one that has it.
+        for (int lacking = _spoiledSlots & ~geometry.Slots; lacking != 0; lacking &= lacking - 1)
+        {
+            var slot = (VertexSlot)BitOperations.TrailingZeroCount(lacking);
+            float blank = slot == VertexSlot.Color ? 1 : 0;
+            gl.VertexAttrib4((uint)slot, blank, blank, blank, 1);
+        }
+
+        _spoiledSlots = geometry.Slots;
     }
 
     /// <summary>Also makes it the texture that the texture calls change.</summary>

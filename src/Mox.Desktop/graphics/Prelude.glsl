@@ -32,6 +32,7 @@ INTERPOLATED vec4 v_color;
 INTERPOLATED vec3 v_world;
 INTERPOLATED vec3 v_normal;      // in the world; zero for a mesh without normals
 INTERPOLATED vec3 v_light;
+INTERPOLATED vec3 v_backLight;   // on the other side of the surface
 INTERPOLATED vec4 v_projected;
 
 // Applies a NAME_Tiling. The other companion of a texture, NAME_Texel, is (1 / width, 1 / height, width, height).
@@ -111,6 +112,7 @@ void standardVertex()
     v_world = world.xyz;
     v_normal = turnNormal(mat3(toWorld), a_normal);
     v_light = lightAt(v_normal);
+    v_backLight = lightAt(-v_normal);
     v_projected = mox_ToProjector * world;
 }
 
@@ -124,8 +126,14 @@ vec3 surfaceLight()
 #ifdef LIGHTMAPPED
     return texture(mox_Lightmap, tiled(v_uv1, mox_LightmapTiling)).rgb;
 #else
-    return v_light;
+    return gl_FrontFacing ? v_light : v_backLight;
 #endif
+}
+
+// The normal of the side of the surface that is seen.
+vec3 facingNormal()
+{
+    return gl_FrontFacing ? v_normal : -v_normal;
 }
 
 // In a projector's material: where this point lies in the slide.

@@ -94,6 +94,22 @@ public sealed class ScreenEffectTests : IDisposable
         Assert.InRange(picture.Brightness(Middle, 32), 0.1f, 0.5f);
     }
 
+    [Theory]
+    [InlineData("Sprites/Default", "Quad")]
+    [InlineData("Sprites/Default", "Cube")]
+    [InlineData("Mox_Mobile/DiffuseVF", "Quad")]
+    public void AReceiverThatShowsItsBackIsShadowedOnce(string shader, string mesh)
+    {
+        MeshRenderer wall = _stage.Add(Stage.Paint(Color.white, shader), new(0, 0, 64), 64, BuiltInMeshes.Find(mesh));
+        (wall.transform.forward, wall.material!.IsTwoSided) = (-Vector3.UnitZ, true);
+        _stage.Add(Stage.Paint(Color.red), layer: 1);
+        _stage.Camera.cullingMask = 1;
+        CameraShadow shadow = new SceneObject().AddComponent<CameraShadow>();
+        (shadow.transform.position, shadow.layerCaster, shadow.layerReceiver) = (new Vector3(0, 0, -1), 2, 1);
+
+        Assert.Equal(0.5f, _stage.Draw().Center.r, 0.02f);
+    }
+
     [Fact]
     public void TheTwoPassBlurSoftensBothDirections()
     {

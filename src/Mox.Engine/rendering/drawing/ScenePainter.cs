@@ -118,8 +118,16 @@ internal sealed class ScenePainter(Rendering rendering, IGraphicsDevice device)
             if (Layers.Contains(projector.ignoreLayers, group.Layer) || !volume.Touches(group.Bounds))
                 continue;
             Draw draw = _draws.DrawOf(entry) with { Material = projector.material, Texture = null };
-            DrawPasses(draw, projector.material!.shader!, new Surroundings { ToProjector = worldToClip });
+            bool isTwoSided = ShowsBack(_draws.DrawOf(entry).Material!, group.Renderer);
+            DrawPasses(draw, projector.material!.shader!, new() { ToProjector = worldToClip, IsTwoSided = isTwoSided });
         }
+    }
+
+    // A solid that writes no depth does not count: its far faces would take the slide again through its near ones.
+    private static bool ShowsBack(Material material, Renderer renderer)
+    {
+        RenderState state = material.shader!.Passes[0].State;
+        return (material.IsTwoSided || state.Cull == CullMode.Off) && (state.WritesDepth || renderer.IsFlat);
     }
 
     private void DrawReplaced(ReadOnlySpan<DrawList.Entry> entries, Shader replacement, string? tag)

@@ -13,5 +13,8 @@ internal struct Surroundings
     /// <summary>From the world to the clip space of the projector whose material is being drawn.</summary>
     public Matrix4x4 ToProjector;
 
+    /// <summary>Whether the surface that is projected onto shows its back too.</summary>
+    public bool IsTwoSided;
+
     public PixelRect? Scissor;
 }

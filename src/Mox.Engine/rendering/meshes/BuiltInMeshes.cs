@@ -31,8 +31,10 @@ internal static class BuiltInMeshes
     private static Mesh MakeCube()
     {
         Mesh face = MakeQuad();
+
+        // The front and the top come last, to stay in view under a material that neither culls nor writes depth.
         Vector3[] normals =
-            [-Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY];
+            [Vector3.UnitZ, -Vector3.UnitY, -Vector3.UnitX, Vector3.UnitX, Vector3.UnitY, -Vector3.UnitZ];
 
         // Corners lie at exactly one half, whatever rounding the turn brings.
         Vector3 Corner(Vector3 normal, Vector3 point) =>

@@ -37,7 +37,8 @@ internal static class Gltf
 
     public static Quaternion Convert(Quaternion rotation) => new(rotation.X, -rotation.Y, -rotation.Z, rotation.W);
 
-    public static Matrix4x4 Convert(Matrix4x4 matrix) => Matrix4x4.CreateScale(Mirror) * matrix * Matrix4x4.CreateScale(Mirror);
+    public static Matrix4x4 Convert(Matrix4x4 matrix) =>
+        Matrix4x4.CreateScale(Mirror) * matrix * Matrix4x4.CreateScale(Mirror);
 
     /// <summary>A glTF colour is linear light; the engine's are as the screen shows them.</summary>
     public static Color ConvertColor(Vector4 linear) =>

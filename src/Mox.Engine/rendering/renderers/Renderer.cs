@@ -34,6 +34,9 @@ public abstract class Renderer : DrawSource
     /// <summary>The box around it in the world.</summary>
     public virtual Bounds bounds => LocalBounds.Transformed(transform.LocalToWorld);
 
+    /// <summary>Whether it has no thickness, as a sprite or a quad.</summary>
+    internal bool IsFlat => Vector3.EqualsAny(LocalBounds.size, Vector3.Zero);
+
     /// <summary>The box around it in its own space.</summary>
     private protected virtual Bounds LocalBounds => default;
 

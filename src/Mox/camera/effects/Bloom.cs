@@ -31,7 +31,7 @@ public abstract class Bloom : ImageStep
 
     internal Shader? fastBloomShader;
 
-    private readonly EffectMaterial _material = new();
+    private readonly EffectMaterial fastBloomMaterial = new();
     private readonly string _shaderName;
 
     private protected Bloom(string shaderName) => _shaderName = shaderName;
@@ -80,13 +80,13 @@ public abstract class Bloom : ImageStep
             fastBloomShader = Shader.Find(_shaderName);
     }
 
-    protected sealed override void OnDisable() => _material.Drop();
+    protected sealed override void OnDisable() => fastBloomMaterial.Drop();
 
     /// <summary>The material. When the shader is of no use, the effect says so and switches itself off.</summary>
     private Material? CheckResources()
     {
         if (fastBloomShader is { isSupported: true })
-            return _material.Of(fastBloomShader);
+            return fastBloomMaterial.Of(fastBloomShader);
 
         Log.Error(fastBloomShader is { IsAlive: true }
             ? $"The shader {fastBloomShader} on effect {this} is not supported on this platform!"

@@ -6,7 +6,7 @@ public sealed class CameraBlurAndFlares : ImageStep
     /// <summary>The name of its shader.</summary>
     public const string SHADER = "Mox_Mobile/CABlurAndFlares";
 
-    private static readonly EffectMaterial Shared = new();
+    private static readonly EffectMaterial m_Material = new();
 
     /// <summary>More of them blur more.</summary>
     public int iterations = 3;
@@ -16,7 +16,7 @@ public sealed class CameraBlurAndFlares : ImageStep
 
     internal override void OnImage(RenderImage source, RenderImage destination)
     {
-        Material material = Shared.Named(SHADER);
+        Material material = m_Material.Named(SHADER);
         using var blurred = new WorkImage(source.width / 4, source.height / 4);
         Blit.FourTaps(source, blurred.Current, material, 1);
         for (int i = 0; i < iterations; i++)
@@ -30,5 +30,5 @@ public sealed class CameraBlurAndFlares : ImageStep
             enabled = false;
     }
 
-    protected override void OnDisable() => Shared.Drop();
+    protected override void OnDisable() => m_Material.Drop();
 }

@@ -5,11 +5,11 @@ internal sealed class CameraDOF : ImageStep
 {
     public Shader? shader;
 
-    private readonly EffectMaterial _material = new();
+    private readonly EffectMaterial m_Material = new();
 
     internal override void OnImage(RenderImage source, RenderImage destination)
     {
-        Material? material = _material.Of(shader);
+        Material? material = m_Material.Of(shader);
         material?.SetFloat("focalDistance01", 0);
         material?.SetFloat("_OffsetDistance", 0.01f);
         Blit.Through(source, destination, material);
@@ -23,5 +23,5 @@ internal sealed class CameraDOF : ImageStep
             enabled = false;
     }
 
-    protected override void OnDisable() => _material.Drop();
+    protected override void OnDisable() => m_Material.Drop();
 }

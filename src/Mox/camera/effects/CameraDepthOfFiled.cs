@@ -21,11 +21,11 @@ internal sealed class CameraDepthOfFiled : ImageStep
     /// <summary>How far to either side of the focus things stay sharp.</summary>
     public float FocusRange = 0.1f;
 
-    private readonly EffectMaterial _material = new();
+    private readonly EffectMaterial m_Mat = new();
 
     internal override void OnImage(RenderImage source, RenderImage destination)
     {
-        Material material = _material.Named("Mox_Mobile/CADepthOfFiled");
+        Material material = m_Mat.Named("Mox_Mobile/CADepthOfFiled");
         material.SetFloat("_BlurSize", BlurSize);
         material.SetFloat("_FocusDistance", FocusDistance);
         material.SetFloat("_FocusRange", FocusRange);
@@ -46,5 +46,5 @@ internal sealed class CameraDepthOfFiled : ImageStep
 
     protected override void OnDisable() => GetComponent<Camera>()?.wantsDepthTexture = false;
 
-    protected override void OnDestroy() => _material.Drop();
+    protected override void OnDestroy() => m_Mat.Drop();
 }

@@ -11,11 +11,11 @@ internal sealed class CameraEffect : ImageStep
     /// <summary>The step up, as a share of the picture's height.</summary>
     public float onePixelHeight = 1f / 720;
 
-    private readonly EffectMaterial _material = new();
+    private readonly EffectMaterial blurMat = new();
 
     internal override void OnImage(RenderImage source, RenderImage destination)
     {
-        Material? material = _material.Of(blurShader);
+        Material? material = blurMat.Of(blurShader);
         if (material is not null)
         {
             material.SetVector("offsets", new Vector4(0, onePixelHeight, 0, 0));
@@ -26,5 +26,5 @@ internal sealed class CameraEffect : ImageStep
         Blit.Through(source, destination, material);
     }
 
-    protected override void OnDestroy() => _material.Drop();
+    protected override void OnDestroy() => blurMat.Drop();
 }

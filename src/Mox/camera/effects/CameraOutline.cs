@@ -22,8 +22,8 @@ public sealed class CameraOutline : ImageStep
     [LayerMask]
     internal int cullingMask;
 
-    private readonly EffectMaterial _outline = new();
-    private readonly EffectMaterial _blur = new();
+    private readonly EffectMaterial m_OutlineMaterial = new();
+    private readonly EffectMaterial m_BlurMaterial = new();
     private Camera? m_OutlineCamera;
 
     /// <summary>The chosen layers on a clear ground, from just before the camera draws until the image step.</summary>
@@ -64,14 +64,14 @@ public sealed class CameraOutline : ImageStep
 
         using var halo = new WorkImage((int)(source.width * sample), (int)(source.height * sample));
         halo.Reduce(stencilMap);
-        Material blur = _blur.Named("Mox_Mobile/IEBlur");
+        Material blur = m_BlurMaterial.Named("Mox_Mobile/IEBlur");
         for (int i = 0; i < iteration; i++)
         {
             blur.SetVector("_Offset", new Vector4(new Vector2(i * spread + 0.5f) / halo.Current.Size, 0, 0));
             halo.Apply(blur);
         }
 
-        Material outline = _outline.Named("Mox_Mobile/IEOutline");
+        Material outline = m_OutlineMaterial.Named("Mox_Mobile/IEOutline");
         outline.SetTexture("_StencilMap", stencilMap);
         outline.SetTexture("_BlurMap", halo.Current);
         outline.SetColor("_OutlineColor", outlineColor);
@@ -86,8 +86,8 @@ public sealed class CameraOutline : ImageStep
     {
         m_OutlineCamera?.sceneObject.Destroy();
         (m_OutlineCamera, stencilMap) = (null, null);
-        _blur.Drop();
-        _outline.Drop();
+        m_BlurMaterial.Drop();
+        m_OutlineMaterial.Drop();
     }
 
     private Camera AddHiddenCamera()

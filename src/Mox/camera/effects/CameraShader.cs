@@ -6,12 +6,12 @@ public sealed class CameraShader : ImageStep
     /// <summary>Without one the picture stays as it is.</summary>
     public Shader? shader;
 
-    private readonly EffectMaterial _material = new();
+    private readonly EffectMaterial m_Material = new();
 
     internal override void OnImage(RenderImage source, RenderImage destination) =>
-        Blit.Through(source, destination, _material.Of(shader));
+        Blit.Through(source, destination, m_Material.Of(shader));
 
-    protected override void OnDisable() => _material.Drop();
+    protected override void OnDisable() => m_Material.Drop();
 
     protected override void OnDestroy() => shader = null;
 }

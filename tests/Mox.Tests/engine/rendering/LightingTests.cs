@@ -37,6 +37,16 @@ public class LightingTests
     }
 
     [Fact]
+    public void TheBackOfATwoSidedSurfaceIsLitAsItsFrontWouldBe()
+    {
+        using var stage = new Stage();
+        MeshRenderer leaf = stage.Add(Stage.Paint(Color.white, ShaderLibrary.Lit));
+        Color front = stage.Draw().Center;
+        (leaf.transform.forward, leaf.material!.IsTwoSided) = (-Vector3.UnitZ, true);
+        Near.Equal(front, stage.Draw().Center);
+    }
+
+    [Fact]
     public void ALightmapTakesThePlaceOfTheLights()
     {
         using var stage = new Stage();

@@ -7,7 +7,7 @@
 @fragment
 vec4 spread(vec2 direction, int taps)
 {
-    return bellBlur(_MainTex, v_uv, direction * _MainTex_Texel.xy * _Parameter.x * 6.0, taps);
+    return bellBlur(_MainTex, v_uv, direction * _MainTex_Texel.xy * _Parameter.x * 3.0, taps);
 }
 
 // Adds the glow to the picture.
@@ -39,17 +39,17 @@ void main()
 // The standard blur, up and across.
 @pass
 @fragment
-void main() { pixel = spread(vec2(0.0, 1.0), 8); }
+void main() { pixel = spread(vec2(0.0, 1.0), 6); }
 
 @pass
 @fragment
-void main() { pixel = spread(vec2(1.0, 0.0), 8); }
+void main() { pixel = spread(vec2(1.0, 0.0), 6); }
 
 // The same with fewer taps, for slow devices.
 @pass
 @fragment
-void main() { pixel = spread(vec2(0.0, 1.0), 5); }
+void main() { pixel = spread(vec2(0.0, 1.0), 4); }
 
 @pass
 @fragment
-void main() { pixel = spread(vec2(1.0, 0.0), 5); }
+void main() { pixel = spread(vec2(1.0, 0.0), 4); }

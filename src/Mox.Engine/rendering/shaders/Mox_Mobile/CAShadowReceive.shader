@@ -17,7 +17,7 @@ void main()
 
     // A side that is turned away from the light has none to lose. A mesh without normals has no such side.
     vec3 alongLight = normalize(transpose(mox_ToProjector)[2].xyz);
-    shadow *= 1.0 - smoothstep(0.0, 0.1, dot(v_normal, alongLight));
+    shadow *= 1.0 - smoothstep(0.0, 0.1, dot(facingNormal(), alongLight));
 
     pixel = vec4(mix(vec3(1.0), _ShadowColor.rgb, shadow), 1.0);
 }
