@@ -11,9 +11,6 @@ public sealed class TFFaceTo : TFTargetBase
     /// <summary>The object's TFFaceTo, added now if it has none.</summary>
     public static TFFaceTo? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFFaceTo>(owner);
 
-    /// <summary>The node's TFFaceTo, added now if it has none.</summary>
-    public static TFFaceTo? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
-
     protected override void OnFrame() => UpdateIfTargeted();
 
     private protected override void Update(Transform other) =>

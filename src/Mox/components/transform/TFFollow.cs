@@ -8,9 +8,6 @@ public sealed class TFFollow : TFFollowBase
     /// <summary>The object's TFFollow, added now if it has none.</summary>
     public static TFFollow? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFFollow>(owner);
 
-    /// <summary>The node's TFFollow, added now if it has none.</summary>
-    public static TFFollow? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
-
     /// <summary>Catches up with the target now.</summary>
     public void LocalUpdate() => UpdateIfTargeted();
 

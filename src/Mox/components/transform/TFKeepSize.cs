@@ -13,9 +13,6 @@ public sealed class TFKeepSize : TFTargetBase
     /// <summary>The object's TFKeepSize, added now if it has none.</summary>
     public static TFKeepSize? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFKeepSize>(owner);
 
-    /// <summary>The node's TFKeepSize, added now if it has none.</summary>
-    public static TFKeepSize? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
-
     protected override void OnFrame() => UpdateIfTargeted();
 
     private protected override void Update(Transform other)

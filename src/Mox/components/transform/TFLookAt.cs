@@ -8,9 +8,6 @@ public sealed class TFLookAt : TFTargetBase
     /// <summary>The object's TFLookAt, added now if it has none.</summary>
     public static TFLookAt? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFLookAt>(owner);
 
-    /// <summary>The node's TFLookAt, added now if it has none.</summary>
-    public static TFLookAt? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
-
     protected override void OnFrame() => UpdateIfTargeted();
 
     private protected override void Update(Transform other) => transform.LookAt(other.position);

@@ -28,9 +28,6 @@ public sealed class TFRaycast : Component
     /// <summary>The object's TFRaycast, added now if it has none.</summary>
     public static TFRaycast? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFRaycast>(owner);
 
-    /// <summary>The node's TFRaycast, added now if it has none.</summary>
-    public static TFRaycast? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
-
     /// <summary>Casts the ray now. The node stays where it is when nothing is hit.</summary>
     public void LocalUpdate()
     {

@@ -8,9 +8,6 @@ public sealed class TFReFollow : TFFollowBase
     /// <summary>The object's TFReFollow, added now if it has none.</summary>
     public static TFReFollow? CreateSingle(SceneObject? owner) => EngineHelper.CreateSingleComponent<TFReFollow>(owner);
 
-    /// <summary>The node's TFReFollow, added now if it has none.</summary>
-    public static TFReFollow? CreateSingle(Transform? node) => CreateSingle(node?.sceneObject);
-
     protected override void OnFrame() => UpdateIfTargeted();
 
     private protected override void Update(Transform other) => Follow(other, transform, offset, isRotate);
