@@ -23,9 +23,6 @@ public sealed class RTGenerator
     {
     }
 
-    /// <summary>True while it collects quads. It then copes with a rebuilt font texture by itself.</summary>
-    internal bool IsBusy { get; private set; }
-
     internal float GetPreferredWidth(string text, RTGenerationSettings wanted) =>
         TryBuildPage(text, wanted).PreferredSize.X;
 
@@ -42,19 +39,8 @@ public sealed class RTGenerator
     }
 
     /// <summary>Replaces the list's content with the quads of a text.</summary>
-    internal void Populate(string text, RTGenerationSettings wanted, List<GraphicVertex> verts)
-    {
-        RTPage placed = PlacePage(text, wanted);
-        IsBusy = true;
-        try
-        {
-            BuildVertexs(placed, wanted.font!, verts);
-        }
-        finally
-        {
-            IsBusy = false;
-        }
-    }
+    internal void Populate(string text, RTGenerationSettings wanted, List<GraphicVertex> verts) =>
+        BuildVertexs(PlacePage(text, wanted), wanted.font!, verts);
 
     internal void Invalidate()
     {

@@ -14,7 +14,11 @@ public sealed partial class RichText : Graphic
     /// <summary>Raised with the arguments of the click or link tag whose text or picture was clicked.</summary>
     public RichTextEvent? onClick = new();
 
+    private RTGenerator? m_TextCache;
     private bool isUpdateRT;
+
+    // While it collects quads, the generator copes with a rebuilt font texture by itself.
+    private bool m_DisableFontTextureRebuiltCallback;
 
     /// <summary>How many screen pixels its canvas gives to a unit.</summary>
     public float pixelsPerUnit => canvas?.scaleFactor ?? 1;
@@ -22,7 +26,7 @@ public sealed partial class RichText : Graphic
     public override Texture? mainTexture => HasFont ? font!.texture : material?.mainTexture;
 
     /// <summary>What keeps its layout from one frame to the next.</summary>
-    public RTGenerator cachedTextGenerator => field ??= new RTGenerator();
+    public RTGenerator cachedTextGenerator => m_TextCache ??= new RTGenerator();
 
     /// <summary>The same as <see cref="cachedTextGenerator"/>.</summary>
     public RTGenerator cachedTextGeneratorForLayout => cachedTextGenerator;
@@ -72,7 +76,7 @@ public sealed partial class RichText : Graphic
     /// <summary>Has it laid out and drawn anew. This happens by itself when its font's texture is rebuilt.</summary>
     public void FontTextureChanged()
     {
-        if (!IsAlive || cachedTextGenerator.IsBusy)
+        if (!IsAlive || m_DisableFontTextureRebuiltCallback)
             return;
         cachedTextGenerator.Invalidate();
         MarkMeshDirty();
@@ -132,7 +136,16 @@ public sealed partial class RichText : Graphic
             return;
 
         List<GraphicVertex> verts = ListPool<GraphicVertex>.Get();
-        cachedTextGenerator.Populate(text, GetGenerationSettings(rect.rect.size), verts);
+        m_DisableFontTextureRebuiltCallback = true;
+        try
+        {
+            cachedTextGenerator.Populate(text, GetGenerationSettings(rect.rect.size), verts);
+        }
+        finally
+        {
+            m_DisableFontTextureRebuiltCallback = false;
+        }
+
         mesh.AddQuads(CollectionsMarshal.AsSpan(verts));
         ListPool<GraphicVertex>.Release(verts);
         AlignToPixels(mesh.Vertices);

@@ -19,7 +19,7 @@ public abstract class LinkTextBase : Text
         mesh.AddQuads(asSet);
         AdjustGlyphs(mesh.Vertices);
         MarkLinks(mesh.Vertices);
-        AddUnderlines(mesh, asSet);
+        GenerateAllLinksUnderlinesVertexes(mesh, asSet);
     }
 
     /// <summary>A chance to change the glyphs before the links take their boxes from them.</summary>
@@ -66,7 +66,7 @@ public abstract class LinkTextBase : Text
         ListPool<bool>.Release(isTaken);
     }
 
-    private void AddUnderlines(GraphicMesh mesh, Span<GraphicVertex> verts)
+    private void GenerateAllLinksUnderlinesVertexes(GraphicMesh mesh, Span<GraphicVertex> verts)
     {
         // Taken from the font after every glyph is in its texture: by then it may have grown or been emptied.
         List<GraphicVertex> underlineV4 = ListPool<GraphicVertex>.Get();

@@ -49,8 +49,8 @@ public sealed partial class UIEText : LinkTextBase
 
     protected override void OnRelease(PointerEvent pointer)
     {
-        if (IsRunning && pointer.position.IsNear(downPoint) && FindLinkUnder(pointer) is { } key)
-            OnLinkClick?.Invoke(links[key].data.tagIdx);
+        if (IsRunning && pointer.position.IsNear(downPoint))
+            OnTextClick(pointer);
     }
 
     protected override void OnDestroy()
@@ -58,6 +58,12 @@ public sealed partial class UIEText : LinkTextBase
         (OnError, OnLinkClick, links) = (null, null, []);
         emojis.Clear();
         images.Clear();
+    }
+
+    private void OnTextClick(PointerEvent pointer)
+    {
+        if (FindLinkUnder(pointer) is { } key)
+            OnLinkClick?.Invoke(links[key].data.tagIdx);
     }
 
     private static ELink[] CollectELinkDatas(string text, ELinkData?[] datas)
