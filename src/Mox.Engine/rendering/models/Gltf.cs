@@ -56,6 +56,8 @@ internal static class Gltf
         string name = primitive.LogicalParent.Name ?? $"Mesh{primitive.LogicalParent.LogicalIndex}";
         if (positions.AsVector3Array().Count < positions.Count)
             throw new DataException(file, $"the mesh \"{name}\" holds fewer vertices than it claims");
+        if (primitive.IndexAccessor is { } indices && indices.AsIndicesArray().Count < indices.Count)
+            throw new DataException(file, $"the mesh \"{name}\" holds fewer triangles than it claims");
 
         int[] corners = [.. primitive.GetTriangleIndices().SelectMany(each => (int[])[each.A, each.C, each.B])];
         if (corners.Any(index => index < 0 || index >= positions.Count))

@@ -23,18 +23,29 @@ internal sealed class ModelImporter
 
     public static void Import(AssetSource source)
     {
-        ModelRoot model = Gltf.Read(source);
-        var importer = new ModelImporter(source);
-        var root = new SceneObject(source.Name, new Transform());
+        try
+        {
+            new ModelImporter(source).AddModel(Gltf.Read(source));
+        }
+        catch (Exception error) when (error is ArgumentOutOfRangeException or IndexOutOfRangeException)
+        {
+            // The library follows a file's numbered references only when they are used.
+            throw new DataException(source.File, "the model is damaged: it refers to data that it does not hold");
+        }
+    }
+
+    private void AddModel(ModelRoot model)
+    {
+        var root = new SceneObject(_source.Name, new Transform());
         foreach (Node node in Gltf.RootsOf(model))
-            importer.AddNode(node, root);
-        foreach ((Node node, SceneObject made) in importer._objects)
-            importer.AddRenderer(node, made);
-        new ModelClips(source, importer._objects).AddTo(root, model);
+            AddNode(node, root);
+        foreach ((Node node, SceneObject made) in _objects)
+            AddRenderer(node, made);
+        new ModelClips(_source, _objects).AddTo(root, model);
 
         if (root.GetComponentInChildren<MeshRenderer>(includeInactive: true)?.mesh is { } first)
-            source.Add(source.Name, first);
-        source.Add(source.Name, root);
+            _source.Add(_source.Name, first);
+        _source.Add(_source.Name, root);
     }
 
     private void AddNode(Node node, SceneObject parent)

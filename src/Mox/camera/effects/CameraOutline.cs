@@ -39,6 +39,9 @@ public sealed class CameraOutline : ImageStep
     private Camera outlineCamera =>
         m_OutlineCamera is { IsAlive: true } ? m_OutlineCamera : m_OutlineCamera = AddHiddenCamera();
 
+    private Material outlineMaterial => m_OutlineMaterial.Named("Mox_Mobile/IEOutline");
+    private Material blurMaterial => m_BlurMaterial.Named("Mox_Mobile/IEBlur");
+
     internal override void OnBeforeRender()
     {
         Camera camera = GetComponent<Camera>()!, hidden = outlineCamera;
@@ -64,19 +67,17 @@ public sealed class CameraOutline : ImageStep
 
         using var halo = new WorkImage((int)(source.width * sample), (int)(source.height * sample));
         halo.Reduce(stencilMap);
-        Material blur = m_BlurMaterial.Named("Mox_Mobile/IEBlur");
         for (int i = 0; i < iteration; i++)
         {
-            blur.SetVector("_Offset", new Vector4(new Vector2(i * spread + 0.5f) / halo.Current.Size, 0, 0));
-            halo.Apply(blur);
+            blurMaterial.SetVector("_Offset", new Vector4(new Vector2(i * spread + 0.5f) / halo.Current.Size, 0, 0));
+            halo.Apply(blurMaterial);
         }
 
-        Material outline = m_OutlineMaterial.Named("Mox_Mobile/IEOutline");
-        outline.SetTexture("_StencilMap", stencilMap);
-        outline.SetTexture("_BlurMap", halo.Current);
-        outline.SetColor("_OutlineColor", outlineColor);
-        outline.SetFloat("_Intensity", intensity);
-        Blit.Through(source, destination, outline);
+        outlineMaterial.SetTexture("_StencilMap", stencilMap);
+        outlineMaterial.SetTexture("_BlurMap", halo.Current);
+        outlineMaterial.SetColor("_OutlineColor", outlineColor);
+        outlineMaterial.SetFloat("_Intensity", intensity);
+        Blit.Through(source, destination, outlineMaterial);
 
         stencilMap.Return();
         stencilMap = null;
