@@ -14,6 +14,7 @@
 -- and the source may replace:
 --   construct(_, ...) what calling the class does
 --   convert(table)    makes a value of another table where managed code wants one, or gives nil
+-- The "---" lines of a source are its entry in the script reference; "Self" there stands for the class.
 local runtime = ...
 
 local assert, getmetatable, ipairs, loadstring, rawget = assert, debug.getmetatable, ipairs, loadstring, rawget

@@ -1,4 +1,11 @@
--- Engine.Bounds, a box aligned with the axes, given by its least and its greatest corner.
+--- A box aligned with the axes, given by its least and its greatest corner.
+---@field min Engine.Vector3
+---@field max Engine.Vector3
+---@field center Engine.Vector3
+---@field size Engine.Vector3
+---@field extents Engine.Vector3 # Half of the size.
+---@field Contains fun(box: Self, point: Engine.Vector3): boolean
+
 local Bounds, kit = ...
 local properties, Vector3 = kit.properties, Engine.Vector3
 

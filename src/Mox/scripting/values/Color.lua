@@ -1,4 +1,24 @@
--- Engine.Color, with channels from 0 to 1.
+--- A colour with channels from 0 to 1. An alpha that is left out is 1.
+---@field r number
+---@field g number
+---@field b number
+---@field a number
+---@field red Self
+---@field green Self
+---@field blue Self
+---@field yellow Self
+---@field cyan Self
+---@field magenta Self
+---@field gray Self
+---@field black Self
+---@field white Self
+---@field clear Self
+---@field Lerp fun(a: Self, b: Self, t: number): Self # t is kept from 0 to 1.
+---@operator add(Self): Self
+---@operator sub(Self): Self
+---@operator mul(number|Self): Self
+---@operator div(number): Self
+
 local Color, kit = ...
 local new, map, operators = kit.new, kit.map, kit.operators
 local max, min, type = math.max, math.min, type

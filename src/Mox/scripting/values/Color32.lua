@@ -1,4 +1,10 @@
--- Engine.Color32, with channels from 0 to 255.
+--- A colour with channels from 0 to 255. An alpha that is left out is 255. It serves wherever a Color is wanted.
+---@field r number
+---@field g number
+---@field b number
+---@field a number
+---@field Lerp fun(a: Self, b: Self, t: number): Self # t is kept from 0 to 1.
+
 local Color32, kit = ...
 local new = kit.new
 local floor, max, min = math.floor, math.max, math.min

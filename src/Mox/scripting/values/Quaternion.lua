@@ -1,4 +1,23 @@
--- Engine.Quaternion. Angles are in degrees; Euler angles are applied z, x, y.
+--- A rotation. Angles are in degrees; Euler angles are applied z, x, y.
+--- a * b turns by b and then by a; a * vector turns the vector.
+---@field x number
+---@field y number
+---@field z number
+---@field w number
+---@field eulerAngles Engine.Vector3 # Each from 0 up to 360.
+---@field normalized Self
+---@field identity Self
+---@field Euler fun(x: number|Engine.Vector3, y?: number, z?: number): Self # Takes three angles, or a vector of them.
+---@field AngleAxis fun(angle: number, axis: Engine.Vector3): Self
+---@field LookRotation fun(forward: Engine.Vector3, up?: Engine.Vector3): Self # Turns +z forward, and +y toward up.
+---@field Inverse fun(q: Self): Self
+---@field Dot fun(a: Self, b: Self): number
+---@field Angle fun(a: Self, b: Self): number
+---@field Slerp fun(a: Self, b: Self, t: number): Self # Turns from a to b the short way, at an even pace.
+---@field Lerp fun(a: Self, b: Self, t: number): Self # The same as Slerp.
+---@operator mul(Self): Self
+---@operator mul(Engine.Vector3): Engine.Vector3
+
 local Quaternion, kit = ...
 local new, operators, properties = kit.new, kit.operators, kit.properties
 local abs, acos, asin, atan2, cos, sin = math.abs, math.acos, math.asin, math.atan2, math.cos, math.sin
@@ -18,7 +37,6 @@ function properties.normalized(q)
     return length > 0 and blend(q, 1 / length, q, 0) or Quaternion.identity
 end
 
---- a * b turns by b and then by a; a * vector turns the vector.
 function operators.__mul(a, b)
     if not b.w then
         local axis, v = Vector3(a.x, a.y, a.z), Vector3(b.x, b.y, b.z)
@@ -39,14 +57,12 @@ function Quaternion.AngleAxis(angle, axis)
     return new(unit.x * sin(half), unit.y * sin(half), unit.z * sin(half), cos(half)).normalized
 end
 
---- Takes three angles, or a vector of them.
 function Quaternion.Euler(x, y, z)
     if type(x) == "table" then x, y, z = x.x, x.y, x.z end
     x, y, z = rad(x) / 2, rad(y) / 2, rad(z) / 2
     return new(0, sin(y), 0, cos(y)) * new(sin(x), 0, 0, cos(x)) * new(0, 0, sin(z), cos(z))
 end
 
---- Turns +z to a direction, and keeps +y as near to up as it can.
 function Quaternion.LookRotation(forward, up)
     local pitch = -atan2(forward.y, sqrt(forward.x ^ 2 + forward.z ^ 2))
     local level = Quaternion.Euler(deg(pitch), deg(atan2(forward.x, forward.z)), 0)
@@ -60,7 +76,6 @@ function Quaternion.Inverse(q) return new(-q.x, -q.y, -q.z, q.w) end
 
 function Quaternion.Angle(a, b) return deg(2 * acos(min(abs(dot(a, b)), 1))) end
 
---- Turns from a to b the short way, at an even pace.
 function Quaternion.Slerp(a, b, t)
     t = max(0, min(t, 1))
     local cosine = dot(a, b)
@@ -76,7 +91,6 @@ local function turn(radians)
     return degrees > 360 - 1e-4 and 0 or degrees
 end
 
---- Each from 0 up to 360.
 function properties.eulerAngles(q)
     local x, y, z, w, norm = q.x, q.y, q.z, q.w, dot(q, q)
     local sinPitch = 2 * (w * x - y * z) / norm

@@ -1,4 +1,8 @@
--- Engine.Ray, a half line whose direction has unit length.
+--- A half line.
+---@field origin Engine.Vector3
+---@field direction Engine.Vector3 # It has length 1.
+---@field GetPoint fun(ray: Self, distance: number): Engine.Vector3
+
 local Ray, kit = ...
 local Vector3 = Engine.Vector3
 

@@ -1,4 +1,20 @@
--- Engine.Rect, given by its bottom-left corner and its size.
+--- A rectangle, given by its bottom-left corner and its size.
+---@field x number
+---@field y number
+---@field width number
+---@field height number
+---@field xMin number
+---@field yMin number
+---@field xMax number
+---@field yMax number
+---@field min Engine.Vector2
+---@field max Engine.Vector2
+---@field size Engine.Vector2
+---@field center Engine.Vector2
+---@field FromCorners fun(min: Engine.Vector2, max: Engine.Vector2): Self
+---@field Contains fun(rect: Self, point: Engine.Vector2): boolean # Of the edges, the left and bottom ones are inside.
+---@field Overlaps fun(a: Self, b: Self): boolean # Rectangles that only touch do not overlap.
+
 local Rect, kit = ...
 local properties, Vector2 = kit.properties, Engine.Vector2
 
@@ -15,12 +31,10 @@ function properties.center(rect) return rect.min + rect.size / 2 end
 
 function Rect.FromCorners(min, max) return kit.new(min.x, min.y, max.x - min.x, max.y - min.y) end
 
---- The left and bottom edges are inside; the right and top ones are not.
 function Rect.Contains(rect, point)
     return point.x >= rect.x and point.x < rect.xMax and point.y >= rect.y and point.y < rect.yMax
 end
 
---- Rectangles that only touch do not overlap.
 function Rect.Overlaps(a, b)
     return b.xMax > a.x and b.x < a.xMax and b.yMax > a.y and b.y < a.yMax
 end

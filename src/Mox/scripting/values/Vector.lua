@@ -1,4 +1,34 @@
--- Engine.Vector2, Vector3 and Vector4. Where they meet, a component that one of them lacks counts as 0.
+--- A point or a direction. Where vectors of different sizes meet, a component that one of them lacks counts as 0.
+--- Two that differ by less than 0.00001 are equal.
+---@field x number
+---@field y number
+---@field z number
+---@field w number
+---@field magnitude number
+---@field sqrMagnitude number
+---@field normalized Self # The same direction with length 1; zero if there is none.
+---@field zero Self
+---@field one Self
+---@field right Self
+---@field left Self
+---@field up Self
+---@field down Self
+---@field forward Self
+---@field back Self
+---@field Dot fun(a: Self, b: Self): number
+---@field Cross fun(a: Self, b: Self): Self
+---@field Scale fun(a: Self, b: Self): Self # Multiplies component by component.
+---@field Distance fun(a: Self, b: Self): number
+---@field Angle fun(a: Self, b: Self): number # In degrees, 0 to 180.
+---@field Lerp fun(a: Self, b: Self, t: number): Self # t is kept from 0 to 1.
+---@field LerpUnclamped fun(a: Self, b: Self, t: number): Self
+---@field MoveTowards fun(from: Self, to: Self, step: number): Self # Goes at most so far, never past the target.
+---@operator add(Self): Self
+---@operator sub(Self): Self
+---@operator mul(number|Self): Self
+---@operator div(number): Self
+---@operator unm: Self
+
 local Vector, kit = ...
 local new, map, sum = kit.new, kit.map, kit.sum
 local operators, properties, constants = kit.operators, kit.properties, kit.constants
@@ -42,13 +72,11 @@ function Vector.Distance(a, b) return sqrt(distanceSquared(a, b)) end
 
 function Vector.Lerp(a, b, t) return mix(a, b, max(0, min(t, 1))) end
 
---- Steps toward the target by at most so far, never past it.
 function Vector.MoveTowards(from, to, step)
     local distance = Vector.Distance(from, to)
     return (distance <= step or distance == 0) and widen(to) or mix(from, to, step / distance)
 end
 
---- In degrees, 0 to 180.
 function Vector.Angle(a, b)
     local lengths = sqrt(lengthSquared(a) * lengthSquared(widen(b)))
     return lengths == 0 and 0 or deg(acos(max(-1, min(Vector.Dot(a, b) / lengths, 1))))

@@ -1,0 +1,29 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Diagnosers;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Perfolizer.Horology;
+
+namespace Mox.Bench;
+
+/// <summary>Runs the benchmarks that the arguments select, such as <c>--filter '*FrameBench*'</c>.</summary>
+internal static class BenchmarkCommand
+{
+    public static int Run(string[] arguments)
+    {
+        TestScreen.UsesWorkerThreads = true;
+        Job job = Job.Default
+            .WithToolchain(InProcessEmitToolchain.Instance)
+            .WithIterationTime(TimeInterval.FromMilliseconds(150))
+            .WithWarmupCount(6)
+            .WithIterationCount(10);
+        IConfig config = DefaultConfig.Instance
+            .AddJob(job)
+            .AddDiagnoser(new MemoryDiagnoser(new MemoryDiagnoserConfig(displayGenColumns: false)))
+            .AddLogicalGroupRules(BenchmarkLogicalGroupRule.ByCategory)
+            .WithArtifactsPath("artifacts/bench");
+        BenchmarkSwitcher.FromAssembly(typeof(BenchmarkCommand).Assembly).Run(arguments, config);
+        return 0;
+    }
+}

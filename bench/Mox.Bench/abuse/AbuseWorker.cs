@@ -1,0 +1,136 @@
+using Mox.Binding;
+using Mox.Reference;
+using Silk.NET.OpenGL;
+
+namespace Mox.Bench;
+
+/// <summary>Carries out one trial, and tells the command of each call before it makes it.</summary>
+internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen screen)
+{
+    public const string TrialBegins = "trial", CallBegins = "call", Fault = "fault", Unreached = "unreached";
+
+    private const int MixedCalls = 300;
+
+    private readonly ScriptMember[] _getters =
+        [.. ScriptSurface.ObjectMembers(trial.Class).Where(member => member.Kind == MemberKind.Getter)];
+
+    private readonly HashSet<string> _reported = [];
+    private readonly List<LogLine> _exceptions = [];
+
+    public static int Run(Trial[] trials, int first, int stride)
+    {
+        var screen = new TestScreen();
+        for (int i = first; i < trials.Length; i += stride)
+        {
+            Console.WriteLine($"{TrialBegins} {i}");
+            using var game = new AbusedGame(screen);
+            new AbuseWorker(trials[i], game, screen).Run();
+        }
+
+        return 0;
+    }
+
+    private void Run()
+    {
+        Log.Output = line =>
+        {
+            // A script's own error, with Lua's traceback, is what a failing callback is meant to give.
+            if (World.IsMainThread && line.Type == LogType.Exception && line.StackTrace.StartsWith("   at "))
+                _exceptions.Add(line);
+        };
+
+        if (trial.Member is { } member)
+            TryEachMistake(member);
+        else
+            TryMixedCalls();
+    }
+
+    /// <summary>Spoils one argument at a time, leaves the last ones out, and uses a destroyed object.</summary>
+    private void TryEachMistake(ScriptMember member)
+    {
+        Argument[][] places = Arguments.For(member);
+        Argument[] sound = [.. places.Select(values => values[0])];
+        for (int count = sound.Length; count >= 0; count--)
+            TryOnFreshSubject(member, sound[..count]);
+
+        for (int place = 0; place < places.Length; place++)
+        {
+            foreach (Argument odd in places[place].Skip(1))
+                TryOnFreshSubject(member, [.. sound[..place], odd, .. sound[(place + 1)..]]);
+        }
+
+        if (member.NeedsObject)
+            TryOnFreshSubject(member, sound, destroyed: true);
+    }
+
+    /// <summary>Lets mistakes pile up on one object, the same ones in every run.</summary>
+    private void TryMixedCalls()
+    {
+        var random = new Random(1);
+        ScriptMember[] members = [.. Trial.MembersOf(trial.Class).Where(member => !member.Name.StartsWith("Destroy"))];
+        for (int i = 0; i < MixedCalls; i++)
+        {
+            ScriptMember member = members[random.Next(members.Length)];
+            if (member.NeedsObject && game.Subject is null or EngineObject { IsAlive: false })
+                game.Subject = game.Samples.MakeComplete(trial.Class);
+            Argument Pick(Argument[] values) => values[random.Next(2) * random.Next(values.Length)];
+            Try(member, [.. Arguments.For(member).Select(Pick)], $"mixed call {i}: ");
+        }
+    }
+
+    private void TryOnFreshSubject(ScriptMember member, Argument[] arguments, bool destroyed = false)
+    {
+        game.Subject = member.NeedsObject ? game.Samples.MakeComplete(trial.Class) : null;
+        if (member.NeedsObject && game.Subject is null)
+        {
+            Console.WriteLine($"{Unreached} {trial.Class.Name}");
+            return;
+        }
+
+        Step();
+        if (destroyed)
+            game.Samples.Destroy(game.Subject);
+        Try(member, arguments, destroyed ? "on a destroyed object: " : "");
+        game.Samples.DestroyAll();
+    }
+
+    private void Try(ScriptMember member, Argument[] arguments, string remark)
+    {
+        Console.WriteLine($"{CallBegins} {remark}{trial.Class.Name}.{member.Name}({string.Join<Argument>(", ", arguments)})");
+        game.Use(member, game.Subject, arguments);
+        foreach (ScriptMember getter in _getters)
+            game.Use(getter, game.Subject, []);
+
+        // Work that was put off may fail once. It must not fail in frame after frame.
+        if (Step() is not null && Step() is not null && Step() is { } lasting)
+            Report($"every frame logs: {lasting}");
+        if (screen.Device.Gl.GetError() is not GLEnum.NoError and var error)
+            Report($"OpenGL reports {error}");
+    }
+
+    /// <summary>Runs a frame, and gives the first exception that a hook has logged in it.</summary>
+    private string? Step()
+    {
+        _exceptions.Clear();
+        try
+        {
+            game.Step();
+        }
+        catch (Exception error)
+        {
+            Report($"a frame fails: {Describe(error.Message, error.StackTrace!)}");
+        }
+
+        return _exceptions is [var first, ..] ? Describe(first.Message, first.StackTrace) : null;
+    }
+
+    private static string Describe(string message, string stackTrace) =>
+        string.Join(' ', stackTrace.Split('\n').Take(3).Select(frame => frame.Trim()).Prepend(message))
+            .ReplaceLineEndings(" ");
+
+    private void Report(string fault)
+    {
+        if (_reported.Add(fault))
+            Console.WriteLine($"{Fault} {fault}");
+    }
+}

@@ -1,0 +1,55 @@
+using Mox.Lua;
+
+namespace Mox.Reference;
+
+/// <summary>All that scripts see: the binding lists, with the declarations behind their glue.</summary>
+internal static class ScriptSurface
+{
+    public const BindingFlags Visible =
+        BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+
+    private static readonly Dictionary<Type, BoundClass> ByType = Classes.ToDictionary(entry => entry.Type);
+
+    public static BoundClass[] Classes => [.. BindEngine.GetBindList(), .. BindCustom.GetBindList()];
+
+    public static BoundClass? Find(Type type) => ByType.GetValueOrDefault(type);
+
+    /// <summary>The type's own entry, or else that of its nearest listed base.</summary>
+    public static BoundClass? Nearest(Type? type) => type is null ? null : Find(type) ?? Nearest(type.BaseType);
+
+    /// <summary>The members of a class, apart from its constants and what it inherits from a listed base.</summary>
+    public static IEnumerable<ScriptMember> OwnMembers(BoundClass entry) => entry.Description.Members.SelectMany(
+        member => Declarations(entry.Type, member), (member, found) => new ScriptMember(entry, member.Kind, found));
+
+    /// <summary>What the objects of a class offer, inherited members included.</summary>
+    public static IEnumerable<ScriptMember> ObjectMembers(BoundClass? entry) => entry is null
+        ? []
+        : OwnMembers(entry).Where(member => member.NeedsObject).Concat(ObjectMembers(Nearest(entry.Type.BaseType)));
+
+    /// <summary>The type of the items of an array, a span or a list; null for any other type.</summary>
+    public static Type? ItemOf(Type type) =>
+        type.IsArray ? type.GetElementType()
+        : type.GenericTypeArguments is [var item] && !item.IsByRefLike
+            && (type.IsByRefLike || type.IsAssignableFrom(typeof(List<>).MakeGenericType(item))) ? item
+        : null;
+
+    /// <summary>The types of the keys and values of a dictionary; null for any other type.</summary>
+    public static (Type Key, Type Value)? PairOf(Type type) =>
+        type.GenericTypeArguments is [var key, var value]
+        && type.IsAssignableFrom(typeof(Dictionary<,>).MakeGenericType(key, value)) ? (key, value) : null;
+
+    private static IEnumerable<MemberInfo> Declarations(Type type, BoundMember member) => member.Kind switch
+    {
+        MemberKind.Constructor => type.GetConstructors().OrderBy(Place),
+        MemberKind.Function or MemberKind.Method => type.GetMethods(Visible)
+            .Where(method => method.Name == member.Name && method.IsStatic == (member.Kind == MemberKind.Function))
+            .Where(method => !method.GetParameters().Any(IsComparer))
+            .OrderBy(Place),
+        _ => type.GetMember(member.Name == "[]" ? "Item" : member.Name, Visible).Take(1),
+    };
+
+    // The one kind of parameter for which the generator leaves out an overload of the class library's list.
+    private static bool IsComparer(ParameterInfo parameter) => parameter.ParameterType.Name == typeof(IComparer<>).Name;
+
+    private static (string?, int) Place(MethodBase method) => (method.DeclaringType!.FullName, method.MetadataToken);
+}
