@@ -47,6 +47,15 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void ThePlatformHelperAndTheManagersAreAddedInOrder() => Assert.Equal(
+        [
+            "GameMain", "EditorHelper", "LuaManager", "EventManager", "CacheManager", "PoolManager", "LoadManager",
+            "NetManager", "SceneManager", "UIManager", "CameraManager", "AudioManager", "VoiceMsgHelper",
+        ],
+        _game.Eval<SceneObject>("Mox.Lua.LuaManager.GetRoot().sceneObject").Components.ToArray()
+            .Select(component => component.GetType().Name));
+
+    [Fact]
     public void AMissingMainIsNoError()
     {
         Directory.CreateDirectory(BaseConfig.ScriptPath);
