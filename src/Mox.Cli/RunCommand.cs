@@ -6,8 +6,6 @@ namespace Mox.Cli;
 /// <summary>The command line of <c>mox run</c>.</summary>
 internal sealed class RunCommand : Command
 {
-    private const int MaxSide = 16384;
-
     private readonly Argument<string> _game = new("GAME") { Description = "The game's source folder, or a packed one." };
 
     private readonly Option<string?> _platform = new("--platform")
@@ -56,7 +54,7 @@ internal sealed class RunCommand : Command
 
     private static (int Width, int Height)? ParseSize(string? text) =>
         text?.Split('x') is [var left, var right] && int.TryParse(left, out int width) && int.TryParse(right, out int height)
-        && width is > 0 and <= MaxSide && height is > 0 and <= MaxSide
+        && Screen.IsValidSize(width, height)
             ? (width, height)
             : null;
 

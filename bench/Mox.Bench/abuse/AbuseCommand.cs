@@ -50,7 +50,7 @@ internal sealed class AbuseCommand(string filter, string folder)
         });
 
         if (_unreached.Count > 0)
-            Console.WriteLine($"No object could be had of: {string.Join(", ", _unreached)}");
+            Console.WriteLine($"These gave only errors, even with the soundest arguments at hand: {string.Join(", ", _unreached)}");
         Console.WriteLine(
             $"{_trials.Length} trials, {_calls} calls, {_faults} faults in {watch.Elapsed.TotalSeconds:F0} s.");
         return _faults == 0 ? 0 : 1;
@@ -119,6 +119,7 @@ internal sealed class AbuseCommand(string filter, string folder)
         };
         start.Environment["TMPDIR"] = start.Environment["TMP"] = folder;
         start.Environment["NO_PROXY"] = start.Environment["no_proxy"] = "127.0.0.1";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment["MOX_VOICE_STORE"] = null;
 
         // Asking for a list of two thousand million items is then an error, and not the machine's problem.

@@ -1,4 +1,5 @@
 using Mox.Binding;
+using Mox.Desktop;
 using Mox.Reference;
 using Silk.NET.OpenGL;
 
@@ -9,13 +10,14 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
 {
     public const string TrialBegins = "trial", CallBegins = "call", Fault = "fault", Unreached = "unreached";
 
-    private const int MixedCalls = 300;
+    private const int MixedCalls = 1000;
 
     private readonly ScriptMember[] _getters =
         [.. ScriptSurface.ObjectMembers(trial.Class).Where(member => member.Kind == MemberKind.Getter)];
 
     private readonly HashSet<string> _reported = [];
     private readonly List<LogLine> _exceptions = [];
+    private bool _hasSucceeded;
 
     public static int Run(Trial[] trials, int first, int stride)
     {
@@ -23,7 +25,8 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
         for (int i = first; i < trials.Length; i += stride)
         {
             Console.WriteLine($"{TrialBegins} {i}");
-            using var game = new AbusedGame(screen);
+            using var audio = new SdlAudioDevice();
+            using var game = new AbusedGame(screen, audio);
             new AbuseWorker(trials[i], game, screen).Run();
         }
 
@@ -43,11 +46,15 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
             TryEachMistake(member);
         else
             TryMixedCalls();
+
+        if (!_hasSucceeded)
+            Console.WriteLine($"{Unreached} {trial.Name}");
     }
 
-    /// <summary>Spoils one argument at a time, leaves the last ones out, and uses a destroyed object.</summary>
+    /// <summary>Leaves arguments out, spoils them one by one and together, and uses a destroyed object.</summary>
     private void TryEachMistake(ScriptMember member)
     {
+        bool isManager = game.Manager(trial.Class.Type) is not null;
         Argument[][] places = Arguments.For(member);
         Argument[] sound = [.. places.Select(values => values[0])];
         for (int count = sound.Length; count >= 0; count--)
@@ -59,8 +66,29 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
                 TryOnFreshSubject(member, [.. sound[..place], odd, .. sound[(place + 1)..]]);
         }
 
-        if (member.NeedsObject)
-            TryOnFreshSubject(member, sound, destroyed: true);
+        // Two sizes may each be harmless alone.
+        foreach (var alike in places.SelectMany(values => values.Skip(1)).GroupBy(odd => odd.Text))
+        {
+            if (alike.Count() > 1)
+                TryOnFreshSubject(member, [.. places.Select(values => values.Intersect(alike).FirstOrDefault(values[0]))]);
+        }
+
+        if (!member.NeedsObject)
+            return;
+        if (!isManager)
+            CheckDrawing();
+        TryOnFreshSubject(member, sound, destroyed: true);
+    }
+
+    /// <summary>Once the spoilt objects are gone, a new one must be drawn as ever.</summary>
+    private void CheckDrawing()
+    {
+        SceneObject panel = game.NewPanel();
+        panel.GetComponent<Image>()!.color = Color.red;
+        Step();
+        if (screen.Capture()[2, 2] is not { r: > 0.9f, g: < 0.1f })
+            Report("a new image is no longer drawn");
+        panel.EndLife();
     }
 
     /// <summary>Lets mistakes pile up on one object, the same ones in every run.</summary>
@@ -81,12 +109,6 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
     private void TryOnFreshSubject(ScriptMember member, Argument[] arguments, bool destroyed = false)
     {
         game.Subject = member.NeedsObject ? game.Samples.MakeComplete(trial.Class) : null;
-        if (member.NeedsObject && game.Subject is null)
-        {
-            Console.WriteLine($"{Unreached} {trial.Class.Name}");
-            return;
-        }
-
         Step();
         if (destroyed)
             game.Samples.Destroy(game.Subject);
@@ -98,6 +120,7 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
     {
         Console.WriteLine($"{CallBegins} {remark}{trial.Class.Name}.{member.Name}({string.Join<Argument>(", ", arguments)})");
         game.Use(member, game.Subject, arguments);
+        _hasSucceeded |= game.Succeeded;
         foreach (ScriptMember getter in _getters)
             game.Use(getter, game.Subject, []);
 

@@ -34,7 +34,8 @@ internal sealed class AbusedGame : TestGame
     private readonly string _startingFolder = Environment.CurrentDirectory;
     private readonly SceneObject _root;
 
-    public AbusedGame(TestScreen screen) : base(options => screen.Attach(options) with { Audio = new TestAudioDevice() })
+    public AbusedGame(TestScreen screen, IAudioDevice audio)
+        : base(options => screen.Attach(options) with { Audio = audio })
     {
         Environment.CurrentDirectory = Directory.CreateDirectory(Path.Join(Folder, "work")).FullName;
         Write("Data/Bundles/a.vesk/a.template.json", Panel);
@@ -51,6 +52,9 @@ internal sealed class AbusedGame : TestGame
     }
 
     public Samples Samples { get; }
+
+    /// <summary>Whether the last use of a member gave a result rather than a Lua error.</summary>
+    public bool Succeeded => Evaluate("succeeded") is true;
 
     /// <summary>The object that the next call is made on.</summary>
     public object? Subject
@@ -83,8 +87,12 @@ internal sealed class AbusedGame : TestGame
             MemberKind.Setter or MemberKind.StaticSetter => $"{place} = {(member.Parameters is [] ? "a" : "b")}",
             _ => $"{place}:AddListener(a)",
         };
-        return Compiled($"local ok, result = pcall(function(self, ...) local a, b = ... {use} end, ...) "
-            + "if ok then return result end").Call([self, .. arguments.Select(argument => argument.Make(this))]);
+        ScriptFunction attempt = Compiled($$"""
+            local ok, result = pcall(function(self, ...) local a, b = ... {{use}} end, ...)
+            succeeded = ok
+            if ok then return result end
+            """);
+        return attempt.Call([self, .. arguments.Select(argument => argument.Make(this))]);
     }
 
     public override void Dispose()

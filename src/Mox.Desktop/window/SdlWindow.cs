@@ -26,6 +26,8 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         }
 
         SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            X11Errors.Catch();
     }
 
     public (int Width, int Height) Size
@@ -61,6 +63,11 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next, world);
+        if (X11Errors.HaveOccurred)
+        {
+            Log.Warning("The display no longer accepts the window.");
+            world.RequestQuit(0);
+        }
     }
 
     public void Present() => SDL_GL_SwapWindow(_window);

@@ -77,6 +77,19 @@ public sealed class RunTests
     }
 
     [Fact]
+    public void AWindowThatIsDestroyedFromOutsideQuitsThroughTheHooks()
+    {
+        using GameOnDisk game = new GameOnDisk(Farewells).Write("Data/Engine.json", """{ "title": "Doomed" }""");
+        using var display = new VirtualDisplay();
+        using ChildProcess mox = game.Run("--size 64x64", display.Environment);
+        mox.WaitForLine("ready");
+        display.Drive("windowclose", display.FocusWindow("Doomed"));
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.EndsWith("quit\ndestroyed", mox.Output);
+    }
+
+    [Fact]
     public void TheWindowBringsKeysThePointerAndItsNewSize()
     {
         using GameOnDisk game = new GameOnDisk("""

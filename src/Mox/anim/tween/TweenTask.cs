@@ -17,7 +17,7 @@ public sealed class TweenTask
     {
         ArgumentNullException.ThrowIfNull(items);
         this.runType = runType;
-        _items = [.. items];
+        _items = CopyOf(items);
     }
 
     /// <summary>Makes a task whose items run together.</summary>
@@ -35,7 +35,7 @@ public sealed class TweenTask
     public TweenItem[] items
     {
         get => _items;
-        set => _items = [.. value ?? []];
+        set => _items = CopyOf(value ?? []);
     }
 
     /// <summary>Runs when every item has finished.</summary>
@@ -99,4 +99,8 @@ public sealed class TweenTask
             onFinish?.Invoke();
         return finish;
     }
+
+    // A nil that got in would fail later, in every frame, and far from the script that had passed it.
+    private static TweenItem[] CopyOf(TweenItem[] items) =>
+        Array.ConvertAll(items, item => item ?? throw new ArgumentNullException(nameof(item)));
 }
