@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Mox.Cli;
 
-/// <summary>Holds frames to a rate where nothing else does: without a window, or on a display that never blocks.</summary>
+/// <summary>
+/// Holds frames to a rate where nothing else does: without a window, or on a display that never blocks.
+/// </summary>
 internal sealed class FramePacer(double rate)
 {
     public const double DefaultRate = 60;

@@ -3,38 +3,43 @@ namespace Mox.Cli;
 /// <summary>Turns a game's folder and the command line into the options of its world.</summary>
 internal static class GameFolder
 {
-    /// <exception cref="DataException">The folder is not a game for that platform, or its settings have mistakes.</exception>
+    /// <exception cref="DataException">
+    /// The folder is not a game for that platform, or its settings have mistakes.
+    /// </exception>
     public static WorldOptions Describe(RunSettings run)
     {
         if (!Directory.Exists(run.Game))
             throw new DataException(run.Game, "there is no such game folder");
 
-        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(run.Game));
+        string folder = FullPath(run.Game);
         return new WorldOptions
         {
             GameDirectory = folder,
             Platform = ChoosePlatform(run),
             Settings = GameSettings.Load(Path.Join(folder, "Data")),
-            UserDirectory = Path.TrimEndingDirectorySeparator(Path.GetFullPath(run.UserDirectory ?? DefaultUserDirectory(folder))),
+            UserDirectory = FullPath(run.UserDirectory ?? DefaultUserDirectory(folder)),
             ScreenSize = run.Size,
             WaitsForLoads = run.Step is not null,
         };
     }
 
+    private static string FullPath(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+
     private static RunPlatform ChoosePlatform(RunSettings run)
     {
         bool isSource = Directory.Exists(Path.Join(run.Game, "Lua", "src"));
         bool isPacked = Directory.Exists(Path.Join(run.Game, "Stream"));
+        DataException Mistake(string text) => new(run.Game, text);
         if (!isSource && !isPacked)
-            throw new DataException(run.Game, "not a game folder; expected Lua/src/Main.lua in it, or what 'mox pack' writes");
+            throw Mistake("not a game folder; expected Lua/src/Main.lua in it, or what 'mox pack' writes");
 
         return (run.Platform ?? (isSource ? "editor" : "windows")) switch
         {
             "editor" when !isSource =>
-                throw new DataException(run.Game, "this is a packed game, and --platform editor runs a source folder"),
+                throw Mistake("this is a packed game, and --platform editor runs a source folder"),
             "editor" => OperatingSystem.IsMacOS() ? RunPlatform.OSXEditor : RunPlatform.WindowsEditor,
             _ when !isPacked =>
-                throw new DataException(run.Game, $"--platform {run.Platform} runs a packed folder; make one with 'mox pack'"),
+                throw Mistake($"--platform {run.Platform} runs a packed folder; make one with 'mox pack'"),
             "android" => RunPlatform.Android,
             "ios" => RunPlatform.IPhonePlayer,
             _ => RunPlatform.WindowsPlayer,

@@ -16,11 +16,13 @@ internal static class GameRunner
             if (BaseConfig.EditorStreamPath(options.GameDirectory, options.Platform) is { } stream)
                 PackDisplay.Show(report => EditorStream.Refresh(options.GameDirectory, stream, report));
 
-            DesktopActivity? activity = options.Platform == RunPlatform.Android ? new(() => BaseHelper.Instance.name) : null;
+            DesktopActivity? activity =
+                options.Platform == RunPlatform.Android ? new(() => BaseHelper.Instance.name) : null;
             int status = Play(run, options with { Device = DesktopMachine.Describe(), Activity = activity });
             return activity is { WantsRestart: true } ? Relaunch.Run() : status;
         }
-        catch (Exception error) when (error is DataException or DeviceException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is DataException or DeviceException or IOException or UnauthorizedAccessException)
         {
             Log.Error(error.Message);
             return ExitStatus.Failure;
@@ -33,8 +35,9 @@ internal static class GameRunner
         string title = options.Settings.Title ?? Path.GetFileName(options.GameDirectory);
 
         using var signals = new QuitSignals();
-        using SdlWindow? window =
-            run.Headless ? null : new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null);
+        using SdlWindow? window = run.Headless
+            ? null
+            : new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null);
         using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGLFunction);
         using var audio = new SdlAudioDevice();
         using var world = new World(options with { Window = window, Graphics = graphics, Audio = audio });

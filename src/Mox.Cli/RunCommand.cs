@@ -6,7 +6,7 @@ namespace Mox.Cli;
 /// <summary>The command line of <c>mox run</c>.</summary>
 internal sealed class RunCommand : Command
 {
-    private readonly Argument<string> _game = new("GAME") { Description = "The game's source folder, or a packed one." };
+    private readonly Argument<string> _game = new("GAME") { Description = "A source folder, or a packed one." };
 
     private readonly Option<string?> _platform = new("--platform")
     {
@@ -28,7 +28,11 @@ internal sealed class RunCommand : Command
 
     private readonly Option<bool> _headless = new("--headless") { Description = "Open no window and draw nothing." };
 
-    private readonly Option<int?> _frames = new("--frames") { Description = "Quit after so many frames.", HelpName = "N" };
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = "Quit after so many frames.",
+        HelpName = "N",
+    };
 
     private readonly Option<double?> _step = new("--step")
     {
@@ -53,8 +57,8 @@ internal sealed class RunCommand : Command
     }
 
     private static (int Width, int Height)? ParseSize(string? text) =>
-        text?.Split('x') is [var left, var right] && int.TryParse(left, out int width) && int.TryParse(right, out int height)
-        && Screen.IsValidSize(width, height)
+        text?.Split('x') is [var left, var right]
+        && int.TryParse(left, out int width) && int.TryParse(right, out int height) && Screen.IsValidSize(width, height)
             ? (width, height)
             : null;
 
@@ -67,7 +71,7 @@ internal sealed class RunCommand : Command
             call.AddError($"--size takes a width and a height such as 1280x720, not '{size}'.");
         if (TextOf(call, _frames) is { } frames && !(int.TryParse(frames, out int count) && count > 0))
             call.AddError($"--frames takes a whole number above 0, not '{frames}'.");
-        if (TextOf(call, _step) is { } step && !(double.TryParse(step, out double seconds) && seconds is >= 0 and < 1e9))
+        if (TextOf(call, _step) is { } step && !(double.TryParse(step, out double time) && time is >= 0 and < 1e9))
             call.AddError($"--step takes a number of seconds, not '{step}'.");
         if (TextOf(call, _userDirectory) is "" || TextOf(call, _screenshot) is "")
             call.AddError("--user-dir and --screenshot take a path, not an empty text.");

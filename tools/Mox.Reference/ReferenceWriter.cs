@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Mox.Lua;
 
 namespace Mox.Reference;
 
-/// <summary>Writes a binding list as a Lua definition file, which people and their editors can both read.</summary>
+/// <summary>Writes the binding lists as a Lua definition file, which people and their editors can both read.</summary>
 internal sealed class ReferenceWriter
 {
     private const int SummaryWidth = 112;
@@ -16,11 +15,7 @@ internal sealed class ReferenceWriter
     private readonly List<string> _lines = [];
     private readonly HashSet<string> _tables = [];
 
-    public static (string Name, string Text)[] WriteFiles() =>
-    [
-        ("engine.lua", new ReferenceWriter().Write("The engine's classes.", BindEngine.GetBindList())),
-        ("framework.lua", new ReferenceWriter().Write("The framework's classes.", BindCustom.GetBindList())),
-    ];
+    public static string Write() => new ReferenceWriter().WriteAll();
 
     private static string NameOf(ParameterInfo parameter) => ScriptMember.TakesAnyNumber(parameter) ? "..."
         : Keywords.Contains(parameter.Name) ? parameter.Name + "_"
@@ -28,7 +23,8 @@ internal sealed class ReferenceWriter
 
     private static string Declared(ParameterInfo parameter) => NameOf(parameter) + (parameter.IsOptional ? "?" : "");
 
-    private static string BaseOf(Type type) => ScriptSurface.Nearest(type.BaseType) is { } entry ? $" : {entry.Name}" : "";
+    private static string BaseOf(Type type) =>
+        ScriptSurface.Nearest(type.BaseType) is { } entry ? $" : {entry.Name}" : "";
 
     private static string Remark(string text) => string.IsNullOrWhiteSpace(text) ? "" : $" # {text.Trim()}";
 
@@ -40,10 +36,10 @@ internal sealed class ReferenceWriter
         _ => Convert.ToString(value, CultureInfo.InvariantCulture)!,
     };
 
-    private string Write(string title, BoundClass[] classes)
+    private string WriteAll()
     {
-        Add("---@meta", $"-- {title} tools/Mox.Reference writes this file from the summaries in the source.");
-        foreach (BoundClass entry in classes)
+        Add("---@meta", "-- Every class that scripts see. tools/Mox.Reference writes this from the source's summaries.");
+        foreach (BoundClass entry in ScriptSurface.Classes)
         {
             DeclareNamespaces(entry.Name);
             Add("");
@@ -125,7 +121,8 @@ internal sealed class ReferenceWriter
 
     private void WriteConstructor(ScriptMember constructor)
     {
-        IEnumerable<string> parameters = constructor.Parameters.Select(each => $"{Declared(each)}: {LuaTypes.Of(each)}");
+        IEnumerable<string> parameters =
+            constructor.Parameters.Select(each => $"{Declared(each)}: {LuaTypes.Of(each)}");
         Add($"---@overload fun({string.Join(", ", parameters)}): {constructor.Owner.Name}");
     }
 

@@ -13,9 +13,9 @@ namespace Mox.Bench;
 internal sealed class AbuseCommand(string filter, string folder)
 {
     private const string WorkerOption = "--worker";
-    private const long WorkerMemory = 2L << 30;
+    private const long WorkerMemory = 1L << 30;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     private readonly Trial[] _trials = Trial.List(filter);
@@ -50,7 +50,7 @@ internal sealed class AbuseCommand(string filter, string folder)
         });
 
         if (_unreached.Count > 0)
-            Console.WriteLine($"These gave only errors, even with the soundest arguments at hand: {string.Join(", ", _unreached)}");
+            Console.WriteLine($"Only errors, even with sound arguments: {string.Join(", ", _unreached)}");
         Console.WriteLine(
             $"{_trials.Length} trials, {_calls} calls, {_faults} faults in {watch.Elapsed.TotalSeconds:F0} s.");
         return _faults == 0 ? 0 : 1;
@@ -61,22 +61,28 @@ internal sealed class AbuseCommand(string filter, string folder)
     {
         using Process worker = StartWorker(trial);
         Task<string> errors = worker.StandardError.ReadToEndAsync();
-        using var watchdog = new System.Threading.Timer(_ => worker.Kill());
-        var silence = Stopwatch.StartNew();
+        bool isHung = false;
+        using var watchdog = new System.Threading.Timer(_ =>
+        {
+            isHung = true;
+            worker.Kill();
+        });
+        var dbg = Stopwatch.StartNew();
         string call = "";
         watchdog.Change(Patience, Timeout.InfiniteTimeSpan);
         while (worker.StandardOutput.ReadLine() is { } line)
         {
             watchdog.Change(Patience, Timeout.InfiniteTimeSpan);
-            silence.Restart();
+            if (dbg.Elapsed.TotalSeconds > 1.5) Console.WriteLine($"{call}\n    SLOW"); dbg.Restart();
             Read(line, ref trial, ref call);
         }
 
         worker.WaitForExit();
-        if (silence.Elapsed > Patience * 0.9)
+        string lastWords = string.Join('\n', errors.Result.Split('\n').Take(6));
+        if (isHung)
             Report(call, "hangs");
         else if (worker.ExitCode != 0)
-            Report(call, $"ends the process ({worker.ExitCode}): {string.Join('\n', errors.Result.Split('\n').Take(6))}");
+            Report(call, $"ends the process ({worker.ExitCode}): {lastWords}");
         return trial;
     }
 
@@ -110,8 +116,8 @@ internal sealed class AbuseCommand(string filter, string folder)
 
     private Process StartWorker(int first)
     {
-        string[] arguments = [typeof(AbuseCommand).Assembly.Location, "abuse", WorkerOption, filter, $"{first}", $"{Workers}"];
-        var start = new ProcessStartInfo("dotnet", arguments)
+        string program = typeof(AbuseCommand).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [program, "abuse", WorkerOption, filter, $"{first}", $"{Workers}"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

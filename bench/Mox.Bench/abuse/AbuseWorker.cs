@@ -11,6 +11,7 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
     public const string TrialBegins = "trial", CallBegins = "call", Fault = "fault", Unreached = "unreached";
 
     private const int MixedCalls = 1000;
+    private const int CallsPerObject = 100;
 
     private readonly ScriptMember[] _getters =
         [.. ScriptSurface.ObjectMembers(trial.Class).Where(member => member.Kind == MemberKind.Getter)];
@@ -33,12 +34,18 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
         return 0;
     }
 
+    /// <summary>
+    /// Two kinds of exception are proper answers: a failing callback's own error, with Lua's traceback, and a
+    /// transform's refusal of what a component has worked out from a setting such as NaN.
+    /// </summary>
+    private static bool IsFault(LogLine line) => line.Type == LogType.Exception
+        && line.StackTrace.StartsWith("   at ") && !line.Message.Contains("must be finite");
+
     private void Run()
     {
         Log.Output = line =>
         {
-            // A script's own error, with Lua's traceback, is what a failing callback is meant to give.
-            if (World.IsMainThread && line.Type == LogType.Exception && line.StackTrace.StartsWith("   at "))
+            if (World.IsMainThread && IsFault(line))
                 _exceptions.Add(line);
         };
 
@@ -69,8 +76,9 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
         // Two sizes may each be harmless alone.
         foreach (var alike in places.SelectMany(values => values.Skip(1)).GroupBy(odd => odd.Text))
         {
+            Argument[] arguments = [.. places.Select(values => values.Intersect(alike).FirstOrDefault(values[0]))];
             if (alike.Count() > 1)
-                TryOnFreshSubject(member, [.. places.Select(values => values.Intersect(alike).FirstOrDefault(values[0]))]);
+                TryOnFreshSubject(member, arguments);
         }
 
         if (!member.NeedsObject)
@@ -91,13 +99,15 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
         panel.EndLife();
     }
 
-    /// <summary>Lets mistakes pile up on one object, the same ones in every run.</summary>
+    /// <summary>Lets mistakes pile up on an object, the same ones in every run.</summary>
     private void TryMixedCalls()
     {
         var random = new Random(1);
         ScriptMember[] members = [.. Trial.MembersOf(trial.Class).Where(member => !member.Name.StartsWith("Destroy"))];
         for (int i = 0; i < MixedCalls; i++)
         {
+            if (i % CallsPerObject == 0)
+                game.Samples.DestroyAll();
             ScriptMember member = members[random.Next(members.Length)];
             if (member.NeedsObject && game.Subject is null or EngineObject { IsAlive: false })
                 game.Subject = game.Samples.MakeComplete(trial.Class);
@@ -118,7 +128,8 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
 
     private void Try(ScriptMember member, Argument[] arguments, string remark)
     {
-        Console.WriteLine($"{CallBegins} {remark}{trial.Class.Name}.{member.Name}({string.Join<Argument>(", ", arguments)})");
+        string list = string.Join<Argument>(", ", arguments);
+        Console.WriteLine($"{CallBegins} {remark}{trial.Class.Name}.{member.Name}({list})");
         game.Use(member, game.Subject, arguments);
         _hasSucceeded |= game.Succeeded;
         foreach (ScriptMember getter in _getters)

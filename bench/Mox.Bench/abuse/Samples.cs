@@ -4,7 +4,9 @@ using Mox.Reference;
 
 namespace Mox.Bench;
 
-/// <summary>Makes a sound object of any class: by hand where it needs content, else as a script would get one.</summary>
+/// <summary>
+/// Makes a sound object of any class: by hand where it needs content, else as a script would get one.
+/// </summary>
 internal sealed class Samples(AbusedGame game)
 {
     private static readonly ScriptMember[] Sources =
@@ -20,7 +22,8 @@ internal sealed class Samples(AbusedGame game)
     /// <summary>Destroys a sample, or a component's whole object, if a script can.</summary>
     public object? Destroy(object? sample)
     {
-        game.Run("pcall(function(doomed) doomed:DestroyImmediate() end, ...)", (sample as Component)?.sceneObject ?? sample);
+        object? doomed = (sample as Component)?.sceneObject ?? sample;
+        game.Run("pcall(function(doomed) doomed:DestroyImmediate() end, ...)", doomed);
         return sample;
     }
 
@@ -92,7 +95,8 @@ internal sealed class Samples(AbusedGame game)
         if (concrete is null)
             return null;
 
-        SceneObject owner = MakeObject(isUI: concrete.IsAssignableTo(typeof(UIComponent)) || concrete.Name.StartsWith("UI"));
+        bool isUI = concrete.IsAssignableTo(typeof(UIComponent)) || concrete.Name.StartsWith("UI");
+        SceneObject owner = MakeObject(isUI);
         _made.Add(owner);
         return owner.GetComponent(concrete) ?? owner.AddComponent(concrete);
     }
@@ -113,8 +117,8 @@ internal sealed class Samples(AbusedGame game)
         if (!_beingSought.Add(type))
             return null;
 
-        object? found = Sources.Where(source => source.Type.IsAssignableTo(type))
-            .Select(source => game.Use(source, source.NeedsObject ? Make(source.Owner.Type) : null, SoundArguments(source)))
+        object? found = Sources.Where(each => each.Type.IsAssignableTo(type))
+            .Select(each => game.Use(each, each.NeedsObject ? Make(each.Owner.Type) : null, SoundArguments(each)))
             .FirstOrDefault(type.IsInstanceOfType);
         _beingSought.Remove(type);
         return found;

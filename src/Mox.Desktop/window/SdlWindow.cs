@@ -14,7 +14,8 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
     {
         StartVideo();
         _window = SDL_CreateWindow(title, width, height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
         {
@@ -76,7 +77,8 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
     {
         SDL_SetWindowSize(_window, width, height);
         SDL_DisplayMode mode;
-        if (fullScreen && SDL_GetClosestFullscreenDisplayMode(SDL_GetDisplayForWindow(_window), width, height, 0, false, &mode))
+        SDL_DisplayID display = SDL_GetDisplayForWindow(_window);
+        if (fullScreen && SDL_GetClosestFullscreenDisplayMode(display, width, height, 0, false, &mode))
             SDL_SetWindowFullscreenMode(_window, &mode);
         SDL_SetWindowFullscreen(_window, fullScreen);
     }
@@ -123,11 +125,13 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
         // Left to itself, SDL falls back to a window that nobody can see.
         bool started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        if (!started || (SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+        bool isUnseen = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy";
+        if (!started || (isUnseen && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
         {
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw new DeviceException(
-                "There is no display to open a window on. Set DISPLAY, start the game under xvfb-run, or run with --headless.");
+                "There is no display to open a window on. Set DISPLAY, start the game under xvfb-run, "
+                + "or run with --headless.");
         }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -180,8 +184,9 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     private static void PostKey(InputState input, Key key, bool isDown, bool isRepeat)
     {
+        InputKind kind = isRepeat ? InputKind.KeyRepeat : isDown ? InputKind.KeyDown : InputKind.KeyUp;
         if (key != Key.None)
-            input.Post(new InputEvent(isRepeat ? InputKind.KeyRepeat : isDown ? InputKind.KeyDown : InputKind.KeyUp, key));
+            input.Post(new InputEvent(kind, key));
     }
 
     private void PostPointer(InputState input, float x, float y)

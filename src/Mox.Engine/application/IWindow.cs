@@ -18,7 +18,9 @@ internal interface IWindow
 
     void KeepScreenAwake(bool awake);
 
-    /// <summary>Turns typing on, with an input method's candidates shown beside this screen area; null turns it off.</summary>
+    /// <summary>
+    /// Turns typing on, with an input method's candidates shown beside this screen area; null turns it off.
+    /// </summary>
     void SetTextInput(Rect? area);
 
     /// <summary>Hands a URL to the desktop; false when nothing could take it.</summary>

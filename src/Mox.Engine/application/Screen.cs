@@ -22,5 +22,6 @@ public static class Screen
     /// <summary>Stops or allows the display's dimming and sleeping.</summary>
     public static void KeepAwake(bool awake) => World.Current.Window?.KeepScreenAwake(awake);
 
-    internal static bool IsValidSize(int width, int height) => width is > 0 and <= MaxSide && height is > 0 and <= MaxSide;
+    internal static bool IsValidSize(int width, int height) =>
+        width is > 0 and <= MaxSide && height is > 0 and <= MaxSide;
 }

@@ -111,7 +111,9 @@ internal sealed class World : IDisposable
     /// <summary>The first failure status stands; a plain quit does not hide it.</summary>
     public void RequestQuit(int code) => ExitCode = ExitCode is null or 0 ? code : ExitCode;
 
-    /// <summary>Ends the game through the quit and destroy hooks. The devices belong to whoever supplied them.</summary>
+    /// <summary>
+    /// Ends the game through the quit and destroy hooks. The devices belong to whoever supplied them.
+    /// </summary>
     public void Dispose()
     {
         if (_current != this)

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Walks a node's children without allocating. The current child may be moved or destroyed on the way.</summary>
+/// <summary>
+/// Walks a node's children without allocating. The current child may be moved or destroyed on the way.
+/// </summary>
 internal struct ChildWalk(Transform? first)
 {
     private Transform? _next = first;

@@ -92,7 +92,9 @@ public abstract class Component : EngineObject
         Call(shouldRun ? Hook.Enable : Hook.Disable);
     }
 
-    /// <summary>The busiest hook has a loop of its own, which spares each call the way through <see cref="Call"/>.</summary>
+    /// <summary>
+    /// The busiest hook has a loop of its own, which spares each call the way through <see cref="Call"/>.
+    /// </summary>
     internal static void CallFrames(ReadOnlySpan<Component> components)
     {
         foreach (Component component in components)
@@ -152,12 +154,16 @@ public abstract class Component : EngineObject
 
     protected virtual void OnFrame() { }
 
-    /// <summary>The turn of clip players and particles: after the routines, before <see cref="OnAfterFrame"/>.</summary>
+    /// <summary>
+    /// The turn of clip players and particles: after the routines, before <see cref="OnAfterFrame"/>.
+    /// </summary>
     private protected virtual void OnAnimate() { }
 
     protected virtual void OnAfterFrame() { }
 
-    /// <summary>In the editor only, just before the frame is drawn: the time to add <see cref="DebugDraw"/> shapes.</summary>
+    /// <summary>
+    /// In the editor only, just before the frame is drawn: the time to add <see cref="DebugDraw"/> shapes.
+    /// </summary>
     protected virtual void OnDrawDebug() { }
 
     protected virtual void OnDisable() { }

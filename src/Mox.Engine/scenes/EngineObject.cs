@@ -18,7 +18,9 @@ public abstract class EngineObject
     /// <summary>True from the moment its destruction begins, while its last hooks still run.</summary>
     internal bool IsEnding { get; private set; }
 
-    /// <summary>Destroys it at the end of this frame, or of the frame that is so many seconds of game time away.</summary>
+    /// <summary>
+    /// Destroys it at the end of this frame, or of the frame that is so many seconds of game time away.
+    /// </summary>
     public void Destroy(float delay = 0)
     {
         if (IsEnding)

@@ -50,7 +50,9 @@ internal sealed class Scene
         return null;
     }
 
-    /// <summary>The kept objects go last, and after their children: they hold the services that last hooks call.</summary>
+    /// <summary>
+    /// The kept objects go last, and after their children: they hold the services that last hooks call.
+    /// </summary>
     public void DestroyAll()
     {
         DestroyUnkept();

@@ -8,7 +8,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Makes an empty object at the top of the scene.</summary>
     public SceneObject(string? name = "Object") : this(name ?? "", new Transform()) => Enter(null);
 
-    /// <summary>Makes an object that is in no scene and runs no hooks: a template, or one that is yet to enter.</summary>
+    /// <summary>
+    /// Makes an object that is in no scene and runs no hooks: a template, or one that is yet to enter.
+    /// </summary>
     internal SceneObject(string name, Transform node)
     {
         this.name = name;
@@ -89,7 +91,9 @@ public sealed partial class SceneObject : EngineObject
         RefreshActivity();
     }
 
-    /// <summary>Brings <see cref="activeInHierarchy"/> up to date from here down, and only then runs the hooks.</summary>
+    /// <summary>
+    /// Brings <see cref="activeInHierarchy"/> up to date from here down, and only then runs the hooks.
+    /// </summary>
     internal void RefreshActivity()
     {
         if (ShouldBeActive == activeInHierarchy)

@@ -72,7 +72,9 @@ public partial class Transform
         return _cursor;
     }
 
-    /// <summary>The node at a path of names such as "Panel/Title", active or not, or nil. The empty path is itself.</summary>
+    /// <summary>
+    /// The node at a path of names such as "Panel/Title", active or not, or nil. The empty path is itself.
+    /// </summary>
     public Transform? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
@@ -89,7 +91,9 @@ public partial class Transform
         return node is not null;
     }
 
-    /// <summary>Makes it the last child of a node, or of the scene for nil, keeping its world or its local placement.</summary>
+    /// <summary>
+    /// Makes it the last child of a node, or of the scene for nil, keeping its world or its local placement.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
         EnsureAlive();
@@ -97,9 +101,9 @@ public partial class Transform
         if (parent == this.parent || sceneObject.IsEnding)
             return;
         if (parent is not null && parent.IsChildOf(this))
-            throw new InvalidOperationException($"\"{name}\" cannot become a child of itself or of one of its children.");
+            throw new InvalidOperationException($"\"{name}\" cannot become a child of itself or of its children.");
         if (sceneObject.IsTemplate)
-            throw new InvalidOperationException($"\"{name}\" belongs to a template and cannot be moved; clone it first.");
+            throw new InvalidOperationException($"\"{name}\" belongs to a template; clone it to move it.");
 
         if (keepWorld)
             AttachInPlace(parent);
@@ -177,7 +181,8 @@ public partial class Transform
     {
         (Vector3 oldPosition, Quaternion oldRotation, Vector3 oldScale) = (position, rotation, worldScale);
         Attach(parent);
-        position = oldPosition;
+        Vector3 neededPosition = parent?.InverseTransformPoint(oldPosition) ?? oldPosition;
+        localPosition = float.IsFinite(Vector3.Sum(neededPosition)) ? neededPosition : _localPosition;
         rotation = oldRotation;
 
         // Under a parent that is flattened to nothing, no local scale gives the old size back.

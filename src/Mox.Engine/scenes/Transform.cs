@@ -1,6 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
-/// <summary>An object's place: its parent and children, and its position, rotation and scale.</summary>
+/// <summary>
+/// An object's place: its parent and children, and its position, rotation and scale. Setting any of these to a number
+/// that is not finite is an error.
+/// </summary>
 public partial class Transform : Component
 {
     private Vector3 _localPosition;
@@ -26,6 +31,7 @@ public partial class Transform : Component
         get => _localPosition;
         set
         {
+            EnsureFinite(value.AsVector4(), "position");
             Place(value);
             OnMoved();
         }
@@ -38,6 +44,7 @@ public partial class Transform : Component
         set
         {
             EnsureAlive();
+            EnsureFinite(new Vector4(value.LengthSquared()), "rotation");
             _localAngles = null;
             value = value.LengthSquared() > 0 ? Quaternion.Normalize(value) : Quaternion.Identity;
             if (_localRotation == value)
@@ -47,7 +54,9 @@ public partial class Transform : Component
         }
     }
 
-    /// <summary>The rotation relative to the parent, in degrees about z, then x, then y; each reads from 0 up to 360.</summary>
+    /// <summary>
+    /// The rotation relative to the parent, in degrees about z, then x, then y; each reads from 0 up to 360.
+    /// </summary>
     public Vector3 localEulerAngles
     {
         get => _localAngles ?? _localRotation.ToEuler();
@@ -68,6 +77,7 @@ public partial class Transform : Component
             EnsureAlive();
             if (_localScale == value)
                 return;
+            EnsureFinite(value.AsVector4(), "scale");
             _localScale = value;
             Invalidate();
         }
@@ -104,7 +114,9 @@ public partial class Transform : Component
         }
     }
 
-    /// <summary>The scale in the world. It is approximate under a parent that is both turned and unevenly scaled.</summary>
+    /// <summary>
+    /// The scale in the world. It is approximate under a parent that is both turned and unevenly scaled.
+    /// </summary>
     public Vector3 worldScale
     {
         get
@@ -184,6 +196,13 @@ public partial class Transform : Component
         Invalidate();
     }
 
+    /// <summary>A NaN that got in would spread to everything that follows or measures this node.</summary>
+    private protected void EnsureFinite(Vector4 value, string what)
+    {
+        if (!Vector4.AllWhereAllBitsSet(Vector4.IsFinite(value)))
+            ThrowNotFinite(what);
+    }
+
     /// <summary>Someone has set the position directly.</summary>
     private protected virtual void OnMoved()
     {
@@ -193,6 +212,10 @@ public partial class Transform : Component
         throw new InvalidOperationException($"The transform of \"{name}\" cannot be destroyed; destroy its object.");
 
     private protected sealed override void TearDown() => _isStale = true;
+
+    [DoesNotReturn]
+    private void ThrowNotFinite(string what) =>
+        throw new NotFiniteNumberException($"The {what} of \"{name}\" must be finite, not NaN or infinite.");
 
     private void Invalidate()
     {

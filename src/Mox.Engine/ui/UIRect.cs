@@ -80,6 +80,7 @@ public sealed class UIRect : Transform
     /// <summary>On one axis, puts both anchors in one place and sets the anchored position and the size.</summary>
     internal void Pin(Axis axis, float anchor, float position, float size)
     {
+        EnsureFinite(new Vector4(anchor, position, size, 0), "rectangle");
         (_anchorMin, _anchorMax) = (_anchorMin.With(axis, anchor), _anchorMax.With(axis, anchor));
         (_anchoredPosition, _sizeDelta) = (_anchoredPosition.With(axis, position), _sizeDelta.With(axis, size));
         Arrange();
@@ -113,6 +114,7 @@ public sealed class UIRect : Transform
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {
+        EnsureFinite(new Vector4(max - min, min.X, min.Y), "rectangle");
         _sizeDelta = max - min;
         _anchoredPosition = min + _sizeDelta * _pivot;
         Arrange();
@@ -122,16 +124,21 @@ public sealed class UIRect : Transform
     {
         if (setting == value)
             return;
+        EnsureFinite(value.AsVector4(), "rectangle");
         setting = value;
         Arrange();
     }
 
     private void Arrange()
     {
-        Place(new Vector3(AnchorPoint + _anchoredPosition, localPosition.Z));
-
-        Vector2 size = AnchorSpan + _sizeDelta;
+        (Vector2 point, Vector2 size) = (AnchorPoint + _anchoredPosition, AnchorSpan + _sizeDelta);
         var arranged = new Rect(Vector2.Zero - size * _pivot, size);
+
+        // Finite settings can still overflow together. It then stays as it was.
+        if (!float.IsFinite(Vector2.Sum(point + arranged.max)))
+            return;
+
+        Place(new Vector3(point, localPosition.Z));
         if (arranged == rect)
             return;
 

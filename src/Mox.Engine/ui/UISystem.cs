@@ -30,7 +30,17 @@ internal sealed class UISystem
     public void FitCanvases()
     {
         foreach (Canvas canvas in Canvases)
-            canvas.FitScreen();
+        {
+            try
+            {
+                canvas.FitScreen();
+            }
+            catch (NotFiniteNumberException error)
+            {
+                // The settings of one canvas or of its camera must not stop the frame.
+                Log.Exception(error);
+            }
+        }
     }
 
     /// <summary>Brings layouts, meshes and batches up to date, in that order.</summary>

@@ -118,6 +118,26 @@ public sealed class EngineSurfaceTests : IDisposable
             """);
     }
 
+    [Theory]
+    [InlineData("rect.position = Engine.Vector3(0, 0 / 0, 0)", "position")]
+    [InlineData("rect.eulerAngles = Engine.Vector3(1 / 0, 0, 0)", "rotation")]
+    [InlineData("rect.localScale = Engine.Vector3(1, 1, 1e39)", "scale")]
+    [InlineData("rect.offsetMax = Engine.Vector2(0 / 0, 0)", "rectangle")]
+    public void ANumberThatIsNotFiniteNeverReachesATransform(string mistake, string refused)
+    {
+        _game.Run("rect = Engine.SceneObject('Box'):AddComponent(Engine.UIRect)");
+        Assert.Contains($"The {refused} of \"Box\" must be finite", _game.Error(mistake));
+        _game.Run("assert(rect.position == Engine.Vector3.zero and rect.sizeDelta.x == 100)");
+    }
+
+    [Fact]
+    public void ACanvasThatCannotBePlacedDoesNotStopTheFrame()
+    {
+        _game.Run("Mox.UI.UIManager.GetRoot():GetComponent(Engine.Canvas).planeDistance = 0 / 0");
+        _game.Step();
+        Assert.Contains("The position of \"Canvas\" must be finite", _game.TakeErrors()[0]);
+    }
+
     [Fact]
     public void ListIntIsAList() => _game.Run("""
         local list = ListInt({ 5, 1 })

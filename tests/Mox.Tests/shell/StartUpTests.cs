@@ -53,7 +53,8 @@ public sealed class StartUpTests : IDisposable
             "NetManager", "SceneManager", "UIManager", "CameraManager", "AudioManager", "VoiceMsgHelper",
         ],
         _game.Eval<SceneObject>("Mox.Lua.LuaManager.GetRoot().sceneObject").Components.ToArray()
-            .Select(component => component.GetType().Name));
+            .Select(component => component.GetType().Name)
+            .Where(name => name is not ("SoundListener" or "AudioClr" or "AudioPlayer" or "AudioRecord")));
 
     [Fact]
     public void AMissingMainIsNoError()

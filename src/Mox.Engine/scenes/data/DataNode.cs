@@ -89,7 +89,7 @@ internal readonly struct DataNode
     public float[]? AsFloats(int count)
     {
         if (Kind == JsonValueKind.Array && Json.GetArrayLength() == count
-            && Json.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Number))
+            && Json.EnumerateArray().All(IsFloat))
         {
             return [.. Json.EnumerateArray().Select(item => (float)item.GetDouble())];
         }
@@ -146,6 +146,9 @@ internal readonly struct DataNode
 
     /// <inheritdoc cref="AsAsset(Type, AssetResolver)"/>
     public T? AsAsset<T>(AssetResolver assets) where T : EngineObject => (T?)AsAsset(typeof(T), assets);
+
+    private static bool IsFloat(JsonElement item) =>
+        item.ValueKind == JsonValueKind.Number && float.IsFinite((float)item.GetDouble());
 
     private static JsonElement Parse(string file, ReadOnlyMemory<byte> content)
     {

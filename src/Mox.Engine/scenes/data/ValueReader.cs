@@ -29,7 +29,8 @@ internal sealed class ValueReader(GameSettings settings, AssetResolver assets, F
             return;
         }
 
-        object? value = member.IsLayerMask && data.Kind == JsonValueKind.Array
+        object? value =
+            member.IsLayerMask && data.Kind == JsonValueKind.Array
             ? ReadMask(data)
             : Read(data, member.Type);
         if (value is null && (data.Kind != JsonValueKind.Null || member.Type.IsValueType))

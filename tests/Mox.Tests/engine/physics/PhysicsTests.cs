@@ -122,7 +122,7 @@ public sealed class PhysicsTests : IDisposable
     public void NonsenseFindsNothingAndHidesNothing()
     {
         var lost = new SceneObject().AddComponent<SphereCollider>();
-        lost.transform.position = new Vector3(float.NaN);
+        lost.center = new Vector3(float.NaN);
         var sound = new SceneObject().AddComponent<BoxCollider>();
 
         Assert.Null(Cast(new Vector3(0, 5, 0), default));
