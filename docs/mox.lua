@@ -6104,11 +6104,6 @@ Mox.CPNT.TFFaceTo = {}
 ---@return Mox.CPNT.TFFaceTo?
 function Mox.CPNT.TFFaceTo.CreateSingle(owner) end
 
---- The node's TFFaceTo, added now if it has none.
----@param node Engine.Transform?
----@return Mox.CPNT.TFFaceTo?
-function Mox.CPNT.TFFaceTo.CreateSingle(node) end
-
 --- Follows its target, late in each frame, when the target has made its move.
 ---@class Mox.CPNT.TFFollow : Engine.Component
 ---@field offset Engine.Vector3 # From the leader to the follower, along the world's axes.
@@ -6120,11 +6115,6 @@ Mox.CPNT.TFFollow = {}
 ---@param owner Engine.SceneObject?
 ---@return Mox.CPNT.TFFollow?
 function Mox.CPNT.TFFollow.CreateSingle(owner) end
-
---- The node's TFFollow, added now if it has none.
----@param node Engine.Transform?
----@return Mox.CPNT.TFFollow?
-function Mox.CPNT.TFFollow.CreateSingle(node) end
 
 --- Catches up with the target now.
 function Mox.CPNT.TFFollow:LocalUpdate() end
@@ -6145,11 +6135,6 @@ Mox.CPNT.TFKeepSize = {}
 ---@param owner Engine.SceneObject?
 ---@return Mox.CPNT.TFKeepSize?
 function Mox.CPNT.TFKeepSize.CreateSingle(owner) end
-
---- The node's TFKeepSize, added now if it has none.
----@param node Engine.Transform?
----@return Mox.CPNT.TFKeepSize?
-function Mox.CPNT.TFKeepSize.CreateSingle(node) end
 
 --- Tells the `TFLayoutGroup` above its node how to place it.
 ---@class Mox.CPNT.TFLayoutEnementBase : Engine.Component
@@ -6192,11 +6177,6 @@ Mox.CPNT.TFLookAt = {}
 ---@param owner Engine.SceneObject?
 ---@return Mox.CPNT.TFLookAt?
 function Mox.CPNT.TFLookAt.CreateSingle(owner) end
-
---- The node's TFLookAt, added now if it has none.
----@param node Engine.Transform?
----@return Mox.CPNT.TFLookAt?
-function Mox.CPNT.TFLookAt.CreateSingle(node) end
 
 --- Moves its node to a point of the world in a given time.
 ---@class Mox.CPNT.TFMove : Engine.Component
@@ -6249,11 +6229,6 @@ Mox.CPNT.TFRaycast = {}
 ---@return Mox.CPNT.TFRaycast?
 function Mox.CPNT.TFRaycast.CreateSingle(owner) end
 
---- The node's TFRaycast, added now if it has none.
----@param node Engine.Transform?
----@return Mox.CPNT.TFRaycast?
-function Mox.CPNT.TFRaycast.CreateSingle(node) end
-
 --- Casts the ray now. The node stays where it is when nothing is hit.
 function Mox.CPNT.TFRaycast:LocalUpdate() end
 
@@ -6268,11 +6243,6 @@ Mox.CPNT.TFReFollow = {}
 ---@param owner Engine.SceneObject?
 ---@return Mox.CPNT.TFReFollow?
 function Mox.CPNT.TFReFollow.CreateSingle(owner) end
-
---- The node's TFReFollow, added now if it has none.
----@param node Engine.Transform?
----@return Mox.CPNT.TFReFollow?
-function Mox.CPNT.TFReFollow.CreateSingle(node) end
 
 --- Sets all three settings and applies them at once.
 ---@param target Engine.Transform?

@@ -67,13 +67,11 @@ internal sealed class AbuseCommand(string filter, string folder)
             isHung = true;
             worker.Kill();
         });
-        var dbg = Stopwatch.StartNew();
         string call = "";
         watchdog.Change(Patience, Timeout.InfiniteTimeSpan);
         while (worker.StandardOutput.ReadLine() is { } line)
         {
             watchdog.Change(Patience, Timeout.InfiniteTimeSpan);
-            if (dbg.Elapsed.TotalSeconds > 1.5) Console.WriteLine($"{call}\n    SLOW"); dbg.Restart();
             Read(line, ref trial, ref call);
         }
 
