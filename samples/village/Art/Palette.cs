@@ -32,5 +32,6 @@ internal static class Palette
     }
 
     /// <summary>Toward cream, or for a negative share toward ink, so that every shade stays warm.</summary>
-    public static SKColor Lighter(this SKColor color, float share) => color.Mix(share > 0 ? Cream : Ink, Math.Abs(share));
+    public static SKColor Lighter(this SKColor color, float share) =>
+        color.Mix(share > 0 ? Cream : Ink, Math.Abs(share));
 }

@@ -12,18 +12,19 @@ internal static class Plan
 {
     public const float StreamWidth = 3.8f;
 
-    public static readonly SKRect Land = new(-44, -22, 52, 42);
+    public static readonly SKRect Land = new(-40, -18, 48, 34);
     public static readonly SKRect Clearing = new(-16, -8, 22, 13);
 
     public static readonly Geometry Stream =
-        Regions.Strip(StreamWidth, Enumerable.Range((int)Land.Top, (int)Land.Height).Select(z => (StreamX(z), (float)z)));
+        Regions.Strip(
+            StreamWidth, Enumerable.Range((int)Land.Top, (int)Land.Height).Select(z => (StreamX(z), (float)z)));
 
     public static readonly Geometry Square = Regions.Circle(0, 0.5f, 4.3f);
     public static readonly Geometry Field = Regions.Rectangle(new SKRect(14.6f, -2.2f, 19.9f, 2.7f)).Buffer(0.6, 2);
 
     public static readonly Geometry Paths = Regions.Union(
         Square.Buffer(0.35),
-        Regions.Strip(1.9f, (0, 0), (-0.8f, -5), (-2.6f, -8), (-3, -12), (-1.5f, -20)),
+        Regions.Strip(1.9f, (0, 0), (-0.8f, -5), (-2.6f, -8), (-3, -12), (-2, -17)),
         Regions.Strip(1.7f, (0, 0), (4.5f, -1.2f), (7, -1), (14, -1)),
         Regions.Strip(1.7f, (0, 0), (-5, -0.9f), (-8.5f, -1.7f), (-11.2f, -1.2f), (-11.8f, 0.5f)),
         Regions.Strip(1.5f, (0, 0), (-4.6f, 3.2f), (-6, 5.2f)),
@@ -31,10 +32,10 @@ internal static class Plan
         Regions.Strip(1.3f, (13, -1), (13.2f, 2.5f), (14.4f, 5.2f), (16.3f, 6.2f))).Difference(Stream);
 
     private static readonly Shape
-        Oak = Plants.Tree(Leaf), Maple = Plants.Tree(Orange.Mix(Gold, 0.3f)), Cherry = Plants.Tree(Pink), Pine = Plants.Pine(),
-        Berries = Plants.Bush(Red), Roses = Plants.Bush(Cream), Sunflower = Plants.Sunflower(), Rock = Furniture.Rock(),
+        Oak = Plants.Tree(Leaf), Maple = Plants.Tree(Orange.Mix(Gold, 0.3f)), Cherry = Plants.Tree(Pink),
+        Pine = Plants.Pine(), Berries = Plants.Bush(Red), Roses = Plants.Bush(Cream), Sunflower = Plants.Sunflower(),
         Fence = Furniture.Fence(), Lamp = Furniture.Lamp(), Barrel = Furniture.Barrel(), Bench = Furniture.Bench(),
-        Haystack = Furniture.Haystack(), Jetty = Furniture.Jetty();
+        Haystack = Furniture.Haystack(), Jetty = Furniture.Jetty(), Rock = Furniture.Rock();
 
     public static readonly Prop[] Props =
     [
@@ -76,7 +77,8 @@ internal static class Plan
         Geometry obstacles = Regions.Union(
             from prop in Props
             where prop.BlocksTheWay
-            let footprint = Regions.Around(prop.InPlace.Points.Where(point => point.Y < (prop.Name == "Tree" ? Knee : Head)))
+            let footprint =
+                Regions.Around(prop.InPlace.Points.Where(point => point.Y < (prop.Name == "Tree" ? Knee : Head)))
             select footprint.Buffer(Margin, 2));
         Geometry free = Regions.Rectangle(Clearing).Difference(Stream).Difference(obstacles);
         return TopologyPreservingSimplifier.Simplify(free, 0.06);
@@ -110,19 +112,24 @@ internal static class Plan
     private static IEnumerable<Prop> Many(string name, Shape model, params (float X, float Z, float Yaw)[] places) =>
         places.Select(place => new Prop(name, model, place.X, place.Z, place.Yaw));
 
-    private static IEnumerable<Prop> Row(string name, Shape model, (float X, float Z) first, (float X, float Z) step, int count) =>
+    private static IEnumerable<Prop> Row(
+        string name, Shape model, (float X, float Z) first, (float X, float Z) step, int count) =>
         Enumerable.Range(0, count).Select(i => new Prop(
-            name, model, first.X + i * step.X, first.Z + i * step.Z, -float.RadiansToDegrees(MathF.Atan2(step.Z, step.X))));
+            name, model, first.X + i * step.X, first.Z + i * step.Z,
+            Yaw: -float.RadiansToDegrees(MathF.Atan2(step.Z, step.X))));
 
     private static IEnumerable<Prop> BankRocks() =>
         from z in (float[])[-12, -8.5f, -6.4f, -3.6f, 1.6f, 2.5f, 5.4f, 8, 11, 14, 18]
         let chance = Noise.At(new Vector3(z))
-        select new Prop("Rock", Rock, StreamX(z) + Math.Sign(chance) * 1.6f, z, chance * 900, 0.6f + Math.Abs(chance) * 0.6f);
+        select new Prop(
+            "Rock", Rock, StreamX(z) + Math.Sign(chance) * 1.6f, z,
+            Yaw: chance * 900, Scale: 0.6f + Math.Abs(chance) * 0.6f);
 
     // On the camera's side the trees keep their distance, so that they hide nobody.
     private static IEnumerable<Prop> Forest() =>
         from place in Noise.Scatter(new SKRect(-36, -16, 42, 31), step: 3.3f, disorder: 0.3f)
-        where !new SKRect(Clearing.Left - 1, Clearing.Top - 3.5f, Clearing.Right + 1.5f, Clearing.Bottom).Contains(place.X, place.Z)
+        where !new SKRect(Clearing.Left - 1, Clearing.Top - 3.5f, Clearing.Right + 1.5f, Clearing.Bottom)
+            .Contains(place.X, place.Z)
         where !Stream.IsNear(place, 0.8f) && !Paths.IsNear(place, 1.2f)
         let kind = Noise.At(place)
         select new Prop(

@@ -9,7 +9,7 @@ internal static class ShadeMap
     private const int PixelsPerUnit = 18;
 
     /// <summary>The way that the sun of Village.scene.json shines.</summary>
-    private static readonly Vector3 Sunlight = Vector3.Transform(Vector3.UnitZ, Shape.Rotation(48, 58, 0));
+    private static readonly Vector3 Sunlight = Vector3.Transform(Vector3.UnitZ, Shape.Rotation(new(48, 58, 0)));
 
     private static readonly SKColor Shadow = new(0xff9fb2c8);
 

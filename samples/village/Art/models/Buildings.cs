@@ -10,21 +10,21 @@ internal static class Buildings
 
     public static Shape Cottage(SKColor roof, SKColor shutters, bool gableInFront)
     {
+        Shape post = Box(Bark, 0.22f, Height, 0.22f).At(Width / 2 - 0.05f, 0, Depth / 2 - 0.05f);
         Shape walls = Box(Stone, Width + 0.2f, 0.4f, Depth + 0.2f) + Box(Cream, Width, Height, Depth)
-            + Box(Bark, Width + 0.1f, 0.18f, Depth + 0.1f).At(0, Height - 0.1f, 0)
-            + Shape.Repeat(2, i => Box(Bark, 0.22f, Height, 0.22f).At(Width / 2 - 0.05f, 0, (i - 0.5f) * (Depth - 0.1f)))
-                .Paired();
+            + Box(Bark, Width + 0.1f, 0.18f, Depth + 0.1f).At(0, Height - 0.1f, 0) + post.Paired().Around(2);
         Shape front = Door(shutters) + Window(shutters).At(1.35f, 1.05f, 0).Paired();
         Shape side = Window(shutters).Turned(0, 90, 0).At(-Width / 2, 1.05f, 0).Paired();
-        Shape top = gableInFront ? Attic(roof, Width, Depth) : Attic(roof, Depth, Width).Turned(0, 90, 0) + Dormer(roof);
+        Shape top =
+            gableInFront ? Attic(roof, Width, Depth) : Attic(roof, Depth, Width).Turned(0, 90, 0) + Dormer(roof);
         Shape chimney = Box(Stone, 0.55f, 1.9f, 0.55f).At(0, -2.1f, 0)
             + Box(Stone.Lighter(-0.2f), 0.72f, 0.2f, 0.72f).At(0, -0.2f, 0) + Box(Ink, 0.4f, 0.02f, 0.4f);
         return walls + front.At(0, 0, -Depth / 2) + side + top.At(0, Height, 0) + chimney.At(ChimneyTop);
     }
 
     public static Shape Well() =>
-        Shape.Repeat(3, row => Box(Stone, 0.56f, 0.25f, 0.3f).At(0, row * 0.26f, 0.85f).Around(10).Turned(0, row * 18, 0))
-            .Rough(0.025f).Mottled(0.12f)
+        Shape.Repeat(3, row => Box(Stone, 0.56f, 0.25f, 0.3f).At(0, row * 0.26f, 0.85f).Around(10)
+            .Turned(0, row * 18, 0).Rough(0.025f).Mottled(0.12f))
         + Cylinder(Sky.Mix(Slate, 0.4f), 0.85f, 0.5f, 10)
         + Box(Bark, 0.15f, 2.2f, 0.15f).At(0.88f, 0, 0).Paired()
         + Cylinder(Wood, 0.08f, 2.1f).Turned(0, 0, 90).At(1.05f, 1.55f, 0)
@@ -43,12 +43,14 @@ internal static class Buildings
         });
         Shape wares = Shape.Join(Hats.All.Values.Take(3).Select((hat, i) => hat.Scaled(0.7f).At(i - 1, 0.9f, -0.2f)));
         return awning + wares + Box(Wood, 2.9f, 0.8f, 1.1f) + Box(Teal, 3.1f, 0.08f, 1.3f).At(0, 0.8f, 0)
-            + (Box(Bark, 0.12f, 2.45f, 0.12f).At(1.5f, 0, -0.3f) + Box(Bark, 0.12f, 2.8f, 0.12f).At(1.5f, 0, 0.9f)).Paired();
+            + (Box(Bark, 0.12f, 2.45f, 0.12f).At(1.5f, 0, -0.3f) + Box(Bark, 0.12f, 2.8f, 0.12f).At(1.5f, 0, 0.9f))
+                .Paired();
     }
 
     public static Shape Mill() =>
         Lathe(Stone, 8, (1.85f, 0), (1.75f, 0.7f), (0, 0.7f)) + Lathe(Cream, 8, (1.7f, 0.7f), (1.2f, 4))
-        + Shape.Repeat(3, i => Cone(Red.Lighter(i * 0.07f), 1.65f - i * 0.45f, 1.3f - i * 0.15f).At(0, 3.9f + i * 0.55f, 0))
+        + Shape.Repeat(3, i =>
+            Cone(Red.Lighter(i * 0.07f), 1.65f - i * 0.45f, 1.3f - i * 0.15f).At(0, 3.9f + i * 0.55f, 0))
         + Door(Teal).At(0, 0, -1.66f) + Cylinder(Bark, 0.14f, 1).Turned(90, 0, 0).At(MillHub);
 
     /// <summary>The mill's sails, about their hub.</summary>
@@ -62,7 +64,8 @@ internal static class Buildings
     private static Shape Attic(SKColor roof, float span, float length)
     {
         Shape pane = (Cylinder(Bark, 0.38f, 0.06f, 10) + Cylinder(Gold, 0.27f, 0.09f, 10)).Turned(-90, 0, 0);
-        return Gable(Cream, span, Rise, length) + pane.At(0, 0.65f, -length / 2).Around(2) + Roof(roof, span, length, Rise);
+        return Gable(Cream, span, Rise, length) + pane.At(0, 0.65f, -length / 2).Around(2)
+            + Roof(roof, span, length, Rise);
     }
 
     private static Shape Dormer(SKColor roof) =>
@@ -77,9 +80,11 @@ internal static class Buildings
         int rows = (int)MathF.Ceiling(slope / Tile), columns = (int)MathF.Ceiling(breadth / Tile);
         Shape side = Shape.Repeat(rows * columns, i =>
         {
-            var place = new Vector3((i / columns + 0.5f) * slope / rows, 0.06f, (i % columns + 0.5f) * breadth / columns);
+            var place =
+                new Vector3((i / columns + 0.5f) * slope / rows, 0.06f, (i % columns + 0.5f) * breadth / columns);
             return Box(color.Lighter(Noise.At(place) * 0.11f), slope / rows * 1.12f, 0.09f, breadth / columns)
-                .Turned(0, 0, 9).At(place with { X = place.X + Noise.At(place, 1) * 0.035f, Z = place.Z - breadth / 2 });
+                .Turned(0, 0, 9)
+                .At(place with { X = place.X + Noise.At(place, 1) * 0.035f, Z = place.Z - breadth / 2 });
         });
         return (side.Turned(0, 0, -float.RadiansToDegrees(MathF.Atan2(rise, span / 2))).Paired()
             + Box(color.Lighter(-0.25f), 0.26f, 0.2f, breadth + 0.1f)).At(0, rise, 0);
@@ -88,7 +93,8 @@ internal static class Buildings
     private static Shape Door(SKColor color)
     {
         Shape Arch(SKColor paint, float radius, float depth) =>
-            Box(paint, 2 * radius, 1.4f, 2 * depth) + Cylinder(paint, radius / 0.966f, depth, 12).Turned(-90, 0, 0).At(0, 1.4f, 0);
+            Box(paint, 2 * radius, 1.4f, 2 * depth)
+                + Cylinder(paint, radius / 0.966f, depth, 12).Turned(-90, 0, 0).At(0, 1.4f, 0);
         return Arch(Bark, 0.56f, 0.13f) + Arch(color, 0.43f, 0.16f) + Ball(Gold, 0.06f, 5).At(0.26f, 0.95f, -0.2f)
             + Box(Stone.Lighter(0.2f), 1.3f, 0.16f, 0.9f);
     }
@@ -98,6 +104,8 @@ internal static class Buildings
             Box(Gold.Lighter(0.3f), 0.26f, 0.3f, 0.13f).At((i % 2 - 0.5f) * 0.31f, 0.08f + i / 2 * 0.35f, 0));
 
     private static Shape Window(SKColor shutters) =>
-        Pane() + Box(shutters, 0.22f, 0.8f, 0.08f).At(0.48f, 0, 0).Paired() + Box(Wood, 0.9f, 0.2f, 0.5f).At(0, -0.22f, 0)
-        + Shape.Repeat(5, i => Ball(i % 2 == 1 ? Leaf : Pink.Mix(Red, i / 5f), 0.12f, 5).At((i - 2) * 0.17f, 0.03f, -0.17f));
+        Pane() + Box(shutters, 0.22f, 0.8f, 0.08f).At(0.48f, 0, 0).Paired()
+        + Box(Wood, 0.9f, 0.2f, 0.5f).At(0, -0.22f, 0)
+        + Shape.Repeat(5, i =>
+            Ball(i % 2 == 1 ? Leaf : Pink.Mix(Red, i / 5f), 0.12f, 5).At((i - 2) * 0.17f, 0.03f, -0.17f));
 }

@@ -4,7 +4,9 @@ using SharpGLTF.Schema2;
 
 namespace Village;
 
-/// <summary>Writes shapes as binary glTF, whose x runs the other way. It leaves out normals, so faces stay flat.</summary>
+/// <summary>
+/// Writes shapes as binary glTF, whose x runs the other way. It leaves out normals, so faces stay flat.
+/// </summary>
 internal sealed class ModelFile
 {
     private const float KeysPerSecond = 30;
@@ -21,7 +23,7 @@ internal sealed class ModelFile
     public Node AddNode(string name, Node? parent = null, Vector3 position = default, float yaw = 0, float scale = 1)
     {
         Node node = parent?.CreateNode(name) ?? _model.UseScene(0).CreateNode(name);
-        node.LocalTransform = new(new Vector3(scale), Mirror(Shape.Rotation(0, yaw, 0)), Mirror(position));
+        node.LocalTransform = new(new Vector3(scale), Mirror(Shape.Rotation(new(0, yaw, 0))), Mirror(position));
         return node;
     }
 
@@ -37,19 +39,18 @@ internal sealed class ModelFile
     public void AddSkin(Node node, Node[] bones)
     {
         Skin skin = _model.CreateSkin();
-        skin.BindJoints(bones);
+        skin.BindJoints(Matrix4x4.Identity, bones);
         node.Skin = skin;
     }
 
     /// <summary>Turns a node during a clip. The function takes the share of the clip that has passed.</summary>
     public void Turn(string clip, float seconds, Node node, Func<float, Vector3> degrees) => Clip(clip)
-        .CreateRotationChannel(node, Keys(seconds, share => degrees(share) is var angles
-            ? node.LocalTransform.Rotation * Mirror(Shape.Rotation(angles.X, angles.Y, angles.Z))
-            : default));
+        .CreateRotationChannel(node, Keys(seconds, share => Mirror(Shape.Rotation(degrees(share)))));
 
     /// <summary>Moves a node from its place during a clip.</summary>
     public void Move(string clip, float seconds, Node node, Func<float, Vector3> offset) => Clip(clip)
-        .CreateTranslationChannel(node, Keys(seconds, share => node.LocalTransform.Translation + Mirror(offset(share))));
+        .CreateTranslationChannel(
+            node, Keys(seconds, share => node.LocalTransform.Translation + Mirror(offset(share))));
 
     public byte[] ToBytes() => [.. _model.WriteGLB()];
 
@@ -96,7 +97,8 @@ internal sealed class ModelFile
         Set("COLOR_0", fractions, numbers.Keys.SelectMany(vertex => ToLinear(vertex.Color)));
         if (skinned)
         {
-            Set("JOINTS_0", new(DimensionType.VEC4, EncodingType.UNSIGNED_BYTE), numbers.Keys.Select(vertex => vertex.Bone));
+            Set("JOINTS_0", new(DimensionType.VEC4, EncodingType.UNSIGNED_BYTE),
+                numbers.Keys.Select(vertex => vertex.Bone));
             Set("WEIGHTS_0", fractions, numbers.Keys.Select(_ => 255));
         }
 

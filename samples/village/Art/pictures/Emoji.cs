@@ -17,7 +17,8 @@ internal static class Emoji
         });
 
         Face("01", "M7 14 Q12 19.5 17 14", Eyes);
-        Face("02", "M6 10 Q8 7 10 10 M14 10 Q16 7 18 10", canvas => canvas.Fill(Ink, "M6.5 13 H17.5 A5.5 6 0 0 1 6.5 13"));
+        Face("02", "M6 10 Q8 7 10 10 M14 10 Q16 7 18 10", canvas =>
+            canvas.Fill(Ink, "M6.5 13 H17.5 A5.5 6 0 0 1 6.5 13"));
         Face("03", "M14 9.5 H18 M8 15 Q13 19 17 13.5", canvas => canvas.Dot(Ink, 8.5f, 9.5f, 1.6f));
         Face("04", "M8 17 Q12 13 16 17", canvas =>
         {

@@ -46,5 +46,6 @@ internal static class Painting
         canvas.DrawRoundRect(area, radius, radius, Brush(color, blur));
 
     public static void Stamp(this SKCanvas canvas, SKBitmap picture, SKRect area) =>
-        canvas.DrawImage(SKImage.FromBitmap(picture), area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        canvas.DrawImage(
+            SKImage.FromBitmap(picture), area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
 }

@@ -5,7 +5,7 @@ internal static class Snapshot
 {
     private const int Oversampling = 4;
 
-    private static readonly Vector3 ToLight = Vector3.Normalize(new(-0.5f, 0.7f, -0.5f));
+    private static readonly Vector3 ToLight = Vector3.Normalize(new(-0.4f, 0.6f, -0.7f));
 
     /// <summary>A square picture that the shape just fits into.</summary>
     public static SKBitmap Take(Shape shape, int size, float yaw, float pitch)
@@ -31,7 +31,7 @@ internal static class Snapshot
             return;
 
         float light = Math.Max(Vector3.Dot(Vector3.Normalize(face.Across), ToLight), 0);
-        SKColor color = face.Color.Mix(Plum.Mix(Ink, 0.7f), 0.4f * (1 - Math.Min(light * 1.25f, 1)));
+        SKColor color = face.Color.Mix(Plum.Mix(Bark, 0.8f), 0.36f * (1 - Math.Min(light * 1.25f, 1)));
         Vector3 least = face.Corners.Aggregate(Vector3.Min), most = face.Corners.Aggregate(Vector3.Max);
         for (int y = (int)least.Y; y <= most.Y; y++)
         {

@@ -36,7 +36,8 @@ internal static class Sprites
         atlas.Add("Fox", 96, canvas => canvas.Stamp(
             Snapshot.Take(new Shape(Villager.Fox.Whole.Faces.Where(face => face.Bone == (int)Bone.Head)), 96, 165, 4),
             SKRect.Create(96, 96)));
-        atlas.Add("Pumpkin", 22, canvas => canvas.Stamp(Snapshot.Take(Plants.Pumpkin(), 22, 0, 20), SKRect.Create(22, 22)));
+        atlas.Add("Pumpkin", 22, canvas =>
+            canvas.Stamp(Snapshot.Take(Plants.Pumpkin(), 22, 0, 20), SKRect.Create(22, 22)));
         atlas.AddIcon("Coin", 48, PaintCoin);
         atlas.AddIcon("SmallCoin", 20, PaintCoin);
         atlas.AddIcon("Speaker", 20, canvas =>
@@ -48,7 +49,8 @@ internal static class Sprites
 
     private static void AddSigns(Atlas atlas)
     {
-        void Line(string name, float width, string line) => atlas.AddIcon(name, 48, canvas => canvas.Stroke(White, width, line));
+        void Line(string name, float width, string line) =>
+            atlas.AddIcon(name, 48, canvas => canvas.Stroke(White, width, line));
 
         Line("Close", 3.5f, "M6 6 L18 18 M18 6 L6 18");
         Line("Check", 3.5f, "M5 13 L10 18 L19 7");

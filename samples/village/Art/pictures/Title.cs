@@ -23,7 +23,8 @@ internal static class Title
     {
         canvas.Scale(1.25f);
         PaintSky(canvas);
-        canvas.Fill(Teal.Mix(Cream, 0.55f), "M0 400 Q150 290 330 380 Q480 320 640 400 Q860 280 1040 370 Q1170 310 1280 350 V720 H0 Z");
+        canvas.Fill(Teal.Mix(Cream, 0.55f),
+            "M0 400 Q150 290 330 380 Q480 320 640 400 Q860 280 1040 370 Q1170 310 1280 350 V720 H0 Z");
         canvas.Fill(Leaf.Mix(Cream, 0.35f), "M0 440 Q220 380 480 460 Q800 500 1000 420 Q1150 380 1280 420 V720 H0 Z");
         foreach (float x in (float[])[30, 85, 150, 410, 455, 850, 905, 1190, 1250])
             Stand(canvas, Plants.Pine(), x, 478 + x % 17, 100 + x % 43);
@@ -32,7 +33,7 @@ internal static class Title
         canvas.Fill(Sand, "M620 518 Q700 560 560 610 Q440 660 430 720 H850 Q720 660 750 600 Q770 550 660 518 Z");
         Stand(canvas, Buildings.Mill() + Buildings.Sails().At(Buildings.MillHub), 1075, 555, 330, yaw: 22);
         Stand(canvas, Plants.Tree(Pink), 70, 590, 250);
-        Stand(canvas, Buildings.Cottage(Red, Teal, gableInFront: true), 255, 610, 310, yaw: -28);
+        Stand(canvas, Buildings.Cottage(Red, Teal, gableInFront: true), 255, 590, 310, yaw: -28);
         Stand(canvas, Plants.Tree(Orange.Mix(Gold, 0.3f)), 1235, 625, 260);
 
         canvas.Fill(Leaf, "M0 640 Q200 610 400 720 H0 Z M1280 630 Q1040 610 860 720 H1280 Z");
@@ -51,7 +52,7 @@ internal static class Title
         });
         canvas.DrawCircle(330, 330, 130, Painting.Brush(Cream, blur: 40));
         canvas.Dot(Cream.Mix(White, 0.6f), 330, 330, 62);
-        foreach ((float x, float y, float size) in ((float, float, float)[])[(170, 130, 34), (1080, 110, 42), (900, 270, 22)])
+        foreach ((float x, float y, float size) in new[] { (170, 130, 34), (1080, 110, 42), (900, 270, 22) })
         {
             SKColor cloud = White.Mix(Cream, 0.4f);
             canvas.Tile(cloud, new SKRect(x - size * 2.6f, y, x + size * 2.6f, y + size), size / 2);
@@ -63,7 +64,10 @@ internal static class Title
     /// <summary>Paints a model with its foot on a point.</summary>
     private static void Stand(SKCanvas canvas, Shape model, float x, float y, float size, float yaw = 0)
     {
-        canvas.DrawOval(x, y - size * 0.07f, size * 0.36f, size * 0.07f, Painting.Brush(Fir.WithAlpha(110), blur: 4));
-        canvas.Stamp(Snapshot.Take(model, (int)(size * 1.25f), yaw, pitch: 8), SKRect.Create(x - size / 2, y - size, size, size));
+        using SKBitmap picture = Snapshot.Take(model, (int)(size * 1.25f), yaw, pitch: 8);
+        float filled =
+            (float)Array.FindLastIndex(picture.Pixels, pixel => pixel.Alpha > 0) / picture.Width / picture.Height;
+        canvas.DrawOval(x, y - size * 0.05f, size * 0.42f, size * 0.07f, Painting.Brush(Fir.WithAlpha(110), blur: 4));
+        canvas.Stamp(picture, SKRect.Create(x - size / 2, y - size * filled, size, size));
     }
 }

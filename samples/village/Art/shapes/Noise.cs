@@ -1,6 +1,8 @@
 namespace Village;
 
-/// <summary>Chance that depends on a place alone, so that a change in one spot leaves all the others as they were.</summary>
+/// <summary>
+/// Chance that depends on a place alone, so that a change in one spot leaves all the others as they were.
+/// </summary>
 internal static class Noise
 {
     /// <summary>A number from -1 to 1. Each salt gives another for the same place.</summary>

@@ -14,14 +14,14 @@ internal sealed class Shape(IEnumerable<Face> faces)
     public static Shape Repeat(int count, Func<int, Shape> make) => Join(Enumerable.Range(0, count).Select(make));
 
     /// <summary>From degrees, which are applied about z, then x, then y.</summary>
-    public static Quaternion Rotation(float x, float y, float z) => Quaternion.CreateFromYawPitchRoll(
-        float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+    public static Quaternion Rotation(Vector3 angles) => Quaternion.CreateFromYawPitchRoll(
+        float.DegreesToRadians(angles.Y), float.DegreesToRadians(angles.X), float.DegreesToRadians(angles.Z));
 
     public Shape At(float x, float y, float z) => At(new Vector3(x, y, z));
 
     public Shape At(Vector3 offset) => Bent(point => point + offset);
 
-    public Shape Turned(float x, float y, float z) => Bent(point => Vector3.Transform(point, Rotation(x, y, z)));
+    public Shape Turned(float x, float y, float z) => Bent(point => Vector3.Transform(point, Rotation(new(x, y, z))));
 
     public Shape Scaled(float factor) => Scaled(factor, factor, factor);
 

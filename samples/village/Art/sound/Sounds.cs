@@ -41,6 +41,7 @@ internal static class Sounds
         new Track(0.3f).Hiss(0.29, share => 0.8 * Math.Exp(-6 * share), _ => 0.3)
             .Add(0, 0.25, time => 0.5 * Math.Exp(-16 * time) * Math.Sin(Math.Tau * (170 - 200 * time) * time)),
         new Track(0.6f).Pluck(0, 84, 0.22, 0.3).Pluck(0.08, 89, 0.25, 0.5),
-        new Track(0.25f).Add(0, 0.24, time => 0.3 * Math.Exp(-7 * time) * Math.Sin(Math.Tau * (260 + 900 * time) * time)),
+        new Track(0.25f)
+            .Add(0, 0.24, time => 0.3 * Math.Exp(-7 * time) * Math.Sin(Math.Tau * (260 + 900 * time) * time)),
     ];
 }

@@ -1,6 +1,8 @@
 namespace Village;
 
-/// <summary>A stretch of mono sound. What rings on past its end comes in at its start, so it loops without a seam.</summary>
+/// <summary>
+/// A stretch of mono sound. What rings on past its end comes in at its start, so it loops without a seam.
+/// </summary>
 internal sealed class Track(float seconds)
 {
     private const int Rate = 16000;
@@ -23,10 +25,13 @@ internal sealed class Track(float seconds)
     public Track Pluck(double start, int note, double level, double ring) => Add(start, ring, time =>
     {
         double phase = Math.Tau * 440 * Math.Pow(2, (note - 69) / 12.0) * time, fade = Math.Exp(-5 * time / ring);
-        return level * fade * (Math.Sin(phase) + 0.35 * fade * Math.Sin(2 * phase) + 0.15 * fade * fade * Math.Sin(3 * phase));
+        double overtones = 0.35 * Math.Sin(2 * phase) + 0.15 * fade * Math.Sin(3 * phase);
+        return level * fade * (Math.Sin(phase) + fade * overtones);
     });
 
-    /// <summary>Mixes in noise, whose level and brightness (0 to 1) go by the share of its length that has passed.</summary>
+    /// <summary>
+    /// Mixes in noise, whose level and brightness (0 to 1) go by the share of its length that has passed.
+    /// </summary>
     public Track Hiss(double length, Func<double, double> level, Func<double, double> brightness)
     {
         var random = new Random(1);

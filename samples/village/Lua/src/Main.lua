@@ -1,4 +1,4 @@
--- The framework runs this file and then calls main.
+-- The framework runs this file and then calls main. A module is required by its path, with the ".lua".
 
 local Server = require "Server.lua"
 local Settings = require "views/Settings.lua"

@@ -1,6 +1,7 @@
 -- The chat panel, a sub view of the HUD.
 
 local ChatText = require "views/ChatText.lua"
+local Keys = require "Keys.lua"
 local Protocol = require "Protocol.lua"
 local Server = require "Server.lua"
 local Shop = require "views/Shop.lua"
@@ -58,9 +59,9 @@ local function setUpTyping()
         say(text)
         input.text = ""
     end)
-    Mox.UI.UIKeyListener.Get(view.node, Engine.Key.Return).onDown = function()
+    Keys.on(view.node, Engine.Key.Return, function()
         if not Chat.isTyping() then input:Select() end
-    end
+    end)
 
     for number = 1, ChatText.EMOJI_COUNT do
         local name = ("%02d"):format(number)
@@ -87,9 +88,8 @@ local function setUpTalking()
     end
 
     local button = Mox.UI.UITouchListener.GetByT(view.transform:Find("Talk"))
-    local key = Mox.UI.UIKeyListener.Get(view.node, Engine.Key.V)
     button.onDown, button.onUp = start, finish
-    key.onDown, key.onUp = start, finish
+    Keys.on(view.node, Engine.Key.V, start, finish)
     Mox.UI.UICView.CreateInNode(view.node).onDisable = finish
 end
 

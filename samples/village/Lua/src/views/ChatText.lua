@@ -1,5 +1,8 @@
 -- Turns what players say into rich text.
 
+local LINE = "<click=name:%s><fc=%s><fb>%s</></></> %s"
+local VOICE = "<click=voice:%s><img_cp=ui/common.vesk/Speaker> <fc=#8fdcf0><ul>Listen (%d s)</></></>"
+
 local ChatText = { EMOJI_BUNDLE = "ui/icons/emoji.vesk", EMOJI_COUNT = 6 }
 
 -- What players type is not trusted: it loses its tags, its control codes, and the characters that no font has.
@@ -28,10 +31,8 @@ end
 -- A click on the speaker gives "name:NAME", and one on a voice message "voice:ID".
 function ChatText.line(name, text, isOwn)
     local id, seconds = ChatText.readVoiceMessage(text)
-    local words = id
-        and ("<click=voice:%s><img_cp=ui/common.vesk/Speaker> <fc=#8fdcf0><ul>Listen (%d s)</></></>"):format(id, seconds)
-        or ChatText.plain(text)
-    return ("<click=name:%s><fc=%s><fb>%s</></></> %s"):format(name, isOwn and "#ffcd45" or "#b9e07c", name, words)
+    local words = id and VOICE:format(id, seconds) or ChatText.plain(text)
+    return LINE:format(name, isOwn and "#ffcd45" or "#b9e07c", name, words)
 end
 
 return ChatText

@@ -19,7 +19,7 @@ function view.onInit()
 
     -- The button moves when the window is resized.
     Mox.UI.UICView.CreateInNode(view.node).onUpdate = function()
-        local centre = view.transform:InverseTransformPoint(button.position)
+        local centre = mask.transform:InverseTransformPoint(button.position)
         mask:SetInRect(Engine.Vector2(centre.x, centre.y), button.sizeDelta + Engine.Vector2(12, 12))
         mask:MarkMeshDirty()
     end

@@ -3,6 +3,7 @@
 local Chat = require "views/Chat.lua"
 local Guide = require "views/Guide.lua"
 local Hero = require "world/Hero.lua"
+local Keys = require "Keys.lua"
 local Profile = require "Profile.lua"
 local Server = require "Server.lua"
 local Settings = require "views/Settings.lua"
@@ -17,7 +18,7 @@ function view.onInit()
     local root = view.transform
     UI.SetText(root:Find("Card/Name"), Server.name)
     View.refreshOn(view.node, { "Profile" }, function()
-        UI.SetText(root:Find("Card/Coins"), tostring(Profile.get("coins")))
+        UI.SetText(root:Find("Card/Coins"), Profile.get("coins"))
     end)
 
     View.onClick(root, "Shop", function() Shop:Open() end)
@@ -27,14 +28,15 @@ function view.onInit()
     local axes = Mox.UI.UIAxisListener.Get(view.node)
     axes.onAction = function() Hero.steer(axes.axis) end
     axes.onEnd = Hero.stop
-    Mox.UI.UIKeyListener.Get(view.node, Engine.Key.Space).onDown = function()
+    Keys.on(view.node, Engine.Key.Space, function()
         if not Chat.isTyping() then Hero.attack() end
-    end
+    end)
 
     Chat.openIn(view)
     Guide.showOnce(root:Find("Shop"))
 end
 
+view.onHide = Hero.stop
 view.onUnInit = Chat.close
 
 return view

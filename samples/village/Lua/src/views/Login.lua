@@ -19,7 +19,7 @@ function view.onInit()
         Server.logIn(name.text)
     end
 
-    name.text = tostring(Profile.get("name") or NAMES[math.random(#NAMES)])
+    name.text = Profile.get("name") or NAMES[math.random(#NAMES)]
     name.onSubmit:AddListener(enter)
     name:Select()
     View.onClick(view.transform, "Panel/Enter", enter)

@@ -1,10 +1,10 @@
--- The names and speech bubbles over the characters.
+-- What hovers over the world: names, speech bubbles and rewards.
 
 local View = require "views/View.lua"
 
-local UI = Mox.UI.UIUtil
+local Anim, UI = Mox.UI.UIAnim, Mox.UI.UIUtil
 
-local ABOVE_THE_HEAD = Engine.Vector3(0, 2.75, 0)
+local ABOVE_THE_HEAD = Engine.Vector3(0, 2.5, 0)
 local BUBBLE_SECONDS, BUBBLE_CHARACTERS = 6, 40
 
 local Plates = {}
@@ -38,6 +38,20 @@ function Plates.say(plate, text)
     -- Starting the bubble's one tween anew drops the wait of an earlier line.
     Mox.Tween.Tween.CreateSingle(bubble):BeginQuick(Mox.Tween.TIEmpty(), BUBBLE_SECONDS, function()
         bubble.sceneObject.active = false
+    end)
+end
+
+-- Lets a few words rise from a place and fade.
+function Plates.popUp(target, markup)
+    local popUp = Mox.UI.UICView.CreateByCache(Plates.view.transform, "ui/hud.vesk/PopUp")
+    local words = UI.FindCRichText(popUp.transform, "Text")
+    words.text = markup
+    Mox.UI.UIFollow.Get(popUp.sceneObject):SetTarget(target, Engine.Vector3(0, 1, 0))
+
+    local fade = Anim.FadeOut(words.transform)
+    fade.delay, fade.duration = 0.6, 0.4
+    Mox.Tween.Tween.Create(popUp.sceneObject):BeginParallel({ Anim.OffsetYTo(words.transform, 60), fade }, 0, function()
+        popUp:Destroy()
     end)
 end
 

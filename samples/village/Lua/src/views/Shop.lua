@@ -50,15 +50,16 @@ end
 local function setUpPortrait(panel)
     local fox = Actor.new(Actor.FOX, "Portrait")
     fox:dye(Server.name)
-    fox.transform.localPosition = Engine.Vector3(0, -1.25, 7)
-    fox.transform.localEulerAngles = Engine.Vector3(0, 205, 0)
+    fox.transform.localPosition = Engine.Vector3(0, -1.1, 6.5)
+    fox.transform.localEulerAngles = Engine.Vector3(-10, 0, 0)
+    fox.model.transform.localEulerAngles = Engine.Vector3(0, 205, 0)
 
     local portrait = UI.FindComponent(panel, "Portrait", Mox.UI.UI3DImage)
     portrait:GetCamera().fieldOfView = 25
-    portrait:Show(fox.node, 740, fox.node.layer)
+    portrait:Show(fox.node, 512, fox.node.layer)
 
     local pointer = Mox.UI.UIListener.GetByC(portrait)
-    pointer.onDrag = function() fox.transform:Rotate(Engine.Vector3(0, -pointer.delta.x, 0)) end
+    pointer.onDrag = function() fox.model.transform:Rotate(Engine.Vector3(0, -pointer.delta.x, 0)) end
     View.refreshOn(panel.sceneObject, { "Profile" }, function() fox:wear(Profile.get("hat")) end)
 end
 

@@ -1,5 +1,6 @@
 -- What the game's views have in common.
 
+local Keys = require "Keys.lua"
 local Sound = require "Sound.lua"
 
 local Anim, Events, UI = Mox.UI.UIAnim, Mox.Event.EventManager, Mox.UI.UIUtil
@@ -18,9 +19,9 @@ function View.new(bundle, name, options)
 end
 
 -- Fades a view in while its "Panel" slides into place from above or below.
-function View.appear(view, offsetY)
+function View.appear(view, offsetY, onFinish)
     local items = { Anim.FadeIn(view.transform), Anim.OffsetYFrom(view.transform:Find("Panel"), offsetY) }
-    Mox.Tween.Tween.CreateSingle(view.node):BeginParallel(items, 0.18)
+    Mox.Tween.Tween.CreateSingle(view.node):BeginParallel(items, 0.18, onFinish)
 end
 
 function View.disappear(view)
@@ -45,25 +46,33 @@ function View.refreshOn(node, events, refresh)
     refresh()
 end
 
--- A view that hides the HUD and shows its "Panel" over a blurred snapshot of the village.
+-- A view that hides the HUD and shows its "Panel" over a blurred snapshot of the village, which meanwhile need not be
+-- drawn.
 function View.dialog(bundle, name, onInit)
     local view = View.new(bundle, name, { layer = View.DIALOG, level = View.VILLAGE, hidePrev = true })
-    local function close() View.disappear(view) end
+    local camera, snapshot = Mox.Cam.CameraManager.map, nil
 
-    view.onInit = function()
+    local function close()
+        camera.enabled = true
+        View.disappear(view)
+    end
+
+    function view.onInit()
         local backdrop = view.node:GetComponent(Engine.RawImage)
-        Mox.Cam.CameraUtil.CaptureBlur(Mox.Cam.CameraManager.map, backdrop)
-        local snapshot = backdrop.texture
-        view.onUnInit = function()
-            view.onUnInit = nil
-            snapshot:Destroy()
-        end
+        Mox.Cam.CameraUtil.CaptureBlur(camera, backdrop)
+        snapshot = backdrop.texture
 
         View.onClick(view.transform, "Panel/Close", close)
-        Mox.UI.UIKeyListener.Get(view.node, Engine.Key.Escape).onDown = close
+        Keys.on(view.node, Engine.Key.Escape, close)
         onInit(view.transform:Find("Panel"))
-        View.appear(view, -40)
+        View.appear(view, -40, function() camera.enabled = false end)
     end
+
+    function view.onUnInit()
+        if snapshot then snapshot:Destroy() end
+        camera.enabled, snapshot = true, nil
+    end
+
     return view
 end
 

@@ -1,5 +1,6 @@
 -- The pumpkins across the stream. A smashed one gives coins, goes back to the pool and grows again.
 
+local Plates = require "views/Plates.lua"
 local Profile = require "Profile.lua"
 local Selection = require "world/Selection.lua"
 local Sound = require "Sound.lua"
@@ -32,6 +33,7 @@ local function smash(place)
     Sound.play("smash")
     Sound.play("coin")
     Profile.set("coins", Profile.get("coins") + REWARD)
+    Plates.popUp(place, "+" .. REWARD .. " <img_cp=ui/common.vesk/SmallCoin>")
     print("Smashed a pumpkin.")
 end
 

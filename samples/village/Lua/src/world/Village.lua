@@ -5,10 +5,12 @@ local ChatText = require "views/ChatText.lua"
 local Hats = require "Hats.lua"
 local Hero = require "world/Hero.lua"
 local Hud = require "views/Hud.lua"
+local Keys = require "Keys.lua"
 local Plates = require "views/Plates.lua"
 local Players = require "world/Players.lua"
 local Pumpkins = require "world/Pumpkins.lua"
 local Selection = require "world/Selection.lua"
+local Server = require "Server.lua"
 local Shop = require "views/Shop.lua"
 local View = require "views/View.lua"
 
@@ -65,14 +67,15 @@ function Village.enter()
     addMerchant(root:Find("Merchant"))
     Pumpkins.plant(root:Find("Pumpkins"))
 
-    local hero = Hero.spawn(Engine.Vector3(math.random() * 3 - 0.5, 0, -1))
+    -- Players who come one after another start side by side.
+    local hero = Hero.spawn(Engine.Vector3(3 - (Server.id or 0) % 4 * 1.5, 0, -1))
     follow(hero.transform)
     Players.show(hero)
     Hud:Open()
 
-    Mox.UI.UIKeyListener.GetByT(root, Engine.Key.MouseLeft).onDown = function()
+    Keys.on(root.sceneObject, Engine.Key.MouseLeft, function()
         if Hud.opened and not Engine.UIInput.pointerIsOverUI then onClick(Input.pointerPosition) end
-    end
+    end)
     print("Welcome to the village.")
 end
 

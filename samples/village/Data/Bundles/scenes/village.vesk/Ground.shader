@@ -1,7 +1,7 @@
 // The ground's own colours under the shadows of all that stands still, which are one picture of the land from above.
 @shader Village/Ground
 @texture _Shade white
-@vector _Land -44 -22 96 64    // the picture's corner and size on the ground
+@vector _Land -40 -18 88 52    // the picture's corner and size on the ground
 
 @fragment
 void main()
