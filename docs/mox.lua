@@ -444,7 +444,7 @@ function Engine.Layers.Find(name) end
 ---@class Engine.SceneObject : Engine.EngineObject
 ---@field tag string # Any text by which to find it.
 ---@field layer integer # The layer, 0 to 31, by which cameras and ray casts select it.
----@field transform Engine.Transform # Read-only. Its place in the hierarchy; a `UIRect` for UI objects.
+---@field transform Engine.Transform # Read-only. Its place in the hierarchy. A plain transform turns into a `UIRect` when the object is given one, or a component that needs one.
 ---@field active boolean # Its own switch. Turning it off also stops everything below it.
 ---@field activeInHierarchy boolean # Read-only. Whether it and every object above it are active. A template never is.
 ---@overload fun(name?: string): Engine.SceneObject

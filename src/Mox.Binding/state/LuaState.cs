@@ -126,6 +126,13 @@ internal sealed class LuaState : IDisposable
         return (ScriptFunction)frame.Stack.GetHandle(-1);
     }
 
+    /// <summary>Lets the Lua value of an object stand for a new object from now on, of whatever class.</summary>
+    public void Replace(object old, object successor)
+    {
+        using LuaFrame frame = Open();
+        Objects.Replace(frame.Stack, old, successor);
+    }
+
     /// <summary>Collects all garbage, first Lua's and then the managed heap's.</summary>
     public void CollectGarbage()
     {

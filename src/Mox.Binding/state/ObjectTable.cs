@@ -57,6 +57,21 @@ internal sealed unsafe class ObjectTable
     }
 
     /// <summary>
+    /// Makes the userdata of an object, if it has one, that of another object which Lua has not seen yet.
+    /// </summary>
+    public void Replace(LuaStack lua, object old, object successor)
+    {
+        if (!_slots.TryGetValue(old, out int slot) || !TryPushEntry(lua, slot))
+            return;
+
+        lua.SetMetatable(lua.State.Classes.MetatableOf(successor.GetType(), null));
+        lua.Pop();
+        _slots.Remove(old);
+        _slots[successor] = slot;
+        _objects[slot] = successor;
+    }
+
+    /// <summary>
     /// Lets go of the objects whose userdata are gone. It costs little unless Lua's collector has run.
     /// </summary>
     public void ReleaseCollected(LuaStack lua)

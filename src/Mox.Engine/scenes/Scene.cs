@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>The objects of a world: those of the loaded scene, and those that were kept from earlier ones.</summary>
 internal sealed class Scene
 {
+    /// <summary>Raised with an object's plain transform and the UI rectangle that has just taken its place.</summary>
+    public event Action<Transform, UIRect>? NodeReplaced;
+
     public string Name { get; private set; } = "";
 
     /// <summary>The node, without an object of its own, that holds the topmost objects.</summary>
@@ -23,6 +26,8 @@ internal sealed class Scene
         foreach (SceneObject root in roots)
             root.RefreshActivity();
     }
+
+    public void AnnounceReplacement(Transform plain, UIRect rect) => NodeReplaced?.Invoke(plain, rect);
 
     /// <summary>The first topmost object of this name, active or not, leaving out those kept across scenes.</summary>
     public SceneObject? FindRoot(string name)

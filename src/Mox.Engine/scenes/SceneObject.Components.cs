@@ -157,6 +157,8 @@ public sealed partial class SceneObject
         Adopt(rect);
         rect.TakePlaceOf(plain);
         plain.EndLife();
+        if (!IsTemplate)
+            World.Current.Scene.AnnounceReplacement(plain, rect);
         return rect;
     }
 }

@@ -37,7 +37,10 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
-    /// <summary>Its place in the hierarchy; a <see cref="UIRect"/> for UI objects.</summary>
+    /// <summary>
+    /// Its place in the hierarchy. A plain transform turns into a <see cref="UIRect"/> when the object is given one, or
+    /// a component that needs one.
+    /// </summary>
     public Transform transform { get; private set; } = null!;
 
     /// <summary>Its own switch. Turning it off also stops everything below it.</summary>

@@ -152,6 +152,9 @@ public partial class Transform : Component
     /// <summary>The inverse; under a scale of zero, which has none, everything maps to the origin.</summary>
     internal Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inverse) ? inverse : default;
 
+    /// <summary>Itself, or the UI rectangle that has taken its place since the caller came to hold it.</summary>
+    internal Transform Latest => IsAlive ? this : sceneObject.transform;
+
     private bool HasTurnedParent => parent is { rotation.IsIdentity: false };
 
     /// <summary>Converts a point from its own space to the world.</summary>
@@ -175,6 +178,10 @@ public partial class Transform : Component
         if (!point.IsNear(position))
             forward = point - position;
     }
+
+    public override string ToString() => Latest is { IsAlive: true } && !IsAlive
+        ? $"{name} (Transform that a UIRect has replaced; read its object's transform again)"
+        : base.ToString();
 
     /// <summary>Takes over another node's local placement.</summary>
     internal virtual void CopyPlacement(Transform source)

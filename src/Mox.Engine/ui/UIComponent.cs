@@ -16,7 +16,7 @@ public abstract class UIComponent : Component
 
     /// <summary>The rectangle of its object.</summary>
     public UIRect rect =>
-        transform as UIRect ?? throw new InvalidOperationException($"\"{name}\" is not a UI rectangle.");
+        transform as UIRect ?? throw new InvalidOperationException($"\"{name}\" is not a UI rectangle; add a UIRect.");
 
     /// <summary>Whether its drags begin with the first move, rather than after the drag threshold.</summary>
     internal virtual bool DragsAtOnce => false;

@@ -80,6 +80,7 @@ public sealed class LuaManager : USingleton<LuaManager>
     {
         base.OnCreate();
         _state = new LuaState { Loader = OnLoadFile, Print = Log.Info, Report = Log.Exception, StandIn = OtherHalf };
+        World.Current.Scene.NodeReplaced += _state.Replace;
     }
 
     protected override void OnFocus(bool focused) => (focused ? onFocus : offFocus)?.Invoke();
@@ -91,6 +92,7 @@ public sealed class LuaManager : USingleton<LuaManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        World.Current.Scene.NodeReplaced -= _state.Replace;
         onFocus = offFocus = onPause = offPause = onQuit = null;
         _files.Clear();
     }

@@ -70,6 +70,27 @@ public sealed class EngineSurfaceTests : IDisposable
     }
 
     [Fact]
+    public void WhatHeldAPlainTransformGoesOnWithTheRectangleThatReplacesIt()
+    {
+        _game.Run("""
+            badge, shadow = Engine.SceneObject(), Engine.SceneObject()
+            node = badge.transform
+            local notes = { [node] = "kept" }
+            local move = Mox.Tween.TITransformLocalPosition.Create(node, Engine.Vector3.zero, Engine.Vector3(3, 4, 0))
+            Mox.Tween.Tween.Create(badge):BeginParallel({ move }, 0.01, nil)
+            Mox.CPNT.TFFollow.CreateSingle(shadow).target = node
+
+            coroutine.wrap(function() badge:AddComponent(Engine.Image) end)()
+            node.sizeDelta = Engine.Vector2(20, 10)
+            assert(notes[badge.transform] == "kept" and move.target == node)
+            """);
+        _game.Step(5);
+
+        _game.Run("assert(node.anchoredPosition == Engine.Vector2(3, 4))");
+        _game.Run("assert(shadow.transform.position == node.position)");
+    }
+
+    [Fact]
     public void ValuesComputeInLua() => _game.Run("""
         local V2, V3, Color = Engine.Vector2, Engine.Vector3, Engine.Color
         assert(V3(1, 2, 3) + V3.one * 2 - 2 * V3.up == V3(3, 2, 5) and -V2(2, 4) / 2 == V2(-1, -2))

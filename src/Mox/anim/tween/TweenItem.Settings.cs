@@ -7,7 +7,7 @@ public partial class TweenItem
     private const int AlphaMask = 1 << 3;
 
     /// <summary>The node whose property, or whose component's property, is driven.</summary>
-    public Transform? target { get => clip.target; set => clip.target = value; }
+    public Transform? target { get => clip.target?.Latest; set => clip.target = value; }
 
     public TweenType type { get => clip.type; set => clip.type = value; }
     public TweenStyle style { get => clip.style; set => clip.style = value; }

@@ -22,8 +22,8 @@ public abstract class LineFollower : Component
         posList.Add(transform.position);
         foreach (Transform? node in nodes)
         {
-            if (node is { IsAlive: true })
-                posList.Add(node.position);
+            if (node?.Latest is { IsAlive: true } living)
+                posList.Add(living.position);
         }
 
         lr?.SetPositions(CollectionsMarshal.AsSpan(posList));

@@ -6,7 +6,7 @@ namespace Mox.CPNT;
 public abstract class TFTargetBase : Component
 {
     /// <summary>The other node.</summary>
-    public Transform? target;
+    public Transform? target { get => field?.Latest; set; }
 
     protected override void OnDestroy() => target = null;
 

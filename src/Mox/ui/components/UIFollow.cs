@@ -7,7 +7,7 @@ namespace Mox.UI;
 public sealed class UIFollow : Component
 {
     /// <summary>The node to follow, or nil.</summary>
-    public Transform? target;
+    public Transform? target { get => field?.Latest; set; }
 
     /// <summary>Added to the target's world position.</summary>
     public Vector3 offset;
@@ -15,7 +15,7 @@ public sealed class UIFollow : Component
     private Vector2 _placed;
 
     private UIRect Rect => transform as UIRect
-        ?? throw new InvalidOperationException($"The UIFollow of \"{name}\" must be on a UI rectangle.");
+        ?? throw new InvalidOperationException($"The UIFollow of \"{name}\" needs a UI rectangle; add a UIRect first.");
 
     /// <summary>The one on an object, added now if there is none.</summary>
     public static UIFollow Get(SceneObject go) => go.GetOrAdd<UIFollow>();

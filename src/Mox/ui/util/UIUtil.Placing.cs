@@ -72,7 +72,8 @@ public static partial class UIUtil
         target.position = target.position with { Y = source.position.Y };
 
     private static UIRect RectOf(Component root) =>
-        root.transform as UIRect ?? throw new ArgumentException($"\"{root.name}\" is not a UI rectangle.");
+        root.transform as UIRect
+        ?? throw new ArgumentException($"\"{root.name}\" is not a UI rectangle; add a UIRect to it.");
 
     private static float KeepInParent(UIRect trans, Vector2 pos, Axis axis)
     {

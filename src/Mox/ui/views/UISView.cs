@@ -18,7 +18,7 @@ public sealed class UISView : UIViewBase
         Hide: "UISView OnHide");
 
     /// <summary>The node that it was opened into; nil while it is closed.</summary>
-    public Transform? parent { get => closed ? null : Living(field); private set; }
+    public Transform? parent { get => closed ? null : Living(field?.Latest); private set; }
 
     private protected override string OpenEvent => UIEvent.SUB_VIEW_ON_OPEN;
     private protected override string CloseEvent => UIEvent.SUB_VIEW_ON_CLOSE;

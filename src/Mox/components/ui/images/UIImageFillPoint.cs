@@ -8,7 +8,7 @@ internal sealed class UIImageFillPoint : Component
     /// <summary>Unless set, the one on its own object.</summary>
     public Image? image;
 
-    public Transform? point;
+    public Transform? point { get => field?.Latest; set; }
 
     /// <summary>Whether the marker is as opaque as the image is full.</summary>
     public bool changeAlpha;
