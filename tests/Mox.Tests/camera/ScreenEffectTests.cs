@@ -77,15 +77,17 @@ public sealed class ScreenEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(typeof(CameraDepthOfFiled), 1)]
-    [InlineData(typeof(CameraDepthOfFiled), 2)]
-    [InlineData(typeof(CameraDOF), 1)]
-    public void DepthOfFieldBlursTheFarEdgeAndNotTheFocusedOne(Type effect, int quality)
+    [InlineData(typeof(CameraDepthOfFiled), 1, "Mox_Mobile/DiffuseVF")]
+    [InlineData(typeof(CameraDepthOfFiled), 2, "Mox_Mobile/DiffuseVF")]
+    [InlineData(typeof(CameraDepthOfFiled), 1, "Sprites/Default")]
+    [InlineData(typeof(CameraDOF), 1, "Mox_Mobile/DiffuseVF")]
+    public void DepthOfFieldBlursTheFarEdgeAndNotTheFocusedOne(Type effect, int quality, string shader)
     {
         Quality.level = quality;
-        _stage.Add(Stage.Paint(Color.white), new Vector3(-32, 32, 0), 64);
-        _stage.Add(Stage.Paint(Color.black), new Vector3(32, 32, 0), 64);
-        _stage.Add(Stage.Paint(Color.white), new Vector3(-32, -32, 50), 64);
+        _stage.Add(Stage.Paint(Color.white, shader), new Vector3(-32, 32, 0), 64);
+        _stage.Add(Stage.Paint(Color.black, shader), new Vector3(32, 32, 0), 64);
+        _stage.Add(Stage.Paint(Color.white, shader), new Vector3(-32, -32, 50), 64);
+        _stage.Add(Stage.Paint(Color.clear, "Sprites/Default"), new Vector3(0, -32, 0), 64);
         (Node.AddComponent(effect) as CameraDOF)?.shader = Shader.Find("Mox/DistanceBlur");
 
         Picture picture = _stage.Draw();

@@ -82,6 +82,8 @@ internal sealed class CameraPipeline(Rendering rendering, ScenePainter? painter)
         }
 
         painter?.Paint(camera, scene);
+        if (camera.wantsDepthTexture)
+            painter?.AddBlendedDepth();
         if (camera.clearMode != ClearMode.None)
             painter?.Clear(target, null);
 

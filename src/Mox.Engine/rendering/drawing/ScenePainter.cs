@@ -36,6 +36,16 @@ internal sealed class ScenePainter(Rendering rendering, IGraphicsDevice device)
             DrawReplaced(_draws.Sort(), replacement, camera.ReplacementTag);
     }
 
+    /// <summary>
+    /// Completes the depth of the scene just painted. Blended things write none, so a sprite in focus would be blurred
+    /// like what is behind it.
+    /// </summary>
+    public void AddBlendedDepth()
+    {
+        if (ShaderLibrary.FindBuiltIn("Mox/BlendedDepth") is { isSupported: true } shader)
+            DrawReplaced(_draws.Sort()[_draws.OpaqueCount..], shader, "RenderType");
+    }
+
     public void PaintOverScreen(RenderImage screen)
     {
         Matrix4x4 pixelsToClip = Matrix4x4.CreateScale(2f / screen.width, 2f / screen.height, 0);

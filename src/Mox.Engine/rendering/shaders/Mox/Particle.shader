@@ -1,7 +1,7 @@
-// A dot that fades toward its rim.
+// A dot that fades toward its rim. Its own render type keeps its square out of shadows and depth textures.
 @shader Mox/Particle
 @queue Transparent
-@tag RenderType Transparent
+@tag RenderType Particle
 @texture _MainTex white
 @color _Color #ffffff
 @blend Alpha
