@@ -122,6 +122,19 @@ public sealed class TweenTests : IDisposable
         Assert.Contains("TISlider has no target", _game.Error("player:DirectToEnd { T.TISlider() }"));
     }
 
+    [Fact]
+    public void AnErrorInAFinishCallbackIsLoggedOnceAndThePlayerGoesOn()
+    {
+        _game.Run("""
+            local item = move(0, 4)
+            item.onFinish = function() error "item" end
+            player.onFinish = note "player"
+            player:BeginQuick(item, 0.25, function() error "task" end)
+            """);
+        _game.Step(4, Quarter);
+        Assert.Equal((2, "player"), (_game.TakeErrors().Length, Calls));
+    }
+
     [Theory]
     [InlineData("Engine.CanvasGroup", "T.TICanvasGroupAlpha.Create(c, 0, 1)", "c.alpha")]
     [InlineData("Engine.Image", "T.TIImageFillAmount.Create(c, 0, 1)", "c.fillAmount")]

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Mox.Event;
 
 namespace Mox.Tween;
 
@@ -69,8 +70,8 @@ public partial class TweenItem
             return false;
 
         _finish = true;
-        onFinish?.Invoke();
-        onFinish1?.Invoke(this);
+        Listeners.Tell(onFinish);
+        Listeners.Tell(onFinish1, this);
         return _finish;
     }
 

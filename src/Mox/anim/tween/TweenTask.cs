@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Mox.Event;
 
 namespace Mox.Tween;
 
@@ -95,8 +96,9 @@ public sealed class TweenTask
             }
         }
 
+        // An error that got out would leave the task unfinished, to call back again in every frame.
         if (finish)
-            onFinish?.Invoke();
+            Listeners.Tell(onFinish);
         return finish;
     }
 

@@ -1,3 +1,5 @@
+using Mox.Event;
+
 namespace Mox.Load;
 
 /// <summary>A named request for some bundles.</summary>
@@ -60,7 +62,7 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
     public void Finish()
     {
         Listeners.Tell(onFinish);
-        Listeners.Tell(onFinish1, this);
+        LoadListeners.Tell(onFinish1, this);
         UnInit();
     }
 

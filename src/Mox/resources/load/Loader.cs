@@ -50,7 +50,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         if (arg.isDebug)
             Log.Info($"Load begin:{arg.group} {arg.path}");
         arg.startTime = Time.realTime;
-        Listeners.Tell(arg.onState, this);
+        LoadListeners.Tell(arg.onState, this);
     }
 
     private IEnumerable Open(string file)
@@ -92,7 +92,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 
     private void ReportWaiting(float progress)
     {
-        Listeners.Tell(arg.onLoading, this);
+        LoadListeners.Tell(arg.onLoading, this);
         group.OnLoading(progress);
     }
 
@@ -100,8 +100,8 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
     {
         arg.stopTime = Time.realTime;
         state = LoaderState.Loaded;
-        Listeners.Tell(arg.onState, this);
-        Listeners.Tell(arg.onLoaded, this);
+        LoadListeners.Tell(arg.onState, this);
+        LoadListeners.Tell(arg.onLoaded, this);
         if (arg.isDebug)
             Log.Info($"Load end form disk:{arg.group} {arg.path} {realPath} {arg.useTime}");
     }
