@@ -102,7 +102,7 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
     /// <summary>Lets mistakes pile up on an object, the same ones in every run.</summary>
     private void TryMixedCalls()
     {
-        var random = new Random(1);
+        var random = new Random(int.Parse(Environment.GetEnvironmentVariable("SEED") ?? "1") + trial.Name.Sum(letter => letter));
         ScriptMember[] members = [.. Trial.MembersOf(trial.Class).Where(member => !member.Name.StartsWith("Destroy"))];
         for (int i = 0; i < MixedCalls; i++)
         {
@@ -110,7 +110,11 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
                 game.Samples.DestroyAll();
             ScriptMember member = members[random.Next(members.Length)];
             if (member.NeedsObject && game.Subject is null or EngineObject { IsAlive: false })
+            {
                 game.Subject = game.Samples.MakeComplete(trial.Class);
+                game.Samples.AddNeighbour(game.Subject, random);
+            }
+
             Argument Pick(Argument[] values) => values[random.Next(2) * random.Next(values.Length)];
             Try(member, [.. Arguments.For(member).Select(Pick)], $"mixed call {i}: ");
         }

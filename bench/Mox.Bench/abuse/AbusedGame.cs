@@ -22,7 +22,31 @@ internal sealed class AbusedGame : TestGame
     private const string SetUp = """
         local loader, cache = Mox.Load.LoadManager, Mox.Asset.CacheManager
         for _, bundle in ipairs { "manifest.ve", "a.vesk" } do loader.ReadABInSteam(bundle) end
+        loader.SetABManifest(cache.GetManifest("manifest.ve/Manifest"))
         Mox.Net.NetManager.CreateTCP()
+        Mox.Base.STHelper.Init(86400, 0)
+        Mox.Util.FileUtil.WriteAllText("a", "a")
+        local Point = Engine.Vector2
+        GameTRD.Nav2DHelper.SetMain(Engine.SceneObject(), { Point(-9, -9), Point(9, -9), Point(0, 9) })
+        GameTRD.Nav2DHelper.Build()
+
+        preparations = {
+            ListInt = function(list) list:AddRange { 3, 1, 2 } end,
+            ["Mox.Asset.AssetPool"] = function(pool) pool:SetCache(cache.Instance) end,
+            ["Mox.Tween.Tween"] = function(tween)
+                local Move = Mox.Tween.TITransformPosition
+                local function item() return Move.Create(tween.transform, Point(), Point(1)) end
+                for _ = 1, 2 do tween:Addend { item(), item() } end
+                tween:Begin()
+            end,
+            ["Mox.UI.UI3DImage"] = function(image)
+                image:GetComponent(Engine.Image):DestroyImmediate()
+                image.sceneObject:AddComponent(Engine.RawImage)
+            end,
+            ["Mox.UI.UIScrollRectPage"] = function(pages)
+                pages.sceneObject:AddComponent(Engine.ScrollView).content = pages.transform:GetChild(0)
+            end,
+        }
         samples = {
             Bundle = cache.GetAB("a.vesk"), BundleManifest = cache.GetManifest("manifest.ve/Manifest"),
             TextData = cache.GetText("a.vesk/Note"), Shader = Engine.Shader.Find("Sprites/Default"),

@@ -41,7 +41,7 @@ internal static partial class Arguments
     {
         List<Argument[]> places = [.. member.Parameters.Select(each => For(each.ParameterType, each.Name!))];
         if (member.TypeParameter is { } open)
-            places.Add([.. ClassesFor(open), .. Lua(WrongKinds)]);
+            places.Add([.. ClassesFor(open.BaseType!), .. Lua(WrongKinds)]);
         if (!member.IsCall && member.Kind is not (MemberKind.Getter or MemberKind.StaticGetter))
             places.Add(For(member.Type, member.Name));
         return [.. places];
@@ -59,7 +59,13 @@ internal static partial class Arguments
     {
         type = type.IsByRef ? type.GetElementType()! : Nullable.GetUnderlyingType(type) ?? type;
         if (ScriptSurface.ItemOf(type) is { } item)
-            return item == typeof(byte) ? Lua(Texts) : Sequences(OfType(item));
+        {
+            return item == typeof(byte) ? Lua(Texts)
+                : item == typeof(Vector2) || item == typeof(Vector3)
+                    ? [.. Outlines(ScriptSurface.Find(item)!), .. Sequences(OfType(item))]
+                : Sequences(OfType(item));
+        }
+
         if (ScriptSurface.Find(type) is { Description.Value: not null } value)
             return Values(value);
         if (type.IsAssignableTo(typeof(Delegate)) || type == typeof(IEnumerator) || type == typeof(ScriptFunction))
@@ -85,6 +91,7 @@ internal static partial class Arguments
     [
         new($"<{type.Name}>", game => game.Samples.Make(type)),
         new($"<destroyed {type.Name}>", game => game.Samples.Destroy(game.Samples.Make(type))),
+        new($"<a prop's {type.Name}>", game => Samples.PartOf(game.Samples.Make(typeof(MeshRenderer)), type)),
         new($"<the subject's {type.Name}>", game => Samples.PartOf(game.Subject, type)),
     ];
 
@@ -100,9 +107,16 @@ internal static partial class Arguments
         return Lua([.. Reals.Select(Filled)]);
     }
 
+    /// <summary>Triangles whose last corner is each of the values in turn.</summary>
+    private static Argument[] Outlines(BoundClass point) =>
+        Lua([.. Values(point).Select(corner => $"{{ {point.Name}(), {point.Name}(9), {corner} }}")]);
+
     private static Argument[] ClassesFor(Type bound) => Lua(
-        bound.IsAssignableTo(typeof(Component)) ? "Engine.Image" : "Engine.SceneObject",
-        "Engine.Component", "Engine.Transform", "Engine.UIRect", "Engine.Material", "Engine.Vector3", "ListInt");
+    [
+        .. ScriptSurface.Classes.Where(entry => entry.Type.IsAssignableTo(bound) && !entry.Type.IsAbstract)
+            .Take(8).Select(entry => entry.Name),
+        "Engine.Image", "Engine.Component", "Engine.UIRect", "Engine.Material", "Engine.Vector3", "ListInt",
+    ]);
 
     private static Argument[] Lua(params string[] expressions) => Array.ConvertAll(expressions, Argument.Lua);
 }

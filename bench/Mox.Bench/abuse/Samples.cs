@@ -16,6 +16,9 @@ internal sealed class Samples(AbusedGame game)
             .OrderBy(member => (member.Kind != MemberKind.Constructor, member.Parameters.Length)),
     ];
 
+    private static readonly Type[] Components =
+        [.. ScriptSurface.Classes.Select(entry => entry.Type).Where(ComponentType.CanCreate)];
+
     private readonly HashSet<Type> _beingSought = [];
     private readonly List<EngineObject> _made = [];
 
@@ -59,7 +62,16 @@ internal sealed class Samples(AbusedGame game)
             }
         }
 
+        game.Run($"local prepare = preparations['{entry.Name}'] if prepare then pcall(prepare, ...) end", sample);
         return sample;
+    }
+
+    /// <summary>Gives a component company on its object, for it to get in the way of.</summary>
+    public void AddNeighbour(object? sample, Random random)
+    {
+        Type type = Components[random.Next(Components.Length)];
+        if (sample is Component { IsAlive: true } component && game.Manager(type) is null)
+            component.sceneObject.AddComponent(type);
     }
 
     public void DestroyAll()
@@ -89,13 +101,13 @@ internal sealed class Samples(AbusedGame game)
         if (type != typeof(Component) && !type.IsAssignableTo(typeof(Transform)) && game.Manager(type) is { } manager)
             return manager;
 
-        Type? concrete = type == typeof(Component) ? typeof(LuaBehaviour) : ScriptSurface.Classes
-            .Select(entry => entry.Type).Prepend(type)
+        Type? concrete = type == typeof(Component) ? typeof(LuaBehaviour) : Components.Prepend(type)
             .FirstOrDefault(each => each.IsAssignableTo(type) && ComponentType.CanCreate(each));
         if (concrete is null)
             return null;
 
-        bool isUI = concrete.IsAssignableTo(typeof(UIComponent)) || concrete.Name.StartsWith("UI");
+        bool isUI = type == typeof(Component) || concrete.IsAssignableTo(typeof(UIComponent))
+            || concrete.Name.StartsWith("UI");
         SceneObject owner = MakeObject(isUI);
         _made.Add(owner);
         return owner.GetComponent(concrete) ?? owner.AddComponent(concrete);

@@ -8,7 +8,9 @@ namespace Mox.Bench;
 /// <param name="Member">The member to call in every wrong way; null for a random run of calls on one object.</param>
 internal sealed record Trial(BoundClass Class, ScriptMember? Member)
 {
-    public string Name => $"{Class.Name}.{Member?.Name ?? "(mixed)"}";
+    public string Name => Member is null
+        ? $"{Class.Name}.(mixed)"
+        : $"{Class.Name}.{Member.Name}({string.Join(", ", Member.Parameters.Select(each => each.Name))})";
 
     /// <summary>The trials whose names contain a text, in the same order in every process.</summary>
     public static Trial[] List(string filter) =>
