@@ -102,7 +102,7 @@ internal sealed class AbuseWorker(Trial trial, AbusedGame game, TestScreen scree
     /// <summary>Lets mistakes pile up on an object, the same ones in every run.</summary>
     private void TryMixedCalls()
     {
-        var random = new Random(int.Parse(Environment.GetEnvironmentVariable("SEED") ?? "1") + trial.Name.Sum(letter => letter));
+        var random = new Random(trial.Name.Sum(letter => letter));
         ScriptMember[] members = [.. Trial.MembersOf(trial.Class).Where(member => !member.Name.StartsWith("Destroy"))];
         for (int i = 0; i < MixedCalls; i++)
         {

@@ -26,6 +26,7 @@ internal sealed class AbusedGame : TestGame
         Mox.Net.NetManager.CreateTCP()
         Mox.Base.STHelper.Init(86400, 0)
         Mox.Util.FileUtil.WriteAllText("a", "a")
+        Mox.Lua.LuaManager.GetRoot().sceneObject:GetOrAdd(Mox.Audio.AudioRecord)
         local Point = Engine.Vector2
         GameTRD.Nav2DHelper.SetMain(Engine.SceneObject(), { Point(-9, -9), Point(9, -9), Point(0, 9) })
         GameTRD.Nav2DHelper.Build()
@@ -33,6 +34,7 @@ internal sealed class AbusedGame : TestGame
         preparations = {
             ListInt = function(list) list:AddRange { 3, 1, 2 } end,
             ["Mox.Asset.AssetPool"] = function(pool) pool:SetCache(cache.Instance) end,
+            ["Mox.Cam.CameraBloom"] = function(bloom) bloom.intensity = 1 end,
             ["Mox.Tween.Tween"] = function(tween)
                 local Move = Mox.Tween.TITransformPosition
                 local function item() return Move.Create(tween.transform, Point(), Point(1)) end

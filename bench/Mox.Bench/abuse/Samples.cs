@@ -110,6 +110,8 @@ internal sealed class Samples(AbusedGame game)
             || concrete.Name.StartsWith("UI");
         SceneObject owner = MakeObject(isUI);
         _made.Add(owner);
+        if (concrete.IsAssignableTo(typeof(CameraStep)) || concrete.IsAssignableTo(typeof(Lens)))
+            owner.AddComponent<Camera>().depth = -1;
         return owner.GetComponent(concrete) ?? owner.AddComponent(concrete);
     }
 

@@ -14,7 +14,8 @@ internal sealed class ImagePool : IDisposable
 
     public RenderImage Borrow(int width, int height, int depthBits, TextureFormat format, int antiAliasing = 1)
     {
-        RenderImage image = TakeIdle((Math.Max(width, 1), Math.Max(height, 1), depthBits > 0, format, antiAliasing))
+        (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
+        RenderImage image = TakeIdle((width, height, depthBits > 0, format, antiAliasing))
             ?? new RenderImage(width, height, depthBits, format) { name = "Temporary", antiAliasing = antiAliasing };
         image.filter = TextureFilter.Bilinear;
         image.wrap = TextureWrap.Clamp;

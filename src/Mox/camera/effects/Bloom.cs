@@ -63,7 +63,7 @@ public abstract class Bloom : ImageStep
         Blit.Through(source, glow.Current, material, ReducePass);
 
         int blurPasses = blurType == BlurType.Standard ? StandardPasses : SgxPasses;
-        for (int i = 0; i < blurIterations; i++)
+        for (int i = 0; i < Math.Min(blurIterations, WorkImage.MaxRounds); i++)
         {
             material.SetVector("_Parameter", new Vector4(spread + i, 0, threshhold, intensity));
             glow.Apply(material, blurPasses);

@@ -19,7 +19,7 @@ public sealed class CameraBlurAndFlares : ImageStep
         Material material = m_Material.Named(SHADER);
         using var blurred = new WorkImage(source.width / 4, source.height / 4);
         Blit.FourTaps(source, blurred.Current, material, 1);
-        for (int i = 0; i < iterations; i++)
+        for (int i = 0; i < Math.Min(iterations, WorkImage.MaxRounds); i++)
             blurred.ApplyFourTaps(material, i * blurSpread + 0.5f);
         Blit.Copy(blurred.Current, destination);
     }

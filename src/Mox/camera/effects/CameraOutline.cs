@@ -3,6 +3,8 @@ namespace Mox.Cam;
 /// <summary>Draws a soft outline around the objects on some layers, even where others hide them.</summary>
 public sealed class CameraOutline : ImageStep
 {
+    private const float MaxSample = 4;
+
     internal const string NODE = "CameraOutline";
 
     /// <summary>The size that the outline is worked out at, as a share of the picture's. Smaller is wider.</summary>
@@ -65,9 +67,10 @@ public sealed class CameraOutline : ImageStep
             return;
         }
 
-        using var halo = new WorkImage((int)(source.width * sample), (int)(source.height * sample));
+        float factor = Math.Min(sample, MaxSample);
+        using var halo = new WorkImage((int)(source.width * factor), (int)(source.height * factor));
         halo.Reduce(stencilMap);
-        for (int i = 0; i < iteration; i++)
+        for (int i = 0; i < Math.Min(iteration, WorkImage.MaxRounds); i++)
         {
             blurMaterial.SetVector("_Offset", new Vector4(new Vector2(i * spread + 0.5f) / halo.Current.Size, 0, 0));
             halo.Apply(blurMaterial);

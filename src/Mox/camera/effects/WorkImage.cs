@@ -3,6 +3,9 @@ namespace Mox.Cam;
 /// <summary>A borrowed image that an effect refines in several blits, each into a fresh image of that size.</summary>
 internal ref struct WorkImage(int width, int height, TextureFormat format = TextureFormat.Rgba)
 {
+    /// <summary>Far more rounds of blur than any look needs. A wild number would stall every frame.</summary>
+    public const int MaxRounds = 100;
+
     public RenderImage Current { get; private set; } = RenderImage.Borrow(width, height, 0, format);
 
     /// <summary>Fills it with a larger picture. Halving in steps skips no pixel, so edges do not crawl.</summary>
