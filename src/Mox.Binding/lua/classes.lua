@@ -116,7 +116,8 @@ local function defineClass(class, layout, description)
         ADD_MEMBER[kind](layout, name, entry, arguments, results)
     end
     for name, value in pairs(description.constants) do
-        layout.staticGetters[name] = function() return value end
+        local function get() return value end
+        layout.staticGetters[name], layout.getters[name] = get, get
     end
 
     for name, method in pairs(layout.functions) do rawset(class, name, method) end

@@ -92,6 +92,11 @@ function runtime.wrap(entry, arguments, results)
     return wrapperMakers[shape](entry, raise)
 end
 
+--- For managed code, which can let __index run only inside a protected call.
+function runtime.index(object, key)
+    return object[key]
+end
+
 function runtime.toCoroutine(body)
     return type(body) == "thread" and body or create(body)
 end

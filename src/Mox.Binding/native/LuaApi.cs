@@ -70,6 +70,15 @@ internal static unsafe partial class LuaApi
     public static partial void lua_remove(nint thread, int index);
 
     [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
+    public static partial void lua_replace(nint thread, int index);
+
+    [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
+    public static partial int lua_iscfunction(nint thread, int index);
+
+    [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
+    public static partial byte* lua_getupvalue(nint thread, int function, int position);
+
+    [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
     public static partial int lua_type(nint thread, int index);
 
     [LibraryImport(LuaLibrary.Name), SuppressGCTransition]

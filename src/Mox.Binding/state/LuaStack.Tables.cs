@@ -24,6 +24,15 @@ internal readonly partial struct LuaStack
         Get(table is < 0 and > Registry ? table - 1 : table);
     }
 
+    /// <summary>Pushes a field as a script reads it: one that the table lacks may come from its metatable.</summary>
+    /// <exception cref="LuaException">The metatable's <c>__index</c> raised an error.</exception>
+    public void PushInheritedField(int table, LuaKey key)
+    {
+        PushField(table, key);
+        if (IsNil(-1))
+            Inherit(table is < 0 and > Registry ? table - 1 : table, key);
+    }
+
     public void PushItem(int table, int position) => lua_rawgeti(thread, Table(table), position);
 
     /// <summary>Pops a value and the key below it, and stores them in the table.</summary>
@@ -59,6 +68,20 @@ internal readonly partial struct LuaStack
     {
         PushReference(reference);
         _ = lua_setmetatable(thread, -2);
+    }
+
+    /// <summary>Replaces the nil on top with what the table's metatable has for the key.</summary>
+    private void Inherit(int table, LuaKey key)
+    {
+        if (MetatableAt(table) == 0)
+            return;
+
+        (table, int result) = (Absolute(table), Top);
+        using LuaFrame frame = state.OpenWith("index");
+        PushCopy(table);
+        Push(key);
+        Call(2, 1);
+        lua_replace(thread, result);
     }
 
     private int Table(int index)

@@ -7,7 +7,7 @@ namespace Mox.Binding;
 
 /// <summary>
 /// The stack of one Lua thread, for code that moves many values. Indices count from 1 at the bottom or from -1 at
-/// the top. Nothing here runs a metamethod or raises a Lua error: misuse is an ordinary exception.
+/// the top. Nothing here runs a metamethod unprotected or raises a Lua error: misuse is an ordinary exception.
 /// </summary>
 /// <remarks>
 /// A bound function and a <see cref="LuaFrame"/> start with <see cref="Headroom"/> free slots. Code that nests to

@@ -8,9 +8,12 @@ internal static class LuaUtil
 {
     private const int GapToLetters = 'A' - ':';
 
-    /// <exception cref="ArgumentException">Two keys, such as 1 and "1", read the same.</exception>
-    public static Dictionary<string, string> TableToDict(ScriptTable table)
+    /// <exception cref="ArgumentException">There is no table, or two keys such as 1 and "1" read the same.</exception>
+    public static Dictionary<string, string> TableToDict(ScriptTable? table)
     {
+        if (table is null)
+            throw new ArgumentException("Expected a table, got nil; pass {} for no arguments.");
+
         Dictionary<string, string> texts = [];
         foreach ((object key, object value) in table)
         {

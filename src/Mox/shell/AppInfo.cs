@@ -13,7 +13,7 @@ public sealed class AppInfo : Component
     public int FPS { get; private set; }
 
     /// <summary>Starts counting afresh.</summary>
-    public void Begin() => (curFrameCount, FPS, timeout) = (Time.frameCount, 0, 0);
+    public void Begin() => (curFrameCount, FPS, timeout) = (Time.frameCount, 0, Time.realTime + interval);
 
     /// <summary>Stops counting. <see cref="FPS"/> keeps its value.</summary>
     public void End() => timeout = float.MaxValue;

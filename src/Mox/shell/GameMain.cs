@@ -21,6 +21,16 @@ internal sealed class GameMain : Component
     private const string MainScript = "Main.lua";
     private const int FailureStatus = 1;
 
+    /// <summary>When scripts go back to the start scene, the client that is running stays the only one.</summary>
+    protected override void OnCreate()
+    {
+        if (LuaManager.Instance is null)
+            return;
+
+        enabled = false;
+        sceneObject.Destroy();
+    }
+
     protected override void OnStart() => QuitOnFailure(() =>
     {
         // Inside the script manager's creation hook, a failure would be logged and passed over.
@@ -125,7 +135,8 @@ internal sealed class GameMain : Component
         LoadManager.Instance.SetCache(CacheManager.Instance);
         LoadManager.SetPath(BaseConfig.StorePath, BaseConfig.StreamPath);
 
-        UIManager.Instance.SetRoot(Child("Canvas"));
+        UIManager.Instance.SetRoot(Child("Canvas") as UIRect
+            ?? throw new DataException(StartScene.FileName, "\"Canvas\" needs a \"rect\", to be a UI rectangle"));
 
         CameraManager.Instance.SetMapCamera(Child("MapCamera"));
         CameraManager.Instance.SetStoryCamera(Child("StoryCamera"));

@@ -44,7 +44,7 @@ public sealed class CacheManagerTests : IDisposable
         _game.Run("""
             C.UnPackAB("ui/main.vesk")
             local icon, help = C.GetSprite("ui/main.vesk/Icon"), C.GetText("ui/main.vesk/Help")
-            C.SetLev("ui/main.vesk", C.BASE_LEVEL)
+            C.SetLev("ui/main.vesk", C.Instance.BASE_LEVEL)
             C.UnSetByLevel(C.NORMAL_LEVEL)
             assert(C.HasObj("ui/main.vesk/Row") and icon.IsAlive)
 

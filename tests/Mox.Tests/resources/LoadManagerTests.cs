@@ -150,6 +150,20 @@ public sealed class LoadManagerTests : IDisposable
     }
 
     [Fact]
+    public void ALongListOfRefusedPathsDoesNotOverflowTheStack()
+    {
+        _game.Run("""
+            local paths = {}
+            for i = 1, 30000 do paths[i] = i .. ".vesk" end
+            L.SetSafePaths({ "a.vesk" })
+            L.Load("all", paths, note "done")
+            """);
+
+        Assert.Equal(["done"], Heard);
+        Assert.Equal(30_000, _game.TakeErrors().Count());
+    }
+
+    [Fact]
     public void ADownloadIsKeptUnderItsStoredNameAndReplacesADamagedCopy()
     {
         string stored = _game.Write("../user/cache/7c.vesk", Remote[..^9]);

@@ -47,6 +47,28 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void GoingBackToTheStartSceneStartsNoSecondClient()
+    {
+        _game.Write("Data/Scenes/Empty.scene.json", """{ "objects": [] }""");
+        _game.Write("Data/Scenes/Start.scene.json", """
+            { "objects": [{ "name": "Title" },
+              { "name": "Root", "components": [{ "type": "GameCore.GameMain" }], "children": [
+                { "name": "Canvas", "rect": {} }, { "name": "Pool" }, { "name": "MapCamera" },
+                { "name": "StoryCamera" }, { "name": "UICamera" }, { "name": "ShadowCamera" }] }] }
+            """);
+        _game.Run("""
+            root = Mox.Lua.LuaManager.GetRoot()
+            Mox.Load.SceneManager.LoadByName("Start", "Empty")
+            """);
+        _game.Step(5);
+
+        _game.Run("""
+            local find = Mox.Base.EngineHelper.FindRootGO
+            assert(root == Mox.Lua.LuaManager.GetRoot() and find("Title") and not find("Root"))
+            """);
+    }
+
+    [Fact]
     public void ThePlatformHelperAndTheManagersAreAddedInOrder() => Assert.Equal(
         [
             "GameMain", "EditorHelper", "LuaManager", "EventManager", "CacheManager", "PoolManager", "LoadManager",

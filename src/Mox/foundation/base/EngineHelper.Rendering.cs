@@ -91,7 +91,7 @@ public partial class EngineHelper
         foreach (Renderer renderer in AllUnder<Renderer>(root))
         {
             float top = renderer.bounds.max.Y;
-            DebugUtil.LogFormat("name:{0} height:{1}", renderer.name, top);
+            DebugUtil.LogFormat("name:{0} height:{1:G7}", renderer.name, top);
             highest = Math.Max(highest, top);
         }
 

@@ -35,7 +35,7 @@ internal class BaseTimer : Component
         _minTime = Math.Min(_minTime, item.Time);
         _items[name] = item;
         if (debug)
-            Trace($"Add {name} Now:{nowTime} Time:{item.Time}");
+            Trace($"Add {name} Now:{nowTime:G7} Time:{item.Time:G7}");
     }
 
     public void Remove(string name)

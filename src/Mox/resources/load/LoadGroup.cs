@@ -71,7 +71,7 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
         if (isUnInit)
             return;
         if (template.isDebug)
-            Log.Info($"Time:{Time.time} UnInitGroup:{name} count:{total}");
+            Log.Info($"Time:{Time.time:G7} UnInitGroup:{name} count:{total}");
 
         name = null;
         paths.Clear();

@@ -86,42 +86,39 @@ public partial class LoadTask : Component
             Cancel(group.name!);
     }
 
-    /// <summary>One step of the scheduler.</summary>
+    /// <summary>One step of the scheduler. A group of cached paths is counted now, and finishes in the next.</summary>
     internal void LocalUpdate()
     {
-        if (loaders.Count >= loaderCount || groupList is not [var head, ..])
-            return;
-
-        if (head.isFinish)
+        while (loaders.Count < loaderCount && groupList is [var head, ..])
         {
-            Dequeue(head.name!);
-            head.Finish();
-            LocalUpdate();
-            return;
-        }
-
-        // A loader that ends in its first step comes back here, and may finish the group under this loop.
-        while (loaders.Count < loaderCount && head.args.TryDequeue(out LoadArg? arg))
-        {
-            if (cache.Has(arg.path))
+            if (head.isFinish)
             {
-                head.TryFinish();
-                continue;
+                Dequeue(head.name!);
+                head.Finish();
             }
-
-            var loader = new Loader(this, head, arg);
-            loaders.Add(loader);
-            StartRoutine(loader.Load());
+            else if (!TryStartLoader(head))
+            {
+                return;
+            }
         }
     }
 
     internal void DoFinish(Loader loader)
     {
+        Retire(loader);
+        LocalUpdate();
+    }
+
+    /// <summary>
+    /// Counts a loader's path as finished. One that ends inside the step that started it needs no more than this:
+    /// another step for each would overflow the stack on a long list.
+    /// </summary>
+    internal void Retire(Loader loader)
+    {
         loaders.Remove(loader);
         if (stat)
             useTimes.TryAdd(loader.arg.path, loader.arg.useTime);
         loader.group.TryFinish();
-        LocalUpdate();
     }
 
     /// <summary>Loaders that open the same file at the same time share one request, and so one bundle.</summary>
@@ -149,6 +146,26 @@ public partial class LoadTask : Component
         groupDict.Clear();
         loadingDict.Clear();
         manifest = null;
+    }
+
+    /// <summary>Starts on the group's next path that is not cached; false when there is none.</summary>
+    private bool TryStartLoader(LoadGroup group)
+    {
+        while (group.args.TryDequeue(out LoadArg? arg))
+        {
+            if (cache.Has(arg.path))
+            {
+                group.TryFinish();
+                continue;
+            }
+
+            var loader = new Loader(this, group, arg);
+            loaders.Add(loader);
+            StartRoutine(loader.Load());
+            return true;
+        }
+
+        return false;
     }
 
     private LoadGroup? Dequeue(string name)

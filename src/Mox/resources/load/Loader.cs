@@ -20,7 +20,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         if (!task.IsSafePath(arg.path) || !LoadTask.StaysInside(arg.path) || !LoadTask.StaysInside(realPath))
         {
             LoadTask.ReportUnsafe(arg.path);
-            task.DoFinish(this);
+            task.Retire(this);
             yield break;
         }
 
@@ -103,6 +103,6 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         LoadListeners.Tell(arg.onState, this);
         LoadListeners.Tell(arg.onLoaded, this);
         if (arg.isDebug)
-            Log.Info($"Load end form disk:{arg.group} {arg.path} {realPath} {arg.useTime}");
+            Log.Info($"Load end form disk:{arg.group} {arg.path} {realPath} {arg.useTime:G7}");
     }
 }

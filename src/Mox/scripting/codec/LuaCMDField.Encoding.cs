@@ -17,7 +17,7 @@ internal sealed partial record LuaCMDField
     /// <summary>Writes the value that the table on top of the stack has under the field's name.</summary>
     public void Encode(OutgoingBody body)
     {
-        body.Lua.PushField(-1, Key);
+        body.Lua.PushInheritedField(-1, Key);
         if (ElementType is { } elementType)
             EncodeArray(body, elementType);
         else

@@ -54,9 +54,9 @@ public sealed partial class UIManager : USingleton<UIManager>
             _views[i].SortElement(i == 0 ? 1 : _views[i - 1].maxOrder + 1);
     }
 
-    internal void SetRoot(Transform node)
+    internal void SetRoot(UIRect node)
     {
-        _root = node as UIRect ?? throw new InvalidCastException($"The UI root \"{node.name}\" is not a UI rectangle.");
+        _root = node;
         _canvas = node.GetComponent<Canvas>();
     }
 

@@ -48,13 +48,15 @@ public sealed class ScriptServicesTests : IDisposable
         Assert.Single(_game.TakeErrors());
     }
 
-    [Fact]
-    public void AScriptsRoutineStepsUntilItIsEnded()
+    [Theory]
+    [InlineData("create")]
+    [InlineData("wrap")]
+    public void AScriptsRoutineStepsUntilItIsEnded(string maker)
     {
-        _game.Run("""
+        _game.Run($"""
             queue = Mox.Base.FrameAction.GetByT(go.transform)
             local function forever() while true do note "x" () coroutine.yield() end end
-            routine = queue:BeginRoutine(coroutine.create(forever))
+            routine = queue:BeginRoutine(coroutine.{maker}(forever))
             """);
         _game.Step(2);
         _game.Run("queue:EndRoutine(routine)");

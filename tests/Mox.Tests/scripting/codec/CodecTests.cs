@@ -73,7 +73,12 @@ public sealed class CodecTests : IDisposable
         });
     }
 
+    [Fact]
+    public void AFieldMayComeFromTheMetatable() =>
+        Assert.Equal("01000178", Encode(14, "{ v = setmetatable({ a = 1 }, { __index = { a = 2, b = 'x' } }) }"));
+
     [Theory]
+    [InlineData(5, "setmetatable({}, { __index = function() error 'no such field' end })", "no such field")]
     [InlineData(5, "nil", "Cannot encode command 5: expected a table, got nil")]
     [InlineData(5, "{ v = '1' }", "\"v\" of command 5: expected a number, got string")]
     [InlineData(10, "{ v = 1 }", "expected a string, got number")]
