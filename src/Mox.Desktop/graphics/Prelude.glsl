@@ -176,7 +176,7 @@ vec4 bellBlur(sampler2D image, vec2 uv, vec2 deviation, int taps)
     return sum / total;
 }
 
-// In an image step of a camera that wants a depth texture: the distance to the opaque surface at this point of the
+// In an image step of a camera that wants a depth texture: the distance to the solid surface at this point of the
 // image, in world units along the camera's axis. Where there is none, it is the far distance.
 float sceneDistance(vec2 uv)
 {

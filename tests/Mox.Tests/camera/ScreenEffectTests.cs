@@ -96,6 +96,17 @@ public sealed class ScreenEffectTests : IDisposable
         Assert.InRange(picture.Brightness(Middle, 32), 0.1f, 0.5f);
     }
 
+    [Fact]
+    public void AThingInFocusGetsNoHalo()
+    {
+        _stage.Add(Stage.Paint(Color.white), new Vector3(3, 3, 0), 48);
+        Node.AddComponent<CameraDepthOfFiled>();
+
+        Picture picture = _stage.Draw();
+        Assert.Equal(1, picture.Brightness(Middle + 26, Middle));
+        Assert.InRange(picture.Brightness(Middle + 28, Middle), 0, 0.1f);
+    }
+
     [Theory]
     [InlineData("Sprites/Default", "Quad")]
     [InlineData("Sprites/Default", "Cube")]
