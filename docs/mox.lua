@@ -1,5 +1,5 @@
 ---@meta
--- Every class that scripts see. tools/Mox.Reference writes this from the source's summaries.
+-- Every class that scripts see. tools/Mox.Reference writes this from the summaries.
 
 Engine = {}
 

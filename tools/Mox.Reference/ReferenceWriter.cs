@@ -38,7 +38,7 @@ internal sealed class ReferenceWriter
 
     private string WriteAll()
     {
-        Add("---@meta", "-- Every class that scripts see. tools/Mox.Reference writes this from the source's summaries.");
+        Add("---@meta", "-- Every class that scripts see. tools/Mox.Reference writes this from the summaries.");
         foreach (BoundClass entry in ScriptSurface.Classes)
         {
             DeclareNamespaces(entry.Name);
