@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Perfolizer.Horology;
@@ -23,7 +24,11 @@ internal static class BenchmarkCommand
             .AddDiagnoser(new MemoryDiagnoser(new MemoryDiagnoserConfig(displayGenColumns: false)))
             .AddLogicalGroupRules(BenchmarkLogicalGroupRule.ByCategory)
             .WithArtifactsPath("artifacts/bench");
-        BenchmarkSwitcher.FromAssembly(typeof(BenchmarkCommand).Assembly).Run(arguments, config);
-        return 0;
+        Summary[] summaries =
+            [.. BenchmarkSwitcher.FromAssembly(typeof(BenchmarkCommand).Assembly).Run(arguments, config)];
+        return summaries.Any(HasFailed) ? 1 : 0;
     }
+
+    private static bool HasFailed(Summary summary) =>
+        summary.HasCriticalValidationErrors || summary.Reports.Any(report => !report.Success);
 }

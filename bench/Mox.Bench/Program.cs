@@ -3,5 +3,6 @@ using Mox.Bench;
 return args switch
 {
     ["abuse", .. var rest] => AbuseCommand.Run(rest),
+    ["soak", .. var rest] => SoakCommand.Run(rest),
     _ => BenchmarkCommand.Run(args),
 };

@@ -2,7 +2,10 @@ using Mox.Tween;
 
 namespace Mox.Bench;
 
-/// <summary>A frame of 10,000 position tweens, each on its own object, against a loop that writes the same positions.</summary>
+/// <summary>
+/// A frame of 10,000 position tweens, each on its own object, allocates nothing and takes at most 3 times as long as a
+/// loop that writes the same positions.
+/// </summary>
 public class TweenBench
 {
     private const int Count = 10_000;

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Mox.Bench;
 
 /// <summary>
-/// A view of 2,000 images and 500 labels is drawn as fast as its vertices are from a prebuilt buffer, and changing one
-/// of its graphics costs a small part of opening it.
+/// A view of 2,000 images and 500 labels is drawn in at most 1.25 times what its vertices take from a prebuilt buffer,
+/// and changing one of its graphics costs a small part of opening it.
 /// </summary>
 public class CanvasBench
 {

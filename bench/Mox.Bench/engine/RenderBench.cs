@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Mox.Bench;
 
-/// <summary>A frame of 1,000 lit cubes against the same draws from a loop that does nothing else.</summary>
+/// <summary>
+/// A frame of 1,000 lit cubes takes at most 1.5 times as long as the same draws from a loop that does nothing else.
+/// </summary>
 /// <remarks>
 /// On the small screen the drawing of pixels, which is the same for both, hides little of the engine's work.
 /// </remarks>

@@ -3,7 +3,8 @@ using Mox.Nav;
 namespace Mox.Bench;
 
 /// <summary>
-/// Samples and short paths cost about the same on 1,000 triangles as on 100,000; agents allocate nothing.
+/// On 100,000 triangles a sample costs at most 4 times what it does on 1,000, and a short path about the same. A path
+/// allocates only its result, and moving agents nothing.
 /// </summary>
 public class NavigationBench
 {

@@ -3,8 +3,8 @@ using Mox.Asset;
 namespace Mox.Bench;
 
 /// <summary>
-/// A cache hit and a pool's take and release allocate nothing, a clone costs little more than building by hand, and
-/// loading leaves nothing behind.
+/// A cache hit and a pool's take and release allocate nothing, a clone costs at most 3 times as much as building by
+/// hand, and loading leaves nothing behind.
 /// </summary>
 public class ContentBench
 {

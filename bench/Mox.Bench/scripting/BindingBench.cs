@@ -2,7 +2,10 @@ using Mox.Binding;
 
 namespace Mox.Bench;
 
-/// <summary>What a script pays to reach the framework, against a function of Lua's own C library.</summary>
+/// <summary>
+/// What a script pays to reach the framework, against a function of Lua's own C library: at most 2.5 times as much for
+/// a static call, which allocates nothing, and at most 12 times for reading a position.
+/// </summary>
 public class BindingBench
 {
     private const int Calls = 10_000;
