@@ -169,8 +169,9 @@ public sealed class NavAgent : Component
         onUpdate?.Invoke();
     }
 
-    protected override void OnDestroy()
+    private protected override void TearDown()
     {
+        base.TearDown();
         (onEnd, onUpdate, onLoop, onNext, onLink) = (null, null, null, null, null);
         path = [];
     }

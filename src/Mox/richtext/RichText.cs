@@ -122,11 +122,7 @@ public sealed partial class RichText : Graphic
         base.OnDisable();
     }
 
-    protected override void OnDestroy()
-    {
-        cachedTextGenerator.Invalidate();
-        onClick = null;
-    }
+    protected override void OnDestroy() => cachedTextGenerator.Invalidate();
 
     protected override void OnClick(PointerEvent pointer) => OnPointerClick(pointer);
 
@@ -155,6 +151,12 @@ public sealed partial class RichText : Graphic
             isUpdateRT = true;
             StartRoutine(ReplaceImages());
         }
+    }
+
+    private protected override void TearDown()
+    {
+        base.TearDown();
+        onClick = null;
     }
 
     private void AlignToPixels(Span<GraphicVertex> verts)

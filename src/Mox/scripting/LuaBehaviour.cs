@@ -46,15 +46,11 @@ public sealed class LuaBehaviour : Component
 
     protected override void OnDisable() => onDisable?.Invoke();
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => onDestroy?.Invoke();
+
+    private protected override void TearDown()
     {
-        try
-        {
-            onDestroy?.Invoke();
-        }
-        finally
-        {
-            onStart = onUpdate = onFixedUpdate = onDestroy = onEnable = onDisable = null;
-        }
+        base.TearDown();
+        onStart = onUpdate = onFixedUpdate = onDestroy = onEnable = onDisable = null;
     }
 }

@@ -151,8 +151,9 @@ public sealed partial class StateAnim : Component
             EndClip(state, anim);
     }
 
-    protected override void OnDestroy()
+    private protected override void TearDown()
     {
+        base.TearDown();
         ClearStates();
         ClearCurrent();
         onState = null;

@@ -187,8 +187,9 @@ public sealed class Tween : Component
 
     protected override void OnFrame() => LocalUpdate();
 
-    protected override void OnDestroy()
+    private protected override void TearDown()
     {
+        base.TearDown();
         Clear();
         onFinish = null;
     }

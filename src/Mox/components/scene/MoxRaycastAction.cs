@@ -33,8 +33,9 @@ public sealed class MoxRaycastAction : Component
         onHitChange?.Invoke(node);
     }
 
-    protected override void OnDestroy()
+    private protected override void TearDown()
     {
+        base.TearDown();
         onHit = onHitChange = null;
         hitTF = null;
     }

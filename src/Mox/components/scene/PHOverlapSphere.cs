@@ -49,17 +49,6 @@ public class PHOverlapSphere : Component
 
     protected override void OnCreate() => cs = new Collider[Math.Max(maxNum, 0)];
 
-    protected override void OnDestroy()
-    {
-        cs = [];
-        onIn = onOut = null;
-        onIn2 = onOut2 = null;
-        csIDList.Clear();
-        csIDDict.Clear();
-        csDict.Clear();
-        csIgnoreInDict.Clear();
-    }
-
     protected override void OnFixedStep()
     {
         int frame = Time.frameCount;
@@ -83,6 +72,18 @@ public class PHOverlapSphere : Component
     {
         onOut?.Invoke(collider);
         onOut2?.Invoke(collider.sceneObject.id);
+    }
+
+    private protected override void TearDown()
+    {
+        base.TearDown();
+        cs = [];
+        onIn = onOut = null;
+        onIn2 = onOut2 = null;
+        csIDList.Clear();
+        csIDDict.Clear();
+        csDict.Clear();
+        csIgnoreInDict.Clear();
     }
 
     private void NoteSight(Collider collider, int frame)

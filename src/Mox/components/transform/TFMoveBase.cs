@@ -19,7 +19,11 @@ public abstract class TFMoveBase : Component
         onEnd?.Invoke();
     }
 
-    protected override void OnDestroy() => onEnd = null;
+    private protected override void TearDown()
+    {
+        base.TearDown();
+        onEnd = null;
+    }
 
     /// <summary>Puts the node where it belongs now, and returns the share of the way that lies behind it.</summary>
     private protected abstract float Advance();

@@ -53,8 +53,9 @@ public sealed partial class UIEText : LinkTextBase
             OnTextClick(pointer);
     }
 
-    protected override void OnDestroy()
+    private protected override void TearDown()
     {
+        base.TearDown();
         (OnError, OnLinkClick, links) = (null, null, []);
         emojis.Clear();
         images.Clear();
