@@ -67,6 +67,7 @@ internal static class Terrain
         from place in Noise.Scatter(Plan.Clearing, step: 0.62f, disorder: 0.07f)
         let chance = Noise.At(place)
         where Plan.Square.IsNear(place) ? chance > -0.85f : chance > 0.8f && Plan.Paths.IsNear(place)
+        where !Plan.Field.IsNear(place, 0.5f)
         let color = Sand.Mix(Stone, 0.55f).Lighter(Noise.At(place, 6) * 0.13f + 0.06f)
         select Disc(color, 0.28f + Noise.At(place, 7) * 0.04f).Turned(0, chance * 180, 0)
             .At(place with { Y = 0.025f }));
