@@ -38,7 +38,9 @@ internal sealed class World : IDisposable
     public (int Width, int Height) ScreenSize { get; private set; }
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
-    public bool RunsInBackground { get; set; }
+
+    /// <summary>True at first, so that a window that opens behind another still starts its game.</summary>
+    public bool RunsInBackground { get; set; } = true;
 
     /// <summary>The status to exit with, once something has asked to quit.</summary>
     public int? ExitCode { get; private set; }

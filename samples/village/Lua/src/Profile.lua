@@ -9,14 +9,9 @@ local Profile = {}
 
 local values = { coins = 10, hat = 0, music = 0.6, sound = 1, smooth = hasGraphicsCard, glow = hasGraphicsCard }
 
-local function parse(text)
-    if text == "true" or text == "false" then return text == "true" end
-    return tonumber(text) or text
-end
-
 if Files.Exists(FILE) then
     for key, text in Files.ReadAllText(FILE):gmatch("(%w+)=([^\n]*)") do
-        values[key] = parse(text)
+        values[key] = key == "name" and text or tonumber(text) or text == "true"
     end
 end
 

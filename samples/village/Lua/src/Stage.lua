@@ -15,7 +15,8 @@ local root = Mox.UI.UIManager.GetRoot()
 local picture = root:Find("MainBG")
 local atTitle = true
 
-local function coverScreenWithPicture()
+-- The picture covers a window of any shape.
+Mox.Lua.LuaBehaviour.CreateSingle(picture.sceneObject).onUpdate = function()
     local scale = math.max(root.rect.width / picture.rect.width, root.rect.height / picture.rect.height)
     picture.localScale = Engine.Vector3(scale, scale, 1)
 end
@@ -53,7 +54,6 @@ local function onLeave()
 end
 
 function Stage.start()
-    Mox.Lua.LuaBehaviour.CreateSingle(picture.sceneObject).onUpdate = coverScreenWithPicture
     Server.on(Protocol.Login, onLogin)
     Events.Add2(Mox.Load.LoadEvent.SCENE_ON_READY, onSceneReady)
     Events.Add("Leave", onLeave)

@@ -50,7 +50,7 @@ end
 local function setUpPortrait(panel)
     local fox = Actor.new(Actor.FOX, "Portrait")
     fox:dye(Server.name)
-    fox.transform.localPosition = Engine.Vector3(0, -1.1, 6.5)
+    fox.transform.localPosition = Engine.Vector3(0, -1.15, 6.6)
     fox.transform.localEulerAngles = Engine.Vector3(-10, 0, 0)
     fox.model.transform.localEulerAngles = Engine.Vector3(0, 205, 0)
 

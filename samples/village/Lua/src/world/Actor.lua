@@ -31,7 +31,10 @@ function Actor.new(model, layer)
     self.anim:AddStates({ IDLE, RUN, JUMP }, { "Idle", "Run", "Jump" })
     local attack = self.anim:AddState(ATTACK)
     attack:AddAnim("Attack"):AddEvent(BLOW, BLOW_TIME, function() self:strike() end)
-    attack.onEnd = function() self.anim:Fade(IDLE) end
+    attack.onEnd = function()
+        self.anim:Fade(IDLE)
+        if self.onAttackEnd then self.onAttackEnd() end
+    end
     self.anim:Play(IDLE)
     return self
 end

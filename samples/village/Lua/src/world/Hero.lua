@@ -19,8 +19,8 @@ local actor, agent, heading, lastPosition
 -- Where it is going: { goal, reach, onArrive }.
 local errand
 
--- From the leap until it has run clear of the landing place.
-local isCrossing
+-- "leap" and then "landing" while it crosses the stream.
+local crossing
 
 -- What the server was last told.
 local told
@@ -29,9 +29,12 @@ local function headingOf(direction)
     return math.deg(math.atan2(direction.x, direction.z))
 end
 
+local function isBusy()
+    return crossing or actor:isAttacking()
+end
+
 local function followErrand()
-    if not errand or isCrossing or actor:isAttacking() then return end
-    agent:NavTo(errand.goal, 0, errand.reach)
+    if errand and not isBusy() then agent:NavTo(errand.goal, 0, errand.reach) end
 end
 
 local function arrive()
@@ -44,24 +47,22 @@ local function arrive()
     end
 end
 
-local function onLink()
-    isCrossing = true
-    Sound.play("jump")
-
-    -- An end of the link sends the hero across when it is stepped on, so the hero must step off it first.
-    agent.onEnd = function()
+local function onEnd()
+    if crossing == "leap" then
+        -- An end of the link sends the hero across when it is stepped on, so the hero must step off it first.
+        crossing = "landing"
         agent:MoveTo(agent.pos3D + actor.transform.forward * 1.1)
-        agent.onEnd = Hero.onStop
-    end
-end
-
-function Hero.onStop()
-    if isCrossing then
-        isCrossing = false
+    elseif crossing then
+        crossing = nil
         followErrand()
     elseif errand then
         arrive()
     end
+end
+
+local function onLink()
+    crossing = "leap"
+    Sound.play("jump")
 end
 
 local function report()
@@ -95,13 +96,13 @@ function Hero.spawn(position)
     actor.transform.position = position
     actor:dye(Server.name)
     actor:showName(Server.name)
-    actor.onStrike = Pumpkins.smashNear
+    actor.onStrike, actor.onAttackEnd = Pumpkins.smashNear, followErrand
 
     agent = Mox.Nav.NavAgent.Create(actor.node, ALL_AREAS)
     agent.moveSpeed, agent.linkSpeed = 5, 6.5
-    agent.onEnd, agent.onLink = Hero.onStop, onLink
+    agent.onEnd, agent.onLink = onEnd, onLink
 
-    heading, lastPosition, errand, isCrossing, told = 180, agent.pos3D, nil, false, { time = 0 }
+    heading, lastPosition, errand, crossing, told = 180, agent.pos3D, nil, nil, { time = 0 }
     Mox.Lua.LuaBehaviour.CreateSingle(actor.node).onUpdate = update
     return actor
 end
@@ -114,17 +115,17 @@ end
 
 function Hero.steer(axis)
     errand = nil
-    if isCrossing or actor:isAttacking() then return end
+    if isBusy() then return end
     agent:MoveTo(agent.pos3D + Vector3(axis.x, 0, axis.y).normalized * 2)
 end
 
 function Hero.stop()
     errand = nil
-    if not isCrossing then agent:Stop() end
+    if not crossing then agent:Stop() end
 end
 
 function Hero.attack()
-    if isCrossing or actor:isAttacking() then return end
+    if isBusy() then return end
     Hero.stop()
     actor:attack()
     Server.send(Protocol.Attack)
