@@ -4,7 +4,7 @@ using System.Text;
 namespace Engine;
 
 /// <summary>Finds shaders by name. A built-in one is read when it is first asked for.</summary>
-/// <remarks>The built-in shader "A/B" is the file rendering/shaders/A/B.shader.</remarks>
+/// <remarks>The built-in shader "A/B" is the file builtin/A/B.shader beside this one.</remarks>
 internal static class ShaderLibrary
 {
     public const string Lit = "Mox/Lit";
