@@ -5,9 +5,6 @@ namespace Mox.Packer;
 /// <summary>Turns a source folder into a packed one that needs nothing outside itself.</summary>
 internal static class GamePacker
 {
-    private const string DataFolder = "Data";
-    private const string StreamFolder = "Stream";
-
     /// <summary>Checks all of the game, and writes the packed folder only if it has no mistake.</summary>
     public static void Pack(string gameDirectory, string outDirectory, PackReport report)
     {
@@ -19,7 +16,7 @@ internal static class GamePacker
 
         var game = new GameSource(gameDirectory, report);
         report.Steps = game.Bundles.Count + 3;
-        var stream = new OutputFolder(Path.Join(outDirectory, StreamFolder));
+        var stream = new OutputFolder(GameLayout.StreamOf(outDirectory));
         AddBundles(game, stream);
         report.BeginStep("scenes and resources");
         game.CheckResources();
@@ -34,24 +31,24 @@ internal static class GamePacker
         stream.Add(ScriptArchive.FileName, ScriptArchive.Pack(game.Scripts.Root));
         foreach (string path in game.Stream.List())
             stream.AddCopy(path, game.Stream.FileAt(path));
-        report.Bytes = Replace(stream) + Replace(CopyData(game, Path.Join(outDirectory, DataFolder)));
+        report.Bytes = Replace(stream) + Replace(CopyData(game, GameLayout.DataOf(outDirectory)));
     }
 
     // Packing deletes what it finds in Data and Stream, so those must be its own, from an earlier time.
     private static string? FindObjection(string gameDirectory, string outDirectory)
     {
-        if (!Directory.Exists(Path.Join(gameDirectory, "Lua", "src")))
+        if (!GameLayout.IsSource(gameDirectory))
             return $"{gameDirectory}: not a game's source folder; expected Lua/src/Main.lua in it";
-        if (Directory.Exists(Path.Join(outDirectory, "Lua", "src")))
+        if (GameLayout.IsSource(outDirectory))
             return $"{outDirectory}: this is a game's source folder; pack into another one";
 
-        string[] written = [Path.Join(outDirectory, DataFolder), Path.Join(outDirectory, StreamFolder)];
-        string[] read = [Path.Join(gameDirectory, DataFolder), Path.Join(gameDirectory, "Lua")];
+        string[] written = [GameLayout.DataOf(outDirectory), GameLayout.StreamOf(outDirectory)];
+        string[] read = [GameLayout.DataOf(gameDirectory), GameLayout.LuaOf(gameDirectory)];
         if (written.Any(folder => read.Any(source => Contains(source, folder) || Contains(folder, source))))
             return $"{outDirectory}: the packed files would lie among the game's sources; pack into another folder";
 
         string[] marks = [BundleManifest.BundleName, ScriptArchive.FileName];
-        if (marks.Any(mark => File.Exists(Path.Join(outDirectory, StreamFolder, mark))))
+        if (marks.Any(mark => File.Exists(Path.Join(GameLayout.StreamOf(outDirectory), mark))))
             return null;
 
         string? occupied = written.FirstOrDefault(folder => new SourceFolder(folder).List().Count > 0);

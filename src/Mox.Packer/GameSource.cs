@@ -15,8 +15,8 @@ internal sealed class GameSource
     {
         ComponentType.Include(typeof(ScriptArchive).Assembly);
         Report = report;
-        Data = new SourceFolder(Path.Join(directory, "Data"));
-        Scripts = new SourceFolder(Path.Join(directory, "Lua", "src"));
+        Data = new SourceFolder(GameLayout.DataOf(directory));
+        Scripts = new SourceFolder(GameLayout.ScriptsOf(directory));
         Stream = new SourceFolder(Data.FileAt(StreamFolder));
         Settings = ReadSettings();
         _resources = new ResourceFolder(Data.Root, Settings, Resolve, report.AddMistake);

@@ -14,7 +14,7 @@ internal sealed class FramePacer(double rate)
     private double _due;
 
     /// <summary>The seconds since the last wait ended; 0 before the first.</summary>
-    public double TimeInFrame() => _watch.Elapsed.TotalSeconds - _lastFrame ?? 0;
+    public double TimeInFrame() => _lastFrame is { } last ? _watch.Elapsed.TotalSeconds - last : 0;
 
     /// <summary>Sleeps until the next frame is due and returns the seconds since the one before.</summary>
     public double WaitForFrame()
@@ -27,7 +27,7 @@ internal sealed class FramePacer(double rate)
         double now = _watch.Elapsed.TotalSeconds;
         _due = Math.Max(_due + 1 / rate, now);
 
-        double elapsed = now - _lastFrame ?? 1 / rate;
+        double elapsed = _lastFrame is { } last ? now - last : 1 / rate;
         _lastFrame = now;
         return elapsed;
     }

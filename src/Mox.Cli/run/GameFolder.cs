@@ -16,7 +16,7 @@ internal static class GameFolder
         {
             GameDirectory = folder,
             Platform = ChoosePlatform(run),
-            Settings = GameSettings.Load(Path.Join(folder, "Data")),
+            Settings = GameSettings.Load(GameLayout.DataOf(folder)),
             UserDirectory = FullPath(run.UserDirectory ?? DefaultUserDirectory(folder)),
             ScreenSize = run.Size,
             WaitsForLoads = run.Step is not null,
@@ -27,8 +27,8 @@ internal static class GameFolder
 
     private static RunPlatform ChoosePlatform(RunSettings run)
     {
-        bool isSource = Directory.Exists(Path.Join(run.Game, "Lua", "src"));
-        bool isPacked = Directory.Exists(Path.Join(run.Game, "Stream"));
+        bool isSource = GameLayout.IsSource(run.Game);
+        bool isPacked = GameLayout.IsPacked(run.Game);
         DataException Mistake(string text) => new(run.Game, text);
         if (!isSource && !isPacked)
             throw Mistake("not a game folder; expected Lua/src/Main.lua in it, or what 'mox pack' writes");

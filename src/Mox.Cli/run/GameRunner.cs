@@ -38,7 +38,7 @@ internal static class GameRunner
         using SdlWindow? window = run.Headless
             ? null
             : new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null);
-        using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGLFunction);
+        using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGlFunction);
         using var audio = new SdlAudioDevice();
         using var world = new World(options with { Window = window, Graphics = graphics, Audio = audio });
         StartScene.Load(world);

@@ -84,9 +84,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         if (draw.Bones is not null)
             SendBones(draw.Bones);
 
-        State.Apply(_view.IsFlat ? new(pass.State.Blend, CullMode.Off, DepthTest.Always, WritesDepth: false)
-            : draw.Material!.IsTwoSided || surroundings.IsTwoSided ? pass.State with { Cull = CullMode.Off }
-            : pass.State);
+        State.Apply(SettingsFor(pass, draw.Material!.IsTwoSided || surroundings.IsTwoSided));
         State.SetMirrored(IsMirroring(draw.ToWorld) != _view.IsMirrored);
         State.SetScissor(surroundings.Scissor);
         GlGeometry.Bind(this, draw.Geometry);
@@ -144,6 +142,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
     private static bool IsMirroring(in Matrix4x4 matrix) =>
         Vector3.Dot(Vector3.Cross(matrix.X.AsVector3(), matrix.Y.AsVector3()), matrix.Z.AsVector3()) < 0;
+
+    private RenderState SettingsFor(ShaderPass pass, bool isTwoSided)
+    {
+        if (_view.IsFlat)
+            return new RenderState(pass.State.Blend, CullMode.Off, DepthTest.Always, WritesDepth: false);
+
+        return isTwoSided ? pass.State with { Cull = CullMode.Off } : pass.State;
+    }
 
     private bool CompileAll(Shader shader) =>
         shader.Passes.All(pass => GlPass.ProgramOf(this, shader, pass, ShaderVariant.Plain) is not null);

@@ -42,7 +42,7 @@ internal sealed unsafe class GlTexture : GlResource
         if (picture.DeviceCopy is not GlTexture { IsFreed: false } copy)
         {
             picture.DeviceCopy = copy = new GlTexture(device, picture, unit);
-            picture.Changed = new PixelRect(0, 0, picture.width, picture.height);
+            picture.Changed = picture.Area;
         }
 
         if (!picture.Changed.IsEmpty)

@@ -57,7 +57,7 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         set => SDL_SetClipboardText(value);
     }
 
-    public static nint FindGLFunction(string name) => SDL_GL_GetProcAddress(name);
+    public static nint FindGlFunction(string name) => SDL_GL_GetProcAddress(name);
 
     public void PumpEvents(World world)
     {

@@ -12,10 +12,10 @@ public static class Application
     public static bool isEditor => platform is RunPlatform.WindowsEditor or RunPlatform.OSXEditor;
 
     /// <summary>The game's Data folder.</summary>
-    public static string dataPath => Path.Join(Options.GameDirectory, "Data");
+    public static string dataPath => GameLayout.DataOf(Options.GameDirectory);
 
     /// <summary>The read-only folder of the files that are shipped with a packed game.</summary>
-    public static string streamPath => Path.Join(Options.GameDirectory, "Stream");
+    public static string streamPath => GameLayout.StreamOf(Options.GameDirectory);
 
     /// <summary>The player's own writable folder.</summary>
     public static string persistentDataPath => Options.UserDirectory;

@@ -23,7 +23,7 @@ internal sealed class World : IDisposable
         Routines = new RoutineRunner(Clock);
         Destroyer = new Destroyer(Clock);
         Rendering = new Rendering(options.Graphics);
-        Assets = new AssetLibrary(Path.Join(options.GameDirectory, "Data"), options.Settings);
+        Assets = new AssetLibrary(GameLayout.DataOf(options.GameDirectory), options.Settings);
     }
 
     /// <summary>Raised at the start of a frame in which the screen has a new size.</summary>

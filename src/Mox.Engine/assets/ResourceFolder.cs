@@ -13,7 +13,7 @@ internal sealed class ResourceFolder
     private readonly SourceFolder _folder;
     private readonly ImportContext _context;
     private readonly Dictionary<string, AssetSource[]> _imported = [];
-    private readonly Dictionary<string, EngineObject> _provided = [];
+    private Font? _builtInFont;
 
     public ResourceFolder(string dataPath, GameSettings settings, AssetResolver assets, Action<string> report)
     {
@@ -26,7 +26,9 @@ internal sealed class ResourceFolder
     // Listed once. Paths may come from other players by the thousand, in a rich text, so none goes to the file system.
     private ILookup<string, string> FilesByPath => field ??= _folder.List()
         .Where(file => Importer.For(file).Length > 0)
-        .ToLookup(file => file[..(file.LastIndexOf('/') + 1)] + AssetSource.NameOf(file));
+        .ToLookup(AssetSource.StemOf);
+
+    private Font BuiltInFont => _builtInFont is { IsAlive: true } ? _builtInFont : _builtInFont = new Font();
 
     /// <summary>The path has no extension. One more step names a part, such as a sprite of an atlas.</summary>
     public EngineObject? Find(string path, Type type)
@@ -52,10 +54,8 @@ internal sealed class ResourceFolder
     {
         foreach (AssetSource source in _imported.Values.SelectMany(sources => sources))
             source.Unload();
-        foreach (EngineObject asset in _provided.Values)
-            asset.EndLife();
         _imported.Clear();
-        _provided.Clear();
+        _builtInFont?.EndLife();
     }
 
     // A method of its own, so that no local variable still holds an asset when the collector runs.
@@ -88,15 +88,9 @@ internal sealed class ResourceFolder
 
     private EngineObject? FindProvided(string path, Type type)
     {
-        if (EngineResources.FindShared(path) is { } shared && type.IsInstanceOfType(shared))
-            return shared;
-        if (_provided.GetValueOrDefault(path) is not { IsAlive: true } asset)
-        {
-            if (EngineResources.Make(path) is not { } made)
-                return null;
-            _provided[path] = asset = made;
-        }
-
+        // Meshes and shaders are shared by all worlds, so only the font is this folder's to unload.
+        Asset? asset = path == Font.BuiltInPath ? BuiltInFont : BuiltInMeshes.Find(path);
+        asset ??= ShaderLibrary.Find(path);
         return type.IsInstanceOfType(asset) ? asset : null;
     }
 

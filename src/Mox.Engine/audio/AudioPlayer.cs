@@ -42,7 +42,7 @@ public sealed class AudioPlayer : Component
         get;
         set
         {
-            field = value > 0 ? MathF.Min(value, 1) : 0;
+            field = Maths.Saturate(value);
             ApplySettings();
         }
     } = 1;
@@ -58,7 +58,7 @@ public sealed class AudioPlayer : Component
 
     private static double Now => World.Current.Clock.RealTime;
 
-    private double Elapsed => _position + (Now - _runningSince ?? 0);
+    private double Elapsed => _runningSince is { } since ? _position + (Now - since) : _position;
 
     private bool HasRunOut => !loop && Elapsed >= _started!.length;
 

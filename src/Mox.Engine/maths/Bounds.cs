@@ -9,7 +9,7 @@ public readonly record struct Bounds(Vector3 min, Vector3 max)
     /// <summary>Half the size.</summary>
     public Vector3 extents => size / 2;
 
-    internal bool IsFinite => float.IsFinite(Vector3.Sum(size));
+    internal bool IsFinite => size.IsFinite();
 
     internal static Bounds Around(Vector3 center, Vector3 extents) => new(center - extents, center + extents);
 

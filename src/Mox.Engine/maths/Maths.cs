@@ -8,7 +8,10 @@ internal static class Maths
 
     public static float Clamp01(float value) => value < 0 ? 0 : value > 1 ? 1 : value;
 
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts crossed bounds: the lower is tried first.</summary>
+    /// <summary>As <see cref="Clamp01"/>, but NaN gives 0: for a setting that a script may compute badly.</summary>
+    public static float Saturate(float value) => value > 0 ? MathF.Min(value, 1) : 0;
+
+    /// <summary>Unlike the class library's, it accepts crossed bounds: the lower is tried first.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     /// <summary>Interpolates with <paramref name="t"/> held to 0..1.</summary>

@@ -16,6 +16,9 @@ public record struct Rect(float x, float y, float width, float height)
     public readonly Vector2 size => new(width, height);
     public readonly Vector2 center => min + size / 2;
 
+    /// <summary>From (0, 0) to (1, 1): in texture coordinates, the whole picture.</summary>
+    internal static Rect Unit => new(0, 0, 1, 1);
+
     public static Rect FromCorners(Vector2 min, Vector2 max) => new(min, max - min);
 
     /// <summary>The left and bottom edges are inside; the right and top ones are not.</summary>

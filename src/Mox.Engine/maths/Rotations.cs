@@ -9,10 +9,14 @@ internal static class Rotations
         return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
     }
 
-    public static Quaternion AroundAxis(Vector3 axis, float degrees) =>
-        axis.Normalized() is var unit && unit != default
-            ? Quaternion.CreateFromAxisAngle(unit, degrees * Maths.DegreesToRadians)
-            : Quaternion.Identity;
+    /// <summary>No turn at all about an axis without a direction.</summary>
+    public static Quaternion AroundAxis(Vector3 axis, float degrees)
+    {
+        Vector3 unit = axis.Normalized();
+        return unit == default
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(unit, degrees * Maths.DegreesToRadians);
+    }
 
     /// <summary>The angles, each from 0 up to 360.</summary>
     public static Vector3 ToEuler(this Quaternion rotation)

@@ -16,6 +16,12 @@ internal static class Vectors
     /// <inheritdoc cref="Normalized(Vector2)"/>
     public static Vector3 Normalized(this Vector3 v) => v.Length() is > Tolerance and var length ? v / length : default;
 
+    /// <summary>False when it holds a NaN or an infinity, or when its sum overflows.</summary>
+    public static bool IsFinite(this Vector2 v) => float.IsFinite(v.X + v.Y);
+
+    /// <inheritdoc cref="IsFinite(Vector2)"/>
+    public static bool IsFinite(this Vector3 v) => float.IsFinite(Vector3.Sum(v));
+
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
 
     /// <summary>The unsigned angle in degrees, 0 to 180; 0 when either vector is zero.</summary>

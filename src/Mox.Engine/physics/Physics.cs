@@ -12,7 +12,7 @@ internal static class Physics
     {
         ColliderIndex index = World.Current.Colliders;
         var search = new RaySearch(index, ray, maxDistance);
-        if (float.IsFinite(Vector3.Sum(ray.origin + ray.direction)) && ray.direction != default)
+        if ((ray.origin + ray.direction).IsFinite() && ray.direction != default)
             index.Search(ref search, mask);
         hit = search.Hit;
         return hit.Collider is not null;

@@ -110,12 +110,18 @@ public sealed partial class SceneObject
         if (type.IsAssignableTo(typeof(Transform)))
             return type.IsInstanceOfType(transform) ? transform : BecomeRect();
 
-        foreach (Type required in ComponentType.Of(type).Required)
-            _ = GetComponent(required) ?? AddComponent(required);
+        AddRequirementsOf(type);
 
         Component component = Append(type);
         component.Refresh();
         return component;
+    }
+
+    /// <summary>Adds those of the components that a class requires which it lacks.</summary>
+    internal void AddRequirementsOf(Type type)
+    {
+        foreach (Type required in ComponentType.Of(type).Required)
+            _ = GetComponent(required) ?? AddComponent(required);
     }
 
     /// <summary>Adds a component without its requirements and without running a hook.</summary>

@@ -28,7 +28,7 @@ public sealed partial class SceneObject : EngineObject
         get;
         set
         {
-            if (value is < 0 or > 31)
+            if (value is < 0 or >= Layers.Count)
                 throw new ArgumentException($"A layer is a number from 0 to 31, not {value}.");
             if (field == value)
                 return;

@@ -182,14 +182,14 @@ public partial class Transform
         (Vector3 oldPosition, Quaternion oldRotation, Vector3 oldScale) = (position, rotation, worldScale);
         Attach(parent);
         Vector3 neededPosition = parent?.InverseTransformPoint(oldPosition) ?? oldPosition;
-        localPosition = float.IsFinite(Vector3.Sum(neededPosition)) ? neededPosition : _localPosition;
+        localPosition = neededPosition.IsFinite() ? neededPosition : _localPosition;
         rotation = oldRotation;
 
         // Under a parent that is flattened to nothing, no local scale gives the old size back.
         Vector3 keptScale = _localScale;
         localScale = Vector3.One;
         Vector3 neededScale = oldScale / worldScale;
-        localScale = float.IsFinite(Vector3.Sum(neededScale)) ? neededScale : keptScale;
+        localScale = neededScale.IsFinite() ? neededScale : keptScale;
     }
 
     private void Link(Transform child, Transform? before)

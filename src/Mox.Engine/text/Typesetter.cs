@@ -4,7 +4,7 @@ using System.Text;
 namespace Engine;
 
 /// <summary>
-/// The text generator: sets a plain text in lines and makes its quads. Characters are counted in 16-bit code units.
+/// Sets a plain text in lines and makes its quads. Characters are counted in 16-bit code units.
 /// The layout is in the units of the box and does not depend on the scale at which it is drawn.
 /// </summary>
 internal sealed class Typesetter

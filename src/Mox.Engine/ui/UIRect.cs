@@ -109,7 +109,7 @@ public sealed class UIRect : Transform
         (Vector3 alongX, Vector3 alongY) = (Vector3.Cross(ray.direction, upward), Vector3.Cross(across, ray.direction));
         Vector2 point =
             new Vector2(Vector3.Dot(offset, alongX), Vector3.Dot(offset, alongY)) / Vector3.Dot(across, alongX);
-        return float.IsFinite(point.X + point.Y) ? point : null;
+        return point.IsFinite() ? point : null;
     }
 
     private void SetOffsets(Vector2 min, Vector2 max)
@@ -135,7 +135,7 @@ public sealed class UIRect : Transform
         var arranged = new Rect(Vector2.Zero - size * _pivot, size);
 
         // Finite settings can still overflow together. It then stays as it was.
-        if (!float.IsFinite(Vector2.Sum(point + arranged.max)))
+        if (!(point + arranged.max).IsFinite())
             return;
 
         Place(new Vector3(point, localPosition.Z));

@@ -45,8 +45,17 @@ internal sealed class WebRequest : Wait, IDisposable
     public long ReceivedBytes => Volatile.Read(ref _receivedBytes);
 
     /// <summary>From 0 to 1. It stays 0 to the end when the server does not announce a length.</summary>
-    public float Progress =>
-        _isDone ? 1 : Volatile.Read(ref _expectedBytes) is > 0 and long expected ? (float)ReceivedBytes / expected : 0;
+    public float Progress
+    {
+        get
+        {
+            if (_isDone)
+                return 1;
+
+            long expected = Volatile.Read(ref _expectedBytes);
+            return expected > 0 ? (float)ReceivedBytes / expected : 0;
+        }
+    }
 
     /// <summary>The HTTP status; 0 for a file, and when no answer came.</summary>
     public int Status { get; private set; }

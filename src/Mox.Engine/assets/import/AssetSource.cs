@@ -39,6 +39,9 @@ internal sealed class AssetSource
 
     public static string NameOf(string path) => Path.GetFileName(path).Split('.')[0];
 
+    /// <summary>The path up to the first dot of the file's name.</summary>
+    public static string StemOf(string path) => path[..(path.LastIndexOf('/') + 1)] + NameOf(path);
+
     /// <summary>Runs a file's importer. Mistakes are reported, and an unreadable file gives no assets.</summary>
     public static AssetSource Import(ImportContext context, string path)
     {
@@ -129,7 +132,7 @@ internal sealed class AssetSource
     private void RunImporter()
     {
         Content = _context.ReadFile(_path) ?? throw new DataException(File, "the file is missing");
-        string settingsPath = _path[..(_path.LastIndexOf('/') + 1)] + Name + SettingsExtension;
+        string settingsPath = StemOf(_path) + SettingsExtension;
         if (_context.ReadFile(settingsPath) is { } settings)
             _importSettings = DataNode.Open($"{_context.Origin}/{settingsPath}", settings, _context.Report);
 

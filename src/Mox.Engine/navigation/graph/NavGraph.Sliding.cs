@@ -45,10 +45,13 @@ internal sealed partial class NavGraph
     /// <summary>Where floors part, one place lies on several. The right one is under the first step.</summary>
     private NavPoint ChooseFloor(NavPoint from, Vector3 to, int mask)
     {
-        const float step = 10 * Tolerance;
+        const float FirstStep = 10 * Tolerance;
         int first = from.Triangle * 3;
         bool isAtFork = (ForkAt(first) ?? ForkAt(first + 1) ?? ForkAt(first + 2)) is not null;
-        return isAtFork ? FindNearest(Vectors.MoveTowards(from.Position, to, step), step, mask) ?? from : from;
+        if (!isAtFork)
+            return from;
+
+        return FindNearest(Vectors.MoveTowards(from.Position, to, FirstStep), FirstStep, mask) ?? from;
     }
 
     private ref struct Walk(NavGraph graph, NavPoint start, Vector3 target, int mask)

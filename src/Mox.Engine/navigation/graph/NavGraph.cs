@@ -96,14 +96,14 @@ internal sealed partial class NavGraph
     /// <summary>A point seen from above, moved just far enough to lie on none of its triangle's edges.</summary>
     public GroundVector StrictlyInside(NavPoint point)
     {
-        const double inset = 1e-8;
+        const double Inset = 1e-8;
         int first = point.Triangle * 3;
         var ground = new GroundVector(point.Position);
         if (IsBeyond(first, ground) || IsBeyond(first + 1, ground) || IsBeyond(first + 2, ground))
             ground = NearestOnOutline(point.Triangle, ground);
 
         GroundVector center = (GroundOf(first) + GroundOf(first + 1) + GroundOf(first + 2)) * (1.0 / 3);
-        return GroundVector.Lerp(ground, center, inset);
+        return GroundVector.Lerp(ground, center, Inset);
     }
 
     /// <summary>

@@ -73,8 +73,8 @@ internal sealed class CameraPipeline(Rendering rendering, ScenePainter? painter)
 
     private void RenderWithSteps(Camera camera, RenderImage target)
     {
-        RenderImage scene =
-            rendering.Images.Borrow(target.width, target.height, 24, target.format, target.antiAliasing);
+        RenderImage scene = rendering.Images.Borrow(
+            target.width, target.height, Rendering.SceneDepthBits, target.format, target.antiAliasing);
         if (camera.clearMode != ClearMode.Color)
         {
             Blit.Copy(target, scene);
@@ -102,9 +102,8 @@ internal sealed class CameraPipeline(Rendering rendering, ScenePainter? painter)
         while (current != target && target.IsAlive)
         {
             int index = NextImageStep(components);
-            RenderImage next = index < 0 || NextImageStep(components[(index + 1)..]) < 0
-                ? target
-                : rendering.Images.Borrow(target.width, target.height, 0, target.format);
+            bool isLast = index < 0 || NextImageStep(components[(index + 1)..]) < 0;
+            RenderImage next = isLast ? target : rendering.Images.Borrow(target.width, target.height, 0, target.format);
             if (index < 0)
                 Blit.Copy(current, next);
             else

@@ -18,7 +18,7 @@ internal struct Draw()
     public Texture? Texture;
 
     /// <summary>The area onto which the texture coordinates 0 to 1 are mapped.</summary>
-    public Rect UvRect = new(0, 0, 1, 1);
+    public Rect UvRect = Rect.Unit;
 
     /// <summary>Multiplies the vertex colours.</summary>
     public Color Tint = Color.white;

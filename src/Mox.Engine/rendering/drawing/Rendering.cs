@@ -7,7 +7,10 @@ namespace Engine;
 /// </remarks>
 internal sealed class Rendering : IDisposable
 {
+    public const int SceneDepthBits = 24;
+
     private const int SmoothLevel = 2;
+    private const int SmoothSamples = 4;
 
     private readonly List<Camera> _inOrder = [];
     private readonly ScenePainter? _painter;
@@ -42,10 +45,10 @@ internal sealed class Rendering : IDisposable
             if (_screen is null || (_screen.width, _screen.height) != (width, height))
             {
                 _screen?.EndLife();
-                _screen = new RenderImage(width, height, 24) { name = "Screen" };
+                _screen = new RenderImage(width, height, SceneDepthBits) { name = "Screen" };
             }
 
-            _screen.antiAliasing = QualityLevel >= SmoothLevel ? 4 : 1;
+            _screen.antiAliasing = QualityLevel >= SmoothLevel ? SmoothSamples : 1;
             return _screen;
         }
     }
@@ -91,7 +94,7 @@ internal sealed class Rendering : IDisposable
     public Texture CaptureScreen()
     {
         Texture shot = (_screen ?? ScreenImage).Capture();
-        Span<byte> pixels = shot.Edit(new PixelRect(0, 0, shot.width, shot.height));
+        Span<byte> pixels = shot.Edit(shot.Area);
         for (int alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;
         return shot;

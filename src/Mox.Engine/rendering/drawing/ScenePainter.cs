@@ -25,7 +25,7 @@ internal sealed class ScenePainter(Rendering rendering, IGraphicsDevice device)
         {
             Position = camera.transform.position,
             Range = camera.Range,
-            IsMirrored = projection.M11 * projection.M22 < projection.M12 * projection.M21,
+            IsMirrored = IsMirroring(projection),
         });
         if (camera.clearMode != ClearMode.None)
             device.Clear(camera.clearMode == ClearMode.Color ? camera.backgroundColor : null);
@@ -55,6 +55,9 @@ internal sealed class ScenePainter(Rendering rendering, IGraphicsDevice device)
         foreach (ref readonly DrawList.Entry entry in _draws.Sort())
             DrawOwn(entry);
     }
+
+    private static bool IsMirroring(in Matrix4x4 projection) =>
+        projection.M11 * projection.M22 < projection.M12 * projection.M21;
 
     private void Gather(in Matrix4x4 worldToView, in Matrix4x4 worldToClip, Camera? camera)
     {

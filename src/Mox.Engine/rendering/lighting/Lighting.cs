@@ -5,7 +5,7 @@ internal sealed class Lighting
 {
     public static readonly Color DefaultAmbient = new(0.42f, 0.44f, 0.5f);
 
-    private readonly Sunlight[] _byLayer = new Sunlight[32];
+    private readonly Sunlight[] _byLayer = new Sunlight[Layers.Count];
 
     public List<Light> Lights { get; } = [];
     public List<SceneLighting> Settings { get; } = [];
@@ -29,7 +29,11 @@ internal sealed class Lighting
 
     public Sunlight LightOn(int layer) => _byLayer[layer];
 
-    public Texture? Lightmap(int index) =>
-        index >= 0 && Settings is [.., var settings]
-        && settings.lightmaps.ElementAtOrDefault(index) is { IsAlive: true } map ? map : null;
+    public Texture? Lightmap(int index)
+    {
+        if (index < 0 || Settings is not [.., var settings])
+            return null;
+
+        return settings.lightmaps.ElementAtOrDefault(index) is { IsAlive: true } map ? map : null;
+    }
 }

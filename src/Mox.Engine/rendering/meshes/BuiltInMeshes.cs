@@ -22,7 +22,7 @@ internal static class BuiltInMeshes
 
     private static Mesh MakeQuad()
     {
-        Mesh quad = Mesh.Rectangle(new Rect(-0.5f, -0.5f, 1, 1), new Rect(0, 0, 1, 1));
+        Mesh quad = Mesh.Rectangle(new Rect(-0.5f, -0.5f, 1, 1), Rect.Unit);
         quad.name = nameof(Quad);
         quad.normals = [.. Enumerable.Repeat(-Vector3.UnitZ, 4)];
         return quad;

@@ -62,9 +62,6 @@ public sealed class Mesh : Asset
     /// <summary>Only a mesh with <see cref="Joints"/> has one.</summary>
     internal Skin? Skin { get; set; }
 
-    /// <summary>Grows with every change, so that what is derived from the mesh can tell when it is stale.</summary>
-    internal int Version { get; private set; }
-
     /// <summary>Whether its arrays fit together. When they do not, that is logged once for each change.</summary>
     internal bool IsValid => _isValid ??= Validate();
 
@@ -109,7 +106,6 @@ public sealed class Mesh : Asset
     private T[] Changed<T>(T[]? value)
     {
         EnsureAlive();
-        Version++;
         _geometry?.Dispose();
         _geometry = null;
         _shape?.Invalidate();

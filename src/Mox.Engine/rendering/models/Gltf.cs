@@ -33,6 +33,8 @@ internal static class Gltf
         (model.DefaultScene ?? model.LogicalScenes.FirstOrDefault())?.VisualChildren
         ?? model.LogicalNodes.Where(node => node.VisualParent is null);
 
+    public static string NameOf(SharpGLTF.Schema2.Mesh mesh) => mesh.Name ?? $"Mesh{mesh.LogicalIndex}";
+
     public static Vector3 Convert(Vector3 vector) => vector * Mirror;
 
     public static Quaternion Convert(Quaternion rotation) => new(rotation.X, -rotation.Y, -rotation.Z, rotation.W);
@@ -53,7 +55,7 @@ internal static class Gltf
         if (primitive.GetVertexAccessor("POSITION") is not { } positions)
             return [];
 
-        string name = primitive.LogicalParent.Name ?? $"Mesh{primitive.LogicalParent.LogicalIndex}";
+        string name = NameOf(primitive.LogicalParent);
         if (positions.AsVector3Array().Count < positions.Count)
             throw new DataException(file, $"the mesh \"{name}\" holds fewer vertices than it claims");
         if (primitive.IndexAccessor is { } indices && indices.AsIndicesArray().Count < indices.Count)

@@ -54,6 +54,21 @@ internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObjec
     private static string PathOf(Transform node) =>
         node.parent?.parent is null ? node.name : $"{PathOf(node.parent)}/{node.name}";
 
+    private static IEnumerable<(float Time, T[] Values)> KeysOf<T>(
+        IAnimationSampler<T> sampler, KeyInterpolation interpolation)
+    {
+        if (interpolation == KeyInterpolation.Cubic)
+        {
+            foreach ((float time, (T slopeIn, T value, T slopeOut)) in sampler.GetCubicKeys())
+                yield return (time, [slopeIn, value, slopeOut]);
+        }
+        else
+        {
+            foreach ((float time, T value) in sampler.GetLinearKeys())
+                yield return (time, [value]);
+        }
+    }
+
     private Track? ToTrack(AnimationChannel channel)
     {
         if (channel.TargetNode is not { } node || !objects.TryGetValue(node, out SceneObject? target))
@@ -80,10 +95,7 @@ internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObjec
             AnimationInterpolationMode.CUBICSPLINE => KeyInterpolation.Cubic,
             _ => KeyInterpolation.Linear,
         };
-        (float Time, T[] Values)[] keys = interpolation == KeyInterpolation.Cubic
-            ? [.. sampler.GetCubicKeys()
-                .Select(key => (key.Key, (T[])[key.Value.TangentIn, key.Value.Value, key.Value.TangentOut]))]
-            : [.. sampler.GetLinearKeys().Select(key => (key.Key, (T[])[key.Value]))];
+        (float Time, T[] Values)[] keys = [.. KeysOf(sampler, interpolation)];
 
         float[] times = [.. keys.Select(key => key.Time)];
         Vector4[] values = [.. keys.SelectMany(key => key.Values).Select(convert)];

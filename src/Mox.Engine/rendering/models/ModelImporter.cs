@@ -103,7 +103,7 @@ internal sealed class ModelImporter
         if (_meshes.TryGetValue(key, out var known))
             return known;
 
-        var parts = new ModelMesh(_source.File, mesh.Name ?? $"Mesh{mesh.LogicalIndex}");
+        var parts = new ModelMesh(_source.File, Gltf.NameOf(mesh));
         List<Material> materials = [];
         foreach (MeshPrimitive primitive in mesh.Primitives)
         {

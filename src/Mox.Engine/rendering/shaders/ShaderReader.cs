@@ -42,7 +42,7 @@ internal sealed partial class ShaderReader
     private ShaderReader(string file)
     {
         _file = file;
-        _name = Path.GetFileName(file).Split('.')[0];
+        _name = AssetSource.NameOf(file);
         _section = _top;
         _code = _top.Shared;
     }

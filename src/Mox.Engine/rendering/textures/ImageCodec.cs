@@ -18,7 +18,7 @@ internal static unsafe class ImageCodec
             return null;
 
         var texture = new Texture(info.Width, info.Height);
-        Span<byte> pixels = texture.Edit(new PixelRect(0, 0, info.Width, info.Height));
+        Span<byte> pixels = texture.Edit(texture.Area);
         fixed (byte* start = pixels)
         {
             if (codec.GetPixels(LayoutOf(texture), (nint)start) != SKCodecResult.Success)

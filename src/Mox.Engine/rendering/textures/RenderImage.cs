@@ -51,7 +51,7 @@ public sealed class RenderImage : Texture
     {
         EnsureAlive();
         var copy = new Texture(width, height, format) { name = name };
-        copy.Write(new PixelRect(0, 0, width, height), Pixels);
+        copy.Write(Area, Pixels);
         return copy;
     }
 

@@ -28,6 +28,8 @@ public class Texture : Asset
     internal static Texture Clear => field is { IsAlive: true } ? field : field = Solid("Clear", Color.clear);
 
     internal Vector2 Size => new(width, height);
+    internal PixelRect Area => new(0, 0, width, height);
+
     internal int BytesPerPixel => format == TextureFormat.Rgba ? 4 : 1;
 
     /// <summary>Row after row from the bottom up, without padding.</summary>
@@ -93,7 +95,7 @@ public class Texture : Asset
     {
         SetSize(newWidth, newHeight);
         _pixels = new byte[width * height * BytesPerPixel];
-        Changed = new PixelRect(0, 0, width, height);
+        Changed = Area;
     }
 
     /// <summary>A side of 0, as a reduced copy of a tiny window has, becomes 1.</summary>

@@ -35,12 +35,7 @@ internal sealed class DataMember
     });
 
     /// <summary>The fields in which a class keeps its data. A computed property has none.</summary>
-    public static IEnumerable<FieldInfo> StoresOf(Type owner) => Levels(owner).SelectMany(level =>
-        DeclaredBy(level)
-            .Select(data => data._member as FieldInfo
-                ?? level.GetField($"<{data._member.Name}>k__BackingField", Declared))
-            .OfType<FieldInfo>()
-            .Union(level.GetFields(Declared).Where(field => field.IsDefined(typeof(SceneDataAttribute)))));
+    public static IEnumerable<FieldInfo> StoresOf(Type owner) => Levels(owner).SelectMany(StoresDeclaredBy);
 
     /// <summary>The type of the elements of an array or list; null for any other type.</summary>
     public static Type? ElementOf(Type type) =>
@@ -75,6 +70,16 @@ internal sealed class DataMember
             .Select(property => new DataMember(property, property.PropertyType));
         return fields.Concat(properties)
             .Where(data => IsData(data.Type) && !data._member.IsDefined(typeof(TransientAttribute)));
+    }
+
+    private static IEnumerable<FieldInfo> StoresDeclaredBy(Type level)
+    {
+        FieldInfo? StoreOf(DataMember data) =>
+            data._member as FieldInfo ?? level.GetField($"<{data._member.Name}>k__BackingField", Declared);
+
+        IEnumerable<FieldInfo> marked =
+            level.GetFields(Declared).Where(field => field.IsDefined(typeof(SceneDataAttribute)));
+        return DeclaredBy(level).Select(StoreOf).OfType<FieldInfo>().Union(marked);
     }
 
     private static bool IsData(Type type) =>

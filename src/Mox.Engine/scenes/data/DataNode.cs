@@ -80,8 +80,14 @@ internal readonly struct DataNode
 
     public string? AsString() => Is(JsonValueKind.String, "a string") ? Json.GetString() : null;
 
-    public bool? AsBool() =>
-        Kind == JsonValueKind.True ? true : Is(JsonValueKind.False, "true or false") ? false : null;
+    public bool? AsBool()
+    {
+        if (Kind is JsonValueKind.True or JsonValueKind.False)
+            return Json.GetBoolean();
+
+        Expected("true or false");
+        return null;
+    }
 
     public double? AsNumber() => Is(JsonValueKind.Number, "a number") ? Json.GetDouble() : null;
 
@@ -107,11 +113,10 @@ internal readonly struct DataNode
     /// <summary>A colour as web pages write it, or an array of three or four channels from 0 to 1.</summary>
     public Color? AsColor()
     {
+        if (Kind == JsonValueKind.Array && Json.GetArrayLength() == 3)
+            return AsVector3() is { } rgb ? new Color(rgb.X, rgb.Y, rgb.Z) : null;
         if (Kind == JsonValueKind.Array)
-        {
-            Vector4? channels = Json.GetArrayLength() != 3 ? AsVector4() : AsVector3() is { } rgb ? new(rgb, 1) : null;
-            return (Color?)channels;
-        }
+            return (Color?)AsVector4();
 
         if (Kind == JsonValueKind.String && HtmlColor.TryParse(Json.GetString(), out Color32 color))
             return color;

@@ -12,15 +12,6 @@ internal sealed class SceneReader
 
     private SceneReader(GameSettings settings) => _settings = settings;
 
-    /// <exception cref="DataException">The file has mistakes; all of them are listed.</exception>
-    public static SceneObject ReadTemplate(
-        string file, ReadOnlyMemory<byte> content, GameSettings settings, AssetResolver assets)
-    {
-        SceneObject root = null!;
-        DataNode.Read(file, content, data => root = ReadTemplate(data, settings, assets));
-        return root;
-    }
-
     /// <summary>What has a mistake is reported through the node and left out.</summary>
     /// <remarks><paramref name="announce"/> gets the root before any asset is asked for.</remarks>
     public static SceneObject ReadTemplate(
@@ -31,15 +22,6 @@ internal sealed class SceneReader
         announce?.Invoke(root);
         reader.Fill(new ValueReader(settings, assets, path => root.transform.Find(path)));
         return root;
-    }
-
-    /// <exception cref="DataException">The file has mistakes; all of them are listed.</exception>
-    public static List<SceneObject> ReadScene(
-        string file, ReadOnlyMemory<byte> content, GameSettings settings, AssetResolver assets)
-    {
-        List<SceneObject> roots = [];
-        DataNode.Read(file, content, data => roots = ReadScene(data, settings, assets));
-        return roots;
     }
 
     /// <summary>What has a mistake is reported through the node and left out.</summary>
@@ -149,10 +131,7 @@ internal sealed class SceneReader
 
         // Only what the file leaves out is added, so the order in which it lists components does not matter.
         foreach (Component component in owner.Components)
-        {
-            foreach (Type required in ComponentType.Of(component.GetType()).Required)
-                _ = owner.GetComponent(required) ?? owner.AddComponent(required);
-        }
+            owner.AddRequirementsOf(component.GetType());
     }
 
     private static Type? ReadType(DataNode component)

@@ -13,7 +13,7 @@ internal sealed class ValueReader(GameSettings settings, AssetResolver assets, F
     {
         if (data.Kind == JsonValueKind.String && settings.Layers.TryGetValue(data.Json.GetString()!, out int layer))
             return layer;
-        if (data.Kind == JsonValueKind.Number && data.Json.TryGetInt32(out layer) && layer is >= 0 and <= 31)
+        if (data.Kind == JsonValueKind.Number && data.Json.TryGetInt32(out layer) && layer is >= 0 and < Layers.Count)
             return layer;
         data.Expected($"a layer ({string.Join(", ", settings.Layers.Keys)}, or 0 to 31)");
         return 0;

@@ -42,7 +42,7 @@ internal sealed class EditView
         void AddMark(Rect area, Color color)
         {
             GlyphQuad quad = label.font.PlaceSolid(area, scale);
-            mesh.AddRect(quad.Area, color, quad.UV);
+            mesh.AddRect(quad.Area, color, quad.Uv);
         }
 
         Rect AreaOf((int Start, int End) range)

@@ -64,7 +64,7 @@ public sealed class Font : Asset
     internal int TextureVersion { get; private set; }
 
     /// <summary>A part of the texture that is solid all over: the picture of <see cref="FullBlock"/>.</summary>
-    internal Rect SolidUV => Atlas.SolidUV;
+    internal Rect SolidUv => Atlas.SolidUv;
 
     internal HashSet<FontWatch> Watches { get; } = [];
 
@@ -128,7 +128,7 @@ public sealed class Font : Asset
     }
 
     /// <summary>A solid quad on whole pixels, and at least one pixel high.</summary>
-    internal GlyphQuad PlaceSolid(Rect area, float scale) => new(Snap(area, scale), SolidUV);
+    internal GlyphQuad PlaceSolid(Rect area, float scale) => new(Snap(area, scale), SolidUv);
 
     private protected override void Release()
     {
@@ -169,7 +169,8 @@ public sealed class Font : Asset
         if (category is UnicodeCategory.Surrogate)
             return null;
 
-        if ((GlyphPainter.IndexOf(own, codePoint) != 0 ? own : SystemFonts.Covering(codePoint, style)) is not { } face)
+        SKTypeface? face = GlyphPainter.IndexOf(own, codePoint) != 0 ? own : SystemFonts.Covering(codePoint, style);
+        if (face is null)
             return null;
         ushort inFace = GlyphPainter.IndexOf(face, codePoint);
         float advance = GlyphPainter.AdvanceOf(face, inFace);

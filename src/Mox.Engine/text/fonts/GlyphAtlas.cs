@@ -12,6 +12,7 @@ internal sealed class GlyphAtlas
     // Larger glyphs are painted at this size and stretched.
     private const float MaxPaintedSize = 512;
     private const int SizeStepsPerPixel = 4;
+    private const int MaxShifts = 4;
 
     // The top quarter is kept for pictures up to this height, so that one outsized text cannot starve the others.
     private const int SmallPicture = 64;
@@ -36,7 +37,7 @@ internal sealed class GlyphAtlas
 
     public Texture Texture { get; }
 
-    public Rect SolidUV => ToUV(_solid);
+    public Rect SolidUv => ToUv(_solid);
 
     /// <summary>Halves go up, so that rounding moves a line's glyphs alike on both sides of the origin.</summary>
     public static Vector2 NearestPixel(Vector2 point) => new(MathF.Floor(point.X + 0.5f), MathF.Floor(point.Y + 0.5f));
@@ -47,7 +48,7 @@ internal sealed class GlyphAtlas
     public GlyphQuad? Place(Glyph glyph, float size, Vector2 pen)
     {
         // Small glyphs are painted at several shifts within a pixel: that keeps them both sharp and evenly spaced.
-        int shifts = size <= 24 ? 4 : size <= 48 ? 2 : 1;
+        int shifts = size <= 24 ? MaxShifts : size <= 48 ? 2 : 1;
         Vector2 nearest = NearestPixel(pen with { X = pen.X * shifts });
         Vector2 origin = nearest with { X = MathF.Floor(nearest.X / shifts) };
         float shift = nearest.X / shifts - origin.X;
@@ -56,7 +57,7 @@ internal sealed class GlyphAtlas
         if (!(sizeSteps > 0 && shift >= 0))
             return null;
 
-        (int, short, short) key = (glyph.Number, (short)sizeSteps, (short)(shift * 4));
+        (int, short, short) key = (glyph.Number, (short)sizeSteps, (short)(shift * MaxShifts));
         if (!_pictures.TryGetValue(key, out Picture picture))
         {
             if (Paint(glyph, sizeSteps / SizeStepsPerPixel, shift) is not { } painted)
@@ -66,10 +67,10 @@ internal sealed class GlyphAtlas
 
         float stretch = MathF.Max(1, size / MaxPaintedSize);
         var area = new Rect(origin + picture.AroundPen.min * stretch, picture.AroundPen.size * stretch);
-        return area.width > 0 ? new GlyphQuad(area, ToUV(picture.InTexture)) : null;
+        return area.width > 0 ? new GlyphQuad(area, ToUv(picture.InTexture)) : null;
     }
 
-    private Rect ToUV(Rect texels) => new(texels.min / Texture.Size, texels.size / Texture.Size);
+    private Rect ToUv(Rect texels) => new(texels.min / Texture.Size, texels.size / Texture.Size);
 
     private Picture? Paint(Glyph glyph, float size, float shift)
     {
@@ -110,7 +111,7 @@ internal sealed class GlyphAtlas
         if (Texture.height == MaxSide)
             return false;
 
-        var painted = new PixelRect(0, 0, Texture.width, Texture.height);
+        PixelRect painted = Texture.Area;
         byte[] pixels = Texture.Pixels.ToArray();
         if (painted.Width == painted.Height)
             Texture.Reset(painted.Width * 2, painted.Height);

@@ -120,7 +120,7 @@ public sealed class Canvas : DrawSource
         if (!Matrix4x4.Invert(toPixels, out Matrix4x4 back))
             return point;
         Vector3 pixel = Vector3.Transform(new Vector3(point, 0), toPixels);
-        Vector2 snapped = point + Vector2.TransformNormal(CanvasItem.ToWholePixel(pixel), back);
+        Vector2 snapped = point + Vector2.TransformNormal(BatchItem.ToWholePixel(pixel), back);
         return Vector2.Distance(snapped, point) < 1e-3f ? point : snapped;
     }
 
@@ -145,11 +145,11 @@ public sealed class Canvas : DrawSource
         var rect = (UIRect)transform;
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f);
         rect.sizeDelta = size / scale;
-        (Vector3 centre, Quaternion facing, float pixel) = PlaneOf(size);
-        rect.position = centre;
+        (Vector3 center, Quaternion facing, float pixel) = PlaneOf(size);
+        rect.position = center;
         rect.rotation = facing;
         Vector3 localScale = new Vector3(pixel * scale) / (rect.parent?.worldScale ?? Vector3.One);
-        rect.localScale = float.IsFinite(Vector3.Sum(localScale)) ? localScale : Vector3.One;
+        rect.localScale = localScale.IsFinite() ? localScale : Vector3.One;
 
         Matrix4x4 toPixels = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(new Vector3(size / 2, 0));
         WorldToPixels = rect.WorldToLocal * toPixels;
@@ -209,7 +209,7 @@ public sealed class Canvas : DrawSource
     /// <summary>
     /// Where the screen's middle lies in the world, how it is turned, and how large a pixel is there.
     /// </summary>
-    private (Vector3 Centre, Quaternion Facing, float Pixel) PlaneOf(Vector2 screen)
+    private (Vector3 Center, Quaternion Facing, float Pixel) PlaneOf(Vector2 screen)
     {
         if (camera is not { } eye)
             return (new Vector3(screen / 2, 0), Quaternion.Identity, 1);

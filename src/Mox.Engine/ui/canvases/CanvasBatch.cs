@@ -16,7 +16,7 @@ internal sealed class CanvasBatch
 
     public int IndexCount { get; set; }
 
-    public void Begin(CanvasItem first, int firstIndex)
+    public void Begin(BatchItem first, int firstIndex)
     {
         _textures.Clear();
         _areTexturesStale = true;
@@ -25,7 +25,7 @@ internal sealed class CanvasBatch
     }
 
     /// <summary>Finds or makes a slot for an item's texture; false when the item cannot be in this batch.</summary>
-    public bool TryAdmit(CanvasItem item, out byte slot)
+    public bool TryAdmit(BatchItem item, out byte slot)
     {
         slot = 0;
         if (item.Clip != _clip || item.Graphic.material != _customMaterial)

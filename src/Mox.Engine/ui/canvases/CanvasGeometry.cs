@@ -7,7 +7,7 @@ namespace Engine;
 /// </summary>
 internal sealed class CanvasGeometry(Canvas canvas)
 {
-    private readonly List<CanvasItem> _stale = [];
+    private readonly List<BatchItem> _stale = [];
 
     // Batches are reused, for the sake of their materials; those past the count are spare.
     private readonly List<CanvasBatch> _batches = [];
@@ -15,7 +15,7 @@ internal sealed class CanvasGeometry(Canvas canvas)
     private bool _needsPacking;
 
     /// <summary>From the back to the front.</summary>
-    public List<CanvasItem> Items { get; } = [];
+    public List<BatchItem> Items { get; } = [];
 
     public Geometry Buffer { get; } = new(CanvasVertex.Layout);
     public int BatchCount { get; private set; }
@@ -25,7 +25,7 @@ internal sealed class CanvasGeometry(Canvas canvas)
 
     public void MarkOrderStale() => _isOrderStale = true;
 
-    public void Queue(CanvasItem item) => _stale.Add(item);
+    public void Queue(BatchItem item) => _stale.Add(item);
 
     /// <summary>Finds the graphics again if the order is stale.</summary>
     public void Collect()
@@ -48,7 +48,7 @@ internal sealed class CanvasGeometry(Canvas canvas)
             return;
 
         Matrix4x4 worldToPixels = canvas.root.WorldToPixels;
-        foreach (CanvasItem item in _stale)
+        foreach (BatchItem item in _stale)
         {
             item.IsStale = false;
             _needsPacking = _needsPacking || !TryWrite(item, worldToPixels);
@@ -82,7 +82,7 @@ internal sealed class CanvasGeometry(Canvas canvas)
 
     private void Disown()
     {
-        foreach (CanvasItem item in Items)
+        foreach (BatchItem item in Items)
         {
             if (item.Owner == this)
                 (item.Owner, item.IsStale) = (null, false);
@@ -95,9 +95,13 @@ internal sealed class CanvasGeometry(Canvas canvas)
 
     private void Collect(Transform node, RectClip? clip, float scaleFactor, bool snaps)
     {
+        // A canvas below that is disabled hides its graphics, and one that overrides sorting draws them itself.
         if (node != canvas.transform
             && node.GetComponent<Canvas>() is { IsRunning: false } or { overrideSorting: true })
+        {
             return;
+        }
+
 
         if (node.GetComponent<RectClip>() is { IsRunning: true } inner)
             (inner.Outer, clip) = (clip, inner);
@@ -117,7 +121,7 @@ internal sealed class CanvasGeometry(Canvas canvas)
         }
     }
 
-    private bool TryWrite(CanvasItem item, in Matrix4x4 worldToPixels)
+    private bool TryWrite(BatchItem item, in Matrix4x4 worldToPixels)
     {
         if (!item.FitsItsRoom || !item.Batch!.TryAdmit(item, out byte slot))
             return false;
@@ -131,7 +135,7 @@ internal sealed class CanvasGeometry(Canvas canvas)
         BatchCount = 0;
         CanvasBatch? batch = null;
         (int Vertex, int Index) next = default;
-        foreach (CanvasItem item in Items)
+        foreach (BatchItem item in Items)
         {
             while (batch is null || !batch.TryAdmit(item, out _))
                 batch = BeginBatch(item, next.Index);
@@ -142,11 +146,11 @@ internal sealed class CanvasGeometry(Canvas canvas)
 
         Buffer.SetVertices<CanvasVertex>(next.Vertex);
         Buffer.SetIndices(next.Index);
-        foreach (CanvasItem item in Items)
+        foreach (BatchItem item in Items)
             TryWrite(item, worldToPixels);
     }
 
-    private CanvasBatch BeginBatch(CanvasItem first, int firstIndex)
+    private CanvasBatch BeginBatch(BatchItem first, int firstIndex)
     {
         if (BatchCount == _batches.Count)
             _batches.Add(new CanvasBatch());

@@ -4,7 +4,7 @@ namespace Engine;
 public sealed class CanvasGroup : Component
 {
     /// <summary>From 0, invisible, to 1. An invisible group still takes the pointer.</summary>
-    public float alpha { get; set => Change(ref field, value > 0 ? MathF.Min(value, 1) : 0); } = 1;
+    public float alpha { get; set => Change(ref field, Maths.Saturate(value)); } = 1;
 
     /// <summary>When false, the controls in it ignore the player.</summary>
     public bool interactable { get; set => Change(ref field, value); } = true;

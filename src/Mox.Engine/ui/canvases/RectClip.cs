@@ -14,10 +14,10 @@ public sealed class RectClip : UIComponent
     internal Rect PixelBox(in Matrix4x4 worldToPixels)
     {
         Matrix4x4 toPixels = transform.LocalToWorld * worldToPixels;
-        Vector2 centre = Vector2.Transform(rect.rect.center, toPixels);
+        Vector2 center = Vector2.Transform(rect.rect.center, toPixels);
         Vector2 half = Vector2.Max(rect.rect.size, default) / 2;
         Vector2 reach = Vector2.Abs(toPixels.X.AsVector2()) * half.X + Vector2.Abs(toPixels.Y.AsVector2()) * half.Y;
-        (Vector2 min, Vector2 max) = (centre - reach, centre + reach);
+        (Vector2 min, Vector2 max) = (center - reach, center + reach);
         if (Outer?.PixelBox(worldToPixels) is { } outer)
             (min, max) = (Vector2.Max(min, outer.min), Vector2.Min(max, outer.max));
         return Rect.FromCorners(min, Vector2.Max(min, max));

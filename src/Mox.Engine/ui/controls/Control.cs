@@ -77,20 +77,6 @@ public abstract class Control : UIComponent
             RefreshTint();
     }
 
-    /// <summary>
-    /// Lets go of the scripts' functions. They often hold the control in turn, and neither collector can see through
-    /// such a ring. Unlike <see cref="Component.OnDestroy"/>, this also runs for a control that was never active.
-    /// </summary>
-    private protected virtual void DropListeners()
-    {
-    }
-
-    private protected override void TearDown()
-    {
-        base.TearDown();
-        DropListeners();
-    }
-
     private void ChangeLook<T>(ref T setting, T value)
     {
         setting = value;

@@ -16,8 +16,6 @@ public sealed class ScrollView : UIComponent
 
     private const float SmallestHandle = 0.05f;
 
-    private static readonly Axis[] BothAxes = [Axis.Horizontal, Axis.Vertical];
-
     private bool _isDragged;
     private Vector2 _dragOrigin;
     private Vector2 _scrollAtDragOrigin;
@@ -195,11 +193,7 @@ public sealed class ScrollView : UIComponent
             onChange.Invoke(position);
     }
 
-    private protected override void TearDown()
-    {
-        base.TearDown();
-        onChange.RemoveAllListeners();
-    }
+    private protected override void DropListeners() => onChange.RemoveAllListeners();
 
     private void ScrollTo(Axis axis, float position)
     {
@@ -241,7 +235,7 @@ public sealed class ScrollView : UIComponent
             return;
 
         float kept = elastic && excess.Length() > RestDistance ? MathF.Exp(-SpringRate * seconds) : 0;
-        foreach (Axis axis in BothAxes)
+        foreach (Axis axis in Axes.Both)
         {
             if (excess.Along(axis) != 0)
                 velocity = velocity.With(axis, velocity.Along(axis) * kept);
@@ -255,7 +249,7 @@ public sealed class ScrollView : UIComponent
 
     private void FollowBars()
     {
-        foreach (Axis axis in BothAxes)
+        foreach (Axis axis in Axes.Both)
         {
             if (BarOf(axis) is { } bar && _shownOnBars is { } shown && bar.value != shown.Along(axis))
                 ScrollTo(axis, bar.value);
@@ -265,7 +259,7 @@ public sealed class ScrollView : UIComponent
     private void ShowOnBars(Vector2 position)
     {
         _shownOnBars = Vector2.Clamp(position, Vector2.Zero, Vector2.One);
-        foreach (Axis axis in BothAxes)
+        foreach (Axis axis in Axes.Both)
         {
             if (BarOf(axis) is not { } bar)
                 continue;

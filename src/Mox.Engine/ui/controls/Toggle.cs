@@ -62,7 +62,12 @@ public sealed class Toggle : Control
 
     private protected override void DropListeners() => onChange.RemoveAllListeners();
 
-    private void Flip() => isOn = !isOn || group is { enabled: true, allowSwitchOff: false };
+    private void Flip()
+    {
+        bool mustStayOn = isOn && group is { enabled: true, allowSwitchOff: false };
+        if (!mustStayOn)
+            isOn = !isOn;
+    }
 
     private void ShowState() => checkmark?.IsConcealed = !_isOn;
 }

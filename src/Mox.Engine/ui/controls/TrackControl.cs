@@ -52,7 +52,7 @@ public abstract class TrackControl : Control
 
     private bool IsReversed => direction is TrackDirection.Left or TrackDirection.Down;
 
-    private float HandleCentre => Fraction * (1 - HandleSpan) + HandleSpan / 2;
+    private float HandleCenter => Fraction * (1 - HandleSpan) + HandleSpan / 2;
 
     protected override void OnCreate() => handle ??= FindPart<UIRect>("Handle");
 
@@ -65,7 +65,7 @@ public abstract class TrackControl : Control
     protected override void OnPress(PointerEvent pointer)
     {
         bool isOnHandle = handle?.IsHitBy(UIRect.RayAt(pointer.position, pointer.camera)) == true;
-        _grip = isOnHandle ? PlaceOnTrack(pointer) - HandleCentre : 0;
+        _grip = isOnHandle ? PlaceOnTrack(pointer) - HandleCenter : 0;
         if (!isOnHandle)
             OnDrag(pointer);
     }

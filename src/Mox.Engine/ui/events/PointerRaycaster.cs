@@ -15,7 +15,7 @@ public sealed class PointerRaycaster : Component
 
         Camera? camera = canvas.root.camera;
         Ray ray = UIRect.RayAt(screenPoint, camera);
-        List<CanvasItem> items = canvas.Geometry.Items;
+        List<BatchItem> items = canvas.Geometry.Items;
         for (int i = items.Count - 1; i >= 0; i--)
         {
             if (items[i].Graphic is { takesPointer: true, IsRunning: true } graphic

@@ -25,9 +25,5 @@ public class PointerTrigger : UIComponent
         base.Receive(kind, pointer);
     }
 
-    private protected override void TearDown()
-    {
-        base.TearDown();
-        _entries = null;
-    }
+    private protected override void DropListeners() => _entries = null;
 }

@@ -35,7 +35,7 @@ public abstract class Graphic : UIComponent, IMeshOwner
     public Canvas? canvas => sceneObject.GetComponentInParent<Canvas>();
 
     /// <summary>The last mesh that it built, and where its canvas keeps it.</summary>
-    internal CanvasItem Item => field ??= new CanvasItem(this);
+    internal BatchItem Item => field ??= new BatchItem(this);
 
     /// <summary>A control's tint. It multiplies the finished mesh, so changing it rebuilds nothing.</summary>
     [Transient]

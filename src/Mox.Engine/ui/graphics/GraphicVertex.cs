@@ -1,6 +1,7 @@
 namespace Engine;
 
 /// <summary>One corner of a graphic's mesh, in the space of the graphic's rectangle.</summary>
+/// <remarks>Only what a <see cref="CanvasVertex"/> holds is drawn; the rest is for modifiers to pass along.</remarks>
 internal record struct GraphicVertex
 {
     public Vector3 position;

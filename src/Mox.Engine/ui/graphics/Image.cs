@@ -15,7 +15,7 @@ public class Image : Graphic
     public bool sliced { get; set => ChangeMeshAndLayout(ref field, value); } = true;
 
     /// <summary>How much of it is shown, from 0 to 1.</summary>
-    public float fillAmount { get; set => ChangeMesh(ref field, value > 0 ? MathF.Min(value, 1) : 0); } = 1;
+    public float fillAmount { get; set => ChangeMesh(ref field, Maths.Saturate(value)); } = 1;
 
     public FillShape fillShape { get; set => ChangeMesh(ref field, value); }
 
@@ -27,7 +27,7 @@ public class Image : Graphic
 
     public override Texture? mainTexture => sprite?.texture;
 
-    private Rect SpriteUV => sprite?.uvRect ?? new Rect(0, 0, 1, 1);
+    private Rect SpriteUv => sprite?.uvRect ?? Rect.Unit;
 
     /// <summary>The widths of the left and bottom borders, and those of the right and top ones.</summary>
     private (Vector2 Low, Vector2 High) Borders =>
@@ -71,7 +71,7 @@ public class Image : Graphic
                 mesh.AddRect(
                     Rect.FromCorners(new(column.From, row.From), new(column.To, row.To)),
                     color,
-                    Rect.FromCorners(new(column.UVFrom, row.UVFrom), new(column.UVTo, row.UVTo)));
+                    Rect.FromCorners(new(column.UvFrom, row.UvFrom), new(column.UvTo, row.UvTo)));
             }
         }
     }
@@ -80,7 +80,7 @@ public class Image : Graphic
     private int Cut(Rect area, Axis axis, Span<Slice> slices)
     {
         (float start, float end) = (area.min.Along(axis), area.max.Along(axis));
-        (float uvStart, float uvEnd) = (SpriteUV.min.Along(axis), SpriteUV.max.Along(axis));
+        (float uvStart, float uvEnd) = (SpriteUv.min.Along(axis), SpriteUv.max.Along(axis));
         (float low, float high) = (Borders.Low.Along(axis), Borders.High.Along(axis));
         float uvPerPixel = low + high > 0 ? (uvEnd - uvStart) / sprite!.rect.size.Along(axis) : 0;
         float squeeze = MathF.Min(1, (end - start) / (low + high));
@@ -97,7 +97,7 @@ public class Image : Graphic
             var whole = new Slice(cuts[i], cuts[i + 1], uvCuts[i], uvCuts[i + 1]);
             (float from, float to) = (MathF.Max(whole.From, filledFrom), MathF.Min(whole.To, filledTo));
             if (to > from)
-                slices[count++] = new Slice(from, to, whole.UVAt(from), whole.UVAt(to));
+                slices[count++] = new Slice(from, to, whole.UvAt(from), whole.UvAt(to));
         }
 
         return count;
@@ -109,7 +109,7 @@ public class Image : Graphic
         float sweep = fillAmount * 360;
         float angle = Maths.Repeat(fillReverse ? fillStartAngle - sweep : fillStartAngle, 360);
         float end = angle + sweep;
-        GraphicVertex centre = VertexAt(area, new Vector2(0.5f));
+        GraphicVertex center = VertexAt(area, new Vector2(0.5f));
         for (float corner = 45; angle < end; corner += 90)
         {
             if (corner <= angle)
@@ -117,7 +117,7 @@ public class Image : Graphic
             GraphicVertex first = VertexAt(area, EdgeAt(angle));
             angle = MathF.Min(corner, end);
             GraphicVertex last = VertexAt(area, EdgeAt(angle));
-            mesh.AddQuad([centre, first, last, last]);
+            mesh.AddQuad([center, first, last, last]);
         }
     }
 
@@ -129,10 +129,10 @@ public class Image : Graphic
     }
 
     private GraphicVertex VertexAt(Rect area, Vector2 fraction) =>
-        new(new Vector3(area.min + area.size * fraction, 0), color, SpriteUV.min + SpriteUV.size * fraction);
+        new(new Vector3(area.min + area.size * fraction, 0), color, SpriteUv.min + SpriteUv.size * fraction);
 
-    private readonly record struct Slice(float From, float To, float UVFrom, float UVTo)
+    private readonly record struct Slice(float From, float To, float UvFrom, float UvTo)
     {
-        public float UVAt(float place) => float.Lerp(UVFrom, UVTo, (place - From) / (To - From));
+        public float UvAt(float place) => float.Lerp(UvFrom, UvTo, (place - From) / (To - From));
     }
 }

@@ -14,7 +14,7 @@ public sealed class RawImage : Graphic
     }
 
     /// <summary>The part of the texture that is shown, in fractions of its size from the bottom left.</summary>
-    public Rect uvRect { get; set => ChangeMesh(ref field, value); } = new(0, 0, 1, 1);
+    public Rect uvRect { get; set => ChangeMesh(ref field, value); } = Rect.Unit;
 
     public override Texture? mainTexture => texture;
 

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Lets one piece of code serve widths and heights.</summary>
 internal static class Axes
 {
+    public static ReadOnlySpan<Axis> Both => [Axis.Horizontal, Axis.Vertical];
+
     public static float Along(this Vector2 vector, Axis axis) => vector[(int)axis];
 
     public static Vector2 With(this Vector2 vector, Axis axis, float value) => vector.WithElement((int)axis, value);

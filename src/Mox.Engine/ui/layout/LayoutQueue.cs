@@ -19,12 +19,8 @@ internal sealed class LayoutQueue
     {
         while (node.parent is { } parent && LayoutGroup.On(parent) is not null)
             node = parent;
-        if (node is UIRect root
-            && (LayoutGroup.On(root) is not null || root.GetComponent<ContentFitter>() is { IsRunning: true })
-            && _queued.Add(root))
-        {
+        if (node is UIRect root && HasLayout(root) && _queued.Add(root))
             _waiting.Add(root);
-        }
     }
 
     public void Flush()
@@ -48,12 +44,15 @@ internal sealed class LayoutQueue
         }
     }
 
+    private static bool HasLayout(UIRect rect) =>
+        LayoutGroup.On(rect) is not null || rect.GetComponent<ContentFitter>() is { IsRunning: true };
+
     private void Arrange(UIRect root)
     {
         Passes++;
         try
         {
-            foreach (Axis axis in (ReadOnlySpan<Axis>)[Axis.Horizontal, Axis.Vertical])
+            foreach (Axis axis in Axes.Both)
             {
                 ContentFitter.Fit(root, axis);
                 LayoutGroup.On(root)?.Arrange(axis);

@@ -70,7 +70,7 @@ public abstract class LinkTextBase : Text
     {
         // Taken from the font after every glyph is in its texture: by then it may have grown or been emptied.
         List<GraphicVertex> underlineV4 = ListPool<GraphicVertex>.Get();
-        new GlyphQuad(default, font.SolidUV).AddTo(underlineV4, color);
+        new GlyphQuad(default, font.SolidUv).AddTo(underlineV4, color);
 
         foreach (TextLink link in Links)
         {

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>A graphic's finished mesh, and the stretch of its canvas's geometry that it is written to.</summary>
-internal sealed class CanvasItem(Graphic graphic)
+internal sealed class BatchItem(Graphic graphic)
 {
     private readonly List<CanvasVertex> _vertices = [];
     private readonly List<int> _indices = [];
@@ -69,8 +69,8 @@ internal sealed class CanvasItem(Graphic graphic)
         _areIndicesStale = true;
         if (!FitsItsRoom)
         {
-            int halves = Room == default ? 2 : 3;
-            Room = (_vertices.Count * halves / 2, _indices.Count / 3 * halves / 2 * 3);
+            int WithSpare(int count) => Room == default ? count : count * 3 / 2;
+            Room = (WithSpare(_vertices.Count), WithSpare(_indices.Count / 3) * 3);
         }
     }
 
