@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Mox.Tests;
 
-/// <summary>The examples of a page make up a game: each block of code that begins with its path is one of its files.</summary>
+/// <summary>
+/// The examples of a page make up a game: each block of code that begins with its path is one of its files.
+/// </summary>
 public sealed partial class DocumentTests
 {
     [GeneratedRegex(@"```\w+\n(?<text>(--|//) (?<path>(Lua|Data)/\S+)\n.*?)```", RegexOptions.Singleline)]

@@ -1,6 +1,8 @@
 namespace Mox.Bench;
 
-/// <summary>Idle objects cost a frame nothing; ticking ones, and destroying them, cost in proportion to their number.</summary>
+/// <summary>
+/// Idle objects cost a frame nothing; ticking ones, and destroying them, cost in proportion to their number.
+/// </summary>
 public class FrameBench
 {
     private TestWorld _world = null!;

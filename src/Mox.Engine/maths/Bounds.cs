@@ -38,7 +38,8 @@ public readonly record struct Bounds(Vector3 min, Vector3 max)
     internal Bounds Transformed(in Matrix4x4 matrix)
     {
         Vector3 half = extents;
-        Vector4 reach = Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z;
+        Vector4 reach =
+            Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z;
         return Around(Vector3.Transform(center, matrix), reach.AsVector3());
     }
 }

@@ -35,7 +35,7 @@ internal static class Rotations
             ToDegrees(Math.Atan2(2 * (w * z + x * y), norm - 2 * (x * x + z * z))));
     }
 
-    /// <summary>The rotation that turns +z to <paramref name="forward"/> and keeps +y as near to up as it can.</summary>
+    /// <summary>The rotation that turns +z to forward and keeps +y as near to up as it can.</summary>
     public static Quaternion Look(Vector3 forward, Vector3 up)
     {
         Vector3 z = forward.Normalized();

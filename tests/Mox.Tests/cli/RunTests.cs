@@ -42,7 +42,8 @@ public sealed class RunTests
     public void AnEndHasItsStatusAndAFailureOneClearMessage(string main, string options, int status, string message)
     {
         using var game = new GameOnDisk(main);
-        using ChildProcess mox = game.Run(options, ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", null));
+        using ChildProcess mox =
+            game.Run(options, ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", null));
 
         Assert.Equal(status, mox.WaitForExit());
         Assert.Contains(message, mox.Errors);
@@ -107,7 +108,10 @@ public sealed class RunTests
         using ChildProcess mox = game.Run("--size 320x200", display.Environment);
 
         string window = display.FocusWindow("Keys");
-        display.Drive("windowsize", "--sync", window, "400", "300", "mousemove", "--window", window, "10", "20", "keydown", "Left");
+        display.Drive(
+            "windowsize", "--sync", window, "400", "300",
+            "mousemove", "--window", window, "10", "20",
+            "keydown", "Left");
         mox.WaitForLine("left\t400\t10\t280");
         display.Drive("key", "Escape");
         Assert.Equal((3, ""), (mox.WaitForExit(), mox.Errors));

@@ -50,7 +50,7 @@ public sealed class MarkupTests : RichTextTest
     [Fact]
     public void AStyleReplacesTheOneAroundIt()
     {
-        byte[] InkOf(string markup) => [.. Glyphs.InkOf(rich.mainTexture!, Show(markup)[0].UV)];
+        byte[] InkOf(string markup) => [.. Glyphs.InkOf(rich.mainTexture!, Show(markup)[0].Uv)];
 
         Assert.Equal(InkOf("<fb>a"), InkOf("<fi><fb>a"));
         Assert.Equal(InkOf("<fi>a"), InkOf("<fb><fi>a"));

@@ -46,7 +46,7 @@ public sealed class PageLayoutTests : RichTextTest
         Glyphs.Quad[] lines = [quads[1], quads[2], quads[4], quads[5]];
         Rect[] areas = [new(0, 60, 10, 2), new(0, 70, 10, 3), new(10, 60, 20, 4), new(10, 80, 20, 3)];
         Assert.Equal(areas, lines.Select(line => line.Area));
-        Assert.All(lines.SelectMany(line => Glyphs.InkOf(rich.mainTexture!, line.UV)), ink => Assert.Equal(255, ink));
+        Assert.All(lines.SelectMany(line => Glyphs.InkOf(rich.mainTexture!, line.Uv)), ink => Assert.Equal(255, ink));
     }
 
     [Theory]

@@ -70,7 +70,7 @@ public sealed class RichTextTests : RichTextTest
 
         Glyphs.Quad[] quads = Show($"<ul>Wg</ul><size=300>{Glyphs.Chinese(12)}");
         Assert.NotEqual(0, rich.font.TextureVersion);
-        Assert.Equal(ink, quads[..4].SelectMany(quad => Glyphs.InkOf(rich.mainTexture!, quad.UV)));
+        Assert.Equal(ink, quads[..4].SelectMany(quad => Glyphs.InkOf(rich.mainTexture!, quad.Uv)));
 
         Show("<ul>Wg");
         rich.font.RequestCharacters(Glyphs.Chinese(20), 500);

@@ -3,7 +3,7 @@ namespace Mox.Tests;
 /// <summary>The sample as loose sources and as packed, and what its content server serves.</summary>
 public sealed class VillageFolders : IDisposable
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("mox-village-").FullName;
+    private readonly TempFolder _root = new("village");
 
     public VillageFolders()
     {
@@ -15,14 +15,14 @@ public sealed class VillageFolders : IDisposable
         Pack(Path.Join(sample, "Download"), Path.GetDirectoryName(Content)!);
     }
 
-    public string Loose => Path.Join(_root, "loose");
-    public string Packed => Path.Join(_root, "packed");
-    public string Content => Path.Join(_root, "download", "Stream");
-    public string VoiceStore => Path.Join(_root, "voices");
+    public string Loose => _root.PathOf("loose");
+    public string Packed => _root.PathOf("packed");
+    public string Content => _root.PathOf("download/Stream");
+    public string VoiceStore => _root.PathOf("voices");
 
-    public string NewFolder() => Directory.CreateDirectory(Path.Join(_root, Path.GetRandomFileName())).FullName;
+    public string NewFolder() => Directory.CreateDirectory(_root.PathOf(Path.GetRandomFileName())).FullName;
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose() => _root.Dispose();
 
     private static void Pack(string game, string folder)
     {

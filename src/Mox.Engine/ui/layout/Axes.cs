@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Lets one piece of code serve widths and heights.</summary>
 internal static class Axes
 {
-    public static ReadOnlySpan<Axis> Both => [Axis.Horizontal, Axis.Vertical];
+    public static readonly Axis[] Both = [Axis.Horizontal, Axis.Vertical];
 
     public static float Along(this Vector2 vector, Axis axis) => vector[(int)axis];
 

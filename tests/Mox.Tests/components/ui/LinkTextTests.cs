@@ -77,7 +77,7 @@ public sealed class LinkTextTests : IDisposable
         AddEmoji("05", "12");
         Show(text, "a#05 #123#5#99");
         Assert.Equal(("a///\u00a0///3#5#99", "a#05 #123#5#99"), (text.text, text.sourceText));
-        Assert.Equal(".XXXXXXX......", string.Concat(Glyphs.Of(text).Select(quad => quad.UV == default ? 'X' : '.')));
+        Assert.Equal(".XXXXXXX......", string.Concat(Glyphs.Of(text).Select(quad => quad.Uv == default ? 'X' : '.')));
         Assert.Equal([("05", new(14, 79, 22, 22)), ("12", new(54, 79, 22, 22))], PicturesOf(text));
 
         Show(text, "#12");
@@ -187,7 +187,7 @@ public sealed class LinkTextTests : IDisposable
 
         Assert.NotEqual(before, texts[1].font.texture.Size);
         foreach (UILinkText text in texts)
-            Assert.Equal([255], Glyphs.InkOf(text.font.texture, Glyphs.Of(text)[2].UV).Distinct());
+            Assert.Equal([255], Glyphs.InkOf(text.font.texture, Glyphs.Of(text)[2].Uv).Distinct());
     }
 
     private static void AddEmoji(params string[] names)

@@ -37,8 +37,3 @@ public sealed class CurveTests
         Assert.Equal(3, copy.Evaluate(1.5f));
     }
 }
-
-internal sealed class CurveHolder : Component
-{
-    public Curve? curve;
-}

@@ -67,7 +67,6 @@ public sealed class BundleTests : IDisposable
         static SceneObject NamedBy(SceneObject template) =>
             (SceneObject)template.GetComponent<CPNT.MoxDependencies>()!.objs[0]!;
 
-        ComponentType.Include(typeof(CPNT.MoxDependencies).Assembly);
         Bundle bundle = Open("a.vesk",
             ("A.template.json", Naming("a.vesk/B")), ("B.template.json", Naming("a.vesk/A")));
 

@@ -2,7 +2,7 @@ using CsCheck;
 
 namespace Mox.Tests;
 
-public class CameraTests
+public sealed class CameraTests
 {
     [Fact]
     public void ScreenPointsAreInPixelsFromTheBottomLeftWithTheDistanceInZ()

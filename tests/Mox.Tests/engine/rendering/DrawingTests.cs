@@ -1,6 +1,6 @@
 namespace Mox.Tests;
 
-public class DrawingTests
+public sealed class DrawingTests
 {
     private static readonly Color HalfRed = new(1, 0, 0, 0.5f);
 

@@ -1,6 +1,6 @@
 namespace Mox.Tests;
 
-public class ImageStepTests
+public sealed class ImageStepTests
 {
     private const string TwoPasses = """
         @texture _MainTex white

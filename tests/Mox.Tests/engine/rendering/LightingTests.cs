@@ -1,6 +1,6 @@
 namespace Mox.Tests;
 
-public class LightingTests
+public sealed class LightingTests
 {
     [Theory]
     [InlineData("Cube")]

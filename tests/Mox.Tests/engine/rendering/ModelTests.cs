@@ -3,7 +3,7 @@ using ModelRoot = SharpGLTF.Schema2.ModelRoot;
 
 namespace Mox.Tests;
 
-public class ModelTests
+public sealed class ModelTests
 {
     private const string OneMesh = """
         { "nodes": [{ "name": "Board", "mesh": 0 }], "scenes": [{ "nodes": [0] }],

@@ -1,6 +1,6 @@
 namespace Mox.Tests;
 
-public class ScriptedSceneTests
+public sealed class ScriptedSceneTests
 {
     /// <summary>Fills the map camera's view with a square that shows <see cref="Stage.Corners"/>.</summary>
     private const string Corners = """
@@ -49,11 +49,10 @@ public class ScriptedSceneTests
     [Fact]
     public void TheScreenshotIsTheLastFrameAtTheWindowsSize()
     {
-        using var world = new TestWorld();
-        world.Write("Lua/src/Main.lua", $"function main()\n{Corners}\nend");
-        string file = Path.Join(world.Folder, "shots", "last.png");
+        using var game = new GameOnDisk($"function main()\n{Corners}\nend");
+        string file = game.Beside("shots/last.png");
         using ChildProcess mox = ChildProcess.Mox(
-            ["run", world.World.Options.GameDirectory, "--user-dir", world.World.Options.UserDirectory,
+            ["run", game.Folder, "--user-dir", game.Beside("user"),
                 "--size", "96x64", "--frames", "2", "--step", "0.02", "--screenshot", file],
             ("SDL_VIDEO_DRIVER", "offscreen"));
 

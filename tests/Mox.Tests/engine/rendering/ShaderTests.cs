@@ -2,7 +2,7 @@ using Mox.Desktop;
 
 namespace Mox.Tests;
 
-public class ShaderTests
+public sealed class ShaderTests
 {
     private const string Glow = """
         @shader Game/Glow
@@ -93,7 +93,11 @@ public class ShaderTests
             @tag RenderType Transparent
             #define MARK vec4(0.0, 0.0, 1.0, 0.0)
             """);
-        Color[] Row() => stage.Draw() is var picture ? [picture[12, 32], picture[32, 32], picture[52, 32]] : [];
+        Color[] Row()
+        {
+            Picture picture = stage.Draw();
+            return [picture[12, 32], picture[32, 32], picture[52, 32]];
+        }
 
         stage.Camera.SetReplacementShader(replacement, "RenderType");
         Assert.Equal([new Color(1, 1, 0), Color.magenta, Color.black], Row());

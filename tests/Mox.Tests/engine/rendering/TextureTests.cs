@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Mox.Tests;
 
-public class TextureTests
+public sealed class TextureTests
 {
     [Fact]
     public void PixelsSurviveAPngExactly() =>

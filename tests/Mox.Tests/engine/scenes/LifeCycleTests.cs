@@ -28,7 +28,9 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(
             "a.Start b.Start a.Fixed b.Fixed a.Frame b.Frame routine a.After b.After b.Disable b.Destroy", TakeCalls());
         Assert.False(b.IsAlive);
-        Assert.Contains("\"b\" has been destroyed", Assert.Throws<InvalidOperationException>(() => b.transform.position).Message);
+        Assert.Contains(
+            "\"b\" has been destroyed",
+            Assert.Throws<InvalidOperationException>(() => b.transform.position).Message);
     }
 
     [Fact]
@@ -63,7 +65,8 @@ public sealed class LifeCycleTests : IDisposable
         };
         _world.Step();
 
-        Assert.EndsWith("a.Frame b.Disable b.Destroy d.Create d.Enable a.Disable a.Destroy c.Frame c.After", TakeCalls());
+        Assert.EndsWith(
+            "a.Frame b.Disable b.Destroy d.Create d.Enable a.Disable a.Destroy c.Frame c.After", TakeCalls());
         Assert.Equal(["boom"], _world.TakeErrors());
         Assert.True(c.IsAlive);
     }
@@ -124,7 +127,8 @@ public sealed class LifeCycleTests : IDisposable
         Add("new");
         _world.World.Dispose();
         Assert.Equal(
-            "old.Disable old.Destroy new.Create new.Enable kept.Quit new.Quit new.Disable new.Destroy kept.Disable kept.Destroy",
+            "old.Disable old.Destroy new.Create new.Enable kept.Quit new.Quit "
+                + "new.Disable new.Destroy kept.Disable kept.Destroy",
             TakeCalls());
     }
 

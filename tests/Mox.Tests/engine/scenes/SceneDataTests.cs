@@ -45,32 +45,8 @@ public sealed class SceneDataTests : IDisposable
                 "$.components[1].mode", "$.components[1].target", "$.components[1].uses", "$.components[1].mask",
             ],
             error.Mistakes.Select(mistake => mistake.Split(": ")[1]));
-        Assert.StartsWith("test.template.json:2: not valid JSON", Assert.Throws<DataException>(() => _world.Template("{\n]")).Message);
-    }
-}
-
-internal sealed class DataHolder : Component
-{
-    public Transform? target;
-    public SceneObject? other;
-    public List<Stop> stops = [];
-    public LogType mode;
-
-    [LayerMask]
-    public int mask;
-
-    [Transient]
-    public int uses;
-
-    public Color tint { get; set; }
-    public Transform? TargetAtCreation { get; private set; }
-
-    protected override void OnCreate() => TargetAtCreation = target;
-
-    [SceneData]
-    internal sealed class Stop
-    {
-        public SceneObject? at;
-        public int[] weights = [];
+        Assert.StartsWith(
+            "test.template.json:2: not valid JSON",
+            Assert.Throws<DataException>(() => _world.Template("{\n]")).Message);
     }
 }

@@ -67,8 +67,10 @@ public sealed class InputFieldTests : IDisposable
         _world.Step();
         Assert.All(Glyphs.Of(_label), quad => Assert.True(quad.Area is { xMin: >= -50, xMax: <= 50 }));
 
-        Post(new(InputKind.PointerMove, Vector: new Vector2(611, 360)), new(InputKind.KeyDown, Key.MouseLeft));
-        Post(new(InputKind.PointerMove, Vector: new Vector2(648, 360)), new(InputKind.KeyUp, Key.MouseLeft));
+        _world.StepWith(
+            new(InputKind.PointerMove, Vector: new Vector2(611, 360)), new(InputKind.KeyDown, Key.MouseLeft));
+        _world.StepWith(
+            new(InputKind.PointerMove, Vector: new Vector2(648, 360)), new(InputKind.KeyUp, Key.MouseLeft));
         Assert.Equal(new Rect(-30, -10, 40, 20), Glyphs.Of(_label)[0].Area);
 
         Play("-");
@@ -80,7 +82,7 @@ public sealed class InputFieldTests : IDisposable
     {
         _field.Select();
         Play("ab{Left}");
-        Post(new InputEvent(InputKind.Composition, Text: "nihao"));
+        _world.StepWith(new InputEvent(InputKind.Composition, Text: "nihao"));
         Play("{Backspace}{Return}");
         Assert.Equal(("ab", "anihaob", true), (_field.text, _label.text, _field.isFocused));
         Near.Equal(new Vector2(650, 350), _window.TypingArea!.Value.min);
@@ -104,7 +106,7 @@ public sealed class InputFieldTests : IDisposable
         Graphic hint = _field.placeholder!;
         _field.Select();
         Assert.False(hint.IsConcealed);
-        Post(new(InputKind.KeyDown, Key.D), new(InputKind.Text, Text: "d"));
+        _world.StepWith(new(InputKind.KeyDown, Key.D), new(InputKind.Text, Text: "d"));
         Assert.Equal((0, true), (Input.GetAxis("Horizontal"), hint.IsConcealed));
 
         switch (ending)
@@ -143,14 +145,7 @@ public sealed class InputFieldTests : IDisposable
             }
         }
 
-        Post([.. inputs]);
-    }
-
-    private void Post(params InputEvent[] inputs)
-    {
-        foreach (InputEvent input in inputs)
-            _world.World.Input.Post(input);
-        _world.Step();
+        _world.StepWith([.. inputs]);
     }
 
     private sealed class TypingWindow : IWindow

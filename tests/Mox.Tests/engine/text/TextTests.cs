@@ -14,7 +14,7 @@ public sealed class TextTests : IDisposable
         _world.Step();
 
         Assert.Same(BuiltIn.Load<Font>("Arial.ttf"), label.font);
-        byte[][] ink = [.. Glyphs.Of(label).Select(quad => Glyphs.InkOf(label.font.texture, quad.UV).ToArray())];
+        byte[][] ink = [.. Glyphs.Of(label).Select(quad => Glyphs.InkOf(label.font.texture, quad.Uv).ToArray())];
         Assert.All(ink, glyph => Assert.Contains(glyph, coverage => coverage > 200));
         Assert.All(ink[2], coverage => Assert.Equal(255, coverage));
         Assert.Equal(14, label.font.Find('中', 14, FontStyle.Normal)!.Advance * 14, 0.01f);
@@ -53,10 +53,10 @@ public sealed class TextTests : IDisposable
         _world.Step();
 
         Assert.Equal(width, label.preferredWidth);
-        foreach (Glyphs.Quad quad in Glyphs.Of(label).Where(quad => quad.UV != default))
+        foreach (Glyphs.Quad quad in Glyphs.Of(label).Where(quad => quad.Uv != default))
         {
             Near.Equal(Vector2.Round(quad.Area.min * scale), quad.Area.min * scale);
-            Near.Equal(quad.UV.size * label.font.texture.Size, quad.Area.size * scale);
+            Near.Equal(quad.Uv.size * label.font.texture.Size, quad.Area.size * scale);
         }
     }
 
@@ -78,7 +78,7 @@ public sealed class TextTests : IDisposable
             _world.Step();
 
             Assert.Equal(ink, Glyphs.InkOf(before));
-            Assert.All(Glyphs.Of(hungry), quad => Near.Equal(quad.Area.size, quad.UV.size * hungry.font.texture.Size));
+            Assert.All(Glyphs.Of(hungry), quad => Near.Equal(quad.Area.size, quad.Uv.size * hungry.font.texture.Size));
         }
 
         Assert.True(before.font.TextureVersion > version + 6, "The atlas was never emptied.");
@@ -91,7 +91,7 @@ public sealed class TextTests : IDisposable
         Text small = AddLabel("Still here");
         _world.Step();
 
-        Assert.Equal(9, Glyphs.Of(small).Count(quad => quad.UV != default));
+        Assert.Equal(9, Glyphs.Of(small).Count(quad => quad.Uv != default));
         int filled = _world.World.UI.MeshesFilled;
         Assert.Equal(0, Allocations.Of(() => _world.Step()));
         Assert.Equal(filled, _world.World.UI.MeshesFilled);
