@@ -21,7 +21,7 @@ internal readonly partial struct LuaStack
     public void PushField(int table, LuaKey key)
     {
         Push(key);
-        Get(table is < 0 and > Registry ? table - 1 : table);
+        Get(AfterPush(table));
     }
 
     /// <summary>Pushes a field as a script reads it: one that the table lacks may come from its metatable.</summary>
@@ -30,7 +30,7 @@ internal readonly partial struct LuaStack
     {
         PushField(table, key);
         if (IsNil(-1))
-            Inherit(table is < 0 and > Registry ? table - 1 : table, key);
+            Inherit(AfterPush(table), key);
     }
 
     public void PushItem(int table, int position) => lua_rawgeti(thread, Table(table), position);
@@ -69,6 +69,9 @@ internal readonly partial struct LuaStack
         PushReference(reference);
         _ = lua_setmetatable(thread, -2);
     }
+
+    /// <summary>The index that a value has once one more lies on the stack.</summary>
+    private static int AfterPush(int index) => index is < 0 and > Registry ? index - 1 : index;
 
     /// <summary>Replaces the nil on top with what the table's metatable has for the key.</summary>
     private void Inherit(int table, LuaKey key)

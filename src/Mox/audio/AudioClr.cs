@@ -49,7 +49,7 @@ public sealed class AudioClr : Component
     /// <summary>Adds a new channel of a type to an object.</summary>
     public static AudioClr Create(SceneObject owner, AudioType type)
     {
-        AudioManager manager = AudioManager.Required;
+        AudioManager manager = AudioManager.Running;
         _ = AudioManager.IndexOf(type);
         var channel = owner.AddComponent<AudioClr>();
         channel.type = type;
@@ -77,7 +77,7 @@ public sealed class AudioClr : Component
     }
 
     /// <summary>Plays the clip that the cache has under a key. If it has none, nothing changes.</summary>
-    public void PlayPath(string path, bool loop) => PlayClip(FindClip(path), loop);
+    public void PlayPath(string path, bool loop) => PlayClip(CacheManager.GetAudioClip(path), loop);
 
     public void Stop() => source?.Stop();
 
@@ -86,8 +86,6 @@ public sealed class AudioClr : Component
 
     /// <summary>Destroys the channel after so many seconds of game time.</summary>
     public void DestroyDelay(float seconds) => Destroy(seconds);
-
-    internal static AudioClip? FindClip(string path) => CacheManager.GetAudioClip(path);
 
     protected override void OnDestroy()
     {

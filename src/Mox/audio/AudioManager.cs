@@ -1,10 +1,13 @@
+using Mox.Asset;
+using Mox.Base;
+
 namespace Mox.Audio;
 
 /// <summary>
 /// Plays music, sounds and voices, each type with its own volume and switch. Every run starts with all of them on
 /// at full volume.
 /// </summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : USingleton<AudioManager>
 {
     private const float EmptyChannelSeconds = 1;
 
@@ -16,44 +19,40 @@ public sealed class AudioManager : Component
     private AudioClr? musicClr;
     private AudioClr? voiceClr;
 
-    public static AudioManager? Instance { get; private set; }
-
-    internal static AudioManager Required =>
-        Instance ?? throw new InvalidOperationException("There is no AudioManager; it comes with GameMain.");
-
     /// <summary>
     /// Switches a type on or off. What is playing is paused, and goes on when it is switched on again.
     /// </summary>
     public static void SetEnabled(AudioType type, bool on)
     {
-        Required.enableds[IndexOf(type)] = on;
-        Required.UpdateSetting();
+        Running.enableds[IndexOf(type)] = on;
+        Running.UpdateSetting();
     }
 
     /// <summary>Sets the volume of a type, held to 0..1, for what is playing too.</summary>
     public static void SetVolume(AudioType type, float volume)
     {
-        Required.volumes[IndexOf(type)] = volume > 0 ? MathF.Min(volume, 1) : 0;
-        Required.UpdateSetting();
+        Running.volumes[IndexOf(type)] = volume > 0 ? MathF.Min(volume, 1) : 0;
+        Running.UpdateSetting();
     }
 
-    public static bool GetEnabled(AudioType type) => Required.enableds[IndexOf(type)];
+    public static bool GetEnabled(AudioType type) => Running.enableds[IndexOf(type)];
 
-    public static float GetVolume(AudioType type) => Required.volumes[IndexOf(type)];
+    public static float GetVolume(AudioType type) => Running.volumes[IndexOf(type)];
 
     /// <summary>Loops a piece of music in place of the last. Its bundle, see GetMusicABPath, must be loaded.</summary>
-    public static void PlayMusic(int id) => Required.musicClr!.PlayPath(GetMusicGOPath(id), loop: true);
+    public static void PlayMusic(int id) => Running.musicClr!.PlayPath(GetMusicGOPath(id), loop: true);
 
     /// <summary>Plays a clip once, in place of the last voice.</summary>
-    public static void PlayVoice(AudioClip? clip) => Required.voiceClr!.PlayClip(clip, loop: false);
+    public static void PlayVoice(AudioClip? clip) => Running.voiceClr!.PlayClip(clip, loop: false);
 
     /// <summary>Plays a sound once, over whatever else plays. Its bundle, see GetSoundABPath, must be loaded.</summary>
-    public static void PlayTempSound(int id) => PlayClip(AudioType.Sound, AudioClr.FindClip(GetSoundGOPath(id)));
+    public static void PlayTempSound(int id) =>
+        PlayClip(AudioType.Sound, CacheManager.GetAudioClip(GetSoundGOPath(id)));
 
     /// <summary>Plays a clip once, over whatever else plays, with the volume and switch of a type.</summary>
     public static void PlayClip(AudioType type, AudioClip? clip)
     {
-        AudioClr channel = AudioClr.Create(Required.sceneObject, type);
+        AudioClr channel = AudioClr.Create(Running.sceneObject, type);
         channel.PlayClip(clip, loop: false);
         channel.DestroyDelay(channel.length > 0 ? channel.length : EmptyChannelSeconds);
     }
@@ -110,7 +109,7 @@ public sealed class AudioManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        base.OnCreate();
         listener = sceneObject.GetOrAdd<SoundListener>();
         musicClr = AudioClr.Create(sceneObject, AudioType.Music);
         voiceClr = AudioClr.Create(sceneObject, AudioType.Voice);
@@ -122,8 +121,8 @@ public sealed class AudioManager : Component
         musicClr?.DestroyImmediate();
         voiceClr?.DestroyImmediate();
         (listener, musicClr, voiceClr) = (null, null, null);
-        Instance = null;
         sourceQueue.Clear();
         clrList.Clear();
+        base.OnDestroy();
     }
 }

@@ -27,18 +27,18 @@ public sealed class AudioRecord : Component
     public static AudioRecord? Instance { get; private set; }
 
     /// <summary>True from a successful Begin until End, also once the time has run out.</summary>
-    public static bool IsRecording => Required.recording;
+    public static bool IsRecording => Running.recording;
 
-    private static AudioRecord Required =>
+    private static AudioRecord Running =>
         Instance ?? throw new InvalidOperationException("There is no AudioRecord; add one to an active object first.");
 
     /// <summary>
     /// Starts to record for at most so many seconds, held to 1..20. False if there is no free microphone.
     /// </summary>
-    public static bool Begin(float seconds) => Required.DoBegin(seconds);
+    public static bool Begin(float seconds) => Running.DoBegin(seconds);
 
     /// <summary>Stops, and returns what was recorded. It is an error if that is nothing at all.</summary>
-    public static AudioClip End() => Required.DoEnd();
+    public static AudioClip End() => Running.DoEnd();
 
     /// <summary>Packs a clip's samples, a byte each and gzipped. Its rate and its channels are not kept.</summary>
     public static byte[] AudioClipToBytes(AudioClip clip)

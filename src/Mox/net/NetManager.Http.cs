@@ -1,4 +1,5 @@
 using Mox.Binding;
+using Mox.Event;
 using Mox.Lua;
 using Mox.Util;
 
@@ -59,7 +60,7 @@ public sealed partial class NetManager
         for (int i = 0, count = requests.Count; i < count; i++)
         {
             if (!requests[i].isClose)
-                Pump(requests[i], static request => request.LocalUpdate());
+                Listeners.Guard(requests[i], static request => request.LocalUpdate());
         }
 
         requests.RemoveAll(static request => request.isClose);

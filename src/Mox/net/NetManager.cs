@@ -1,23 +1,21 @@
+using Mox.Base;
+using Mox.Event;
+
 namespace Mox.Net;
 
 /// <summary>
 /// The network: connections to the game server, each known by an id, and HTTP requests. All callbacks run on the
 /// main thread, during a frame.
 /// </summary>
-public sealed partial class NetManager : Component
+public sealed partial class NetManager : USingleton<NetManager>
 {
     private readonly List<NetTCP> _tcps = [];
     private int _lastId;
-
-    public static NetManager? Instance { get; private set; }
 
     /// <summary>
     /// Whether traffic is logged. Connections and requests keep the value that it had when they were made.
     /// </summary>
     public static bool debug { get; set; }
-
-    private static NetManager Running =>
-        Instance ?? throw new InvalidOperationException("The network manager is not running.");
 
     /// <summary>
     /// Makes a connection and gives its id. It lasts, with its listeners, until <see cref="DeleteTCP"/>.
@@ -80,12 +78,11 @@ public sealed partial class NetManager : Component
     public static void RemoveTCPListener(int id, string name, Action listener) =>
         GetTCP(id).Dispatcher.RemoveListener(name, listener);
 
-    protected override void OnCreate() => Instance = this;
-
     protected override void OnFrame()
     {
+        // An error in one script's callback must not hold up the other connections and requests.
         for (int i = 0; i < _tcps.Count; i++)
-            Pump(_tcps[i], static tcp => tcp.LocalUpdate());
+            Listeners.Guard(_tcps[i], static tcp => tcp.LocalUpdate());
         PumpRequests(_https);
         PumpRequests(_uhttps);
     }
@@ -98,9 +95,9 @@ public sealed partial class NetManager : Component
             request.Close();
 
         _cmdED.RemoveAllListener();
-        Instance = null;
         debug = false;
         igonreDebug = [];
+        base.OnDestroy();
     }
 
     private static NetTCP? FindTCP(int id)
@@ -116,17 +113,4 @@ public sealed partial class NetManager : Component
 
     private static NetTCP GetTCP(int id) =>
         FindTCP(id) ?? throw new ArgumentException($"There is no connection {id}; expected an id from CreateTCP.");
-
-    // An error in one script's callback must not hold up the other connections and requests.
-    private static void Pump<T>(T item, Action<T> update)
-    {
-        try
-        {
-            update(item);
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-        }
-    }
 }

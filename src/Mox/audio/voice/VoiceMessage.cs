@@ -47,19 +47,5 @@ internal sealed class VoiceMessage(AudioClip clip)
         return (int)MathF.Round(MathF.Min(peak * gain, 1) * 100);
     }
 
-    /// <summary>Writes the file under another name first, so that nobody ever finds a part of it.</summary>
-    public void Save(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string unfinished = $"{path}.{Guid.NewGuid():N}.part";
-        try
-        {
-            File.WriteAllBytes(unfinished, WaveFile.Write(clip.Samples, Frequency));
-            File.Move(unfinished, path, overwrite: true);
-        }
-        finally
-        {
-            File.Delete(unfinished);
-        }
-    }
+    public void Save(string path) => WholeFile.Write(path, WaveFile.Write(clip.Samples, Frequency));
 }

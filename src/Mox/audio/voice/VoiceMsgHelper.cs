@@ -1,4 +1,5 @@
 using GameCore;
+using Mox.Base;
 using Mox.Util;
 
 namespace GameTRD;
@@ -7,7 +8,7 @@ namespace GameTRD;
 /// Voice messages for a chat: record one and get an id to send to other players, play one by its id, or turn it
 /// into text. Nothing works before Init. Failures are written to the log, and their callbacks are not called.
 /// </summary>
-public sealed class VoiceMsgHelper : Component
+public sealed class VoiceMsgHelper : USingleton<VoiceMsgHelper>
 {
     /// <summary>The mode for messages alone.</summary>
     public const int MODE_MESSAGE = 1;
@@ -28,24 +29,19 @@ public sealed class VoiceMsgHelper : Component
     private Action<string, float>? onUploadOK;
     private Action<string, string>? onTranslateOK;
 
-    public static VoiceMsgHelper? Instance { get; private set; }
-
     /// <summary>The id of the last recording, once it has been uploaded.</summary>
-    public static string? LastFileID => Required.lastFileID;
+    public static string? LastFileID => Running.lastFileID;
 
     /// <summary>The length in seconds of the last recording, once it has been uploaded.</summary>
-    public static float LastFileSec => Required.lastFileSec;
+    public static float LastFileSec => Running.lastFileSec;
 
     /// <summary>The result of the last speech to text.</summary>
-    public static string? LastFileText => Required.lastFileText;
+    public static string? LastFileText => Running.lastFileText;
 
     /// <summary>Makes the service, at the first Init. This is the place to put in another.</summary>
     internal Func<IVoiceService> OpenService { get; set; } = FolderVoiceService.Open;
 
-    private static VoiceMsgHelper Required =>
-        Instance ?? throw new InvalidOperationException("There is no VoiceMsgHelper; it comes with GameMain.");
-
-    private static IVoiceService? Service => Required._service;
+    private static IVoiceService? Service => Running._service;
 
     private static string RecordingPath => $"{BaseConfig.VoicePath}/recording.dat";
 
@@ -54,8 +50,8 @@ public sealed class VoiceMsgHelper : Component
     /// </summary>
     public static void Init(string? appId, string? appKey, string? openId)
     {
-        IVoiceService service = Service ?? Required.Connect();
-        _ = Check(service.Initialise(appId, appKey, openId), "init");
+        IVoiceService service = Service ?? Running.Connect();
+        Check(service.Initialise(appId, appKey, openId), "init");
         service.Mode = MODE_TRANSLATION;
         Log.Error($"VMH ApplyMessageKey:{service.ApplyMessageKey(RequestTimeout):D}");
         Directory.CreateDirectory(BaseConfig.VoicePath);
@@ -65,11 +61,11 @@ public sealed class VoiceMsgHelper : Component
     public static void SetMode(int mode) => Service?.Mode = mode;
 
     /// <summary>Drops the callbacks that wait for an upload or a text.</summary>
-    public static void UnAction() => Required.DropCallbacks();
+    public static void UnAction() => Running.DropCallbacks();
 
     /// <summary>Starts to record a message, and tells whether that has worked.</summary>
     public static bool StartRecord() =>
-        Service is { } service && Required.hasKey && Check(service.StartRecording(RecordingPath), "StartRecord");
+        Service is { } service && Running.hasKey && Check(service.StartRecording(RecordingPath), "StartRecord");
 
     /// <summary>
     /// Stops and uploads the recording, then calls back with its id and seconds. Nil uploads nothing.
@@ -79,11 +75,11 @@ public sealed class VoiceMsgHelper : Component
         if (Service is not { } service)
             return;
 
-        Required.ForgetUpload();
+        Running.ForgetUpload();
         if (!Check(service.StopRecording(), "StopRecord") || callback is null)
             return;
-        Required.onUploadOK = callback;
-        _ = Check(service.Upload(RecordingPath, TransferTimeout), "UploadRecordedFile");
+        Running.onUploadOK = callback;
+        Check(service.Upload(RecordingPath, TransferTimeout), "UploadRecordedFile");
     }
 
     /// <summary>Stops, uploads and asks for the text. When the callback runs, the three Last values are set.</summary>
@@ -95,8 +91,8 @@ public sealed class VoiceMsgHelper : Component
     {
         if (Service is not { } service)
             return;
-        Required.ForgetUpload();
-        _ = service.StopRecording();
+        Running.ForgetUpload();
+        service.StopRecording();
     }
 
     /// <summary>Plays a message. It is downloaded the first time, and kept.</summary>
@@ -107,9 +103,10 @@ public sealed class VoiceMsgHelper : Component
 
         string path = $"{BaseConfig.VoicePath}/{StringUtil.GetMD5HashCode(fileId)}.dat";
         string subject = $" file:{path} id:{fileId}";
-        _ = File.Exists(path)
-            ? Check(service.Play(path), "PlayRecordedFile", subject)
-            : Check(service.Download(fileId, path, TransferTimeout), "DownloadRecordedFile", subject);
+        if (File.Exists(path))
+            Check(service.Play(path), "PlayRecordedFile", subject);
+        else
+            Check(service.Download(fileId, path, TransferTimeout), "DownloadRecordedFile", subject);
     }
 
     public static void StopPlayRecord() => Service?.StopPlaying();
@@ -122,8 +119,8 @@ public sealed class VoiceMsgHelper : Component
         if (Service is not { } service)
             return false;
 
-        Required.lastFileText = "";
-        Required.onTranslateOK = callback;
+        Running.lastFileText = "";
+        Running.onTranslateOK = callback;
         return Check(service.SpeechToText(fileId, Language, RequestTimeout), "RecordToText");
     }
 
@@ -139,15 +136,13 @@ public sealed class VoiceMsgHelper : Component
     /// <summary>The volume of playback in percent, from 0 to 100; at first 100.</summary>
     public static void SetSpeakerVolume(int volume) => Service?.SpeakerVolume = volume;
 
-    protected override void OnCreate() => Instance = this;
-
     protected override void OnFrame() => _service?.Poll();
 
     protected override void OnPause(bool paused) => _service?.IsPaused = paused;
 
     protected override void OnDestroy()
     {
-        Instance = null;
+        base.OnDestroy();
         DropCallbacks();
         _service?.Dispose();
     }
@@ -197,7 +192,7 @@ public sealed class VoiceMsgHelper : Component
     private void OnDownloaded(VoiceCode code, string path, string fileId)
     {
         if (Check(code, VoiceCode.DownloadDone, "OnDownloadRecordFileComplete code"))
-            _ = _service!.Play(path);
+            _service!.Play(path);
     }
 
     private void OnTranscribed(VoiceCode code, string fileId, string text)

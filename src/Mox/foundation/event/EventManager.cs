@@ -1,17 +1,14 @@
+using Mox.Base;
+
 namespace Mox.Event;
 
 /// <summary>The event bus: it carries named events from the framework to scripts, and between scripts.</summary>
-public sealed class EventManager : Component
+public sealed class EventManager : USingleton<EventManager>
 {
     private readonly EventDispatcher<string> _dispatcher = new();
 
-    public static EventManager? Instance { get; private set; }
-
-    private static EventDispatcher<string> Bus =>
-        Instance?._dispatcher ?? throw new InvalidOperationException("The event manager is not running.");
-
     /// <summary>Adds a listener without arguments. One that is added twice runs twice.</summary>
-    public static void Add(string name, Action listener) => Bus.AddListener(name, listener);
+    public static void Add(string name, Action listener) => Running._dispatcher.AddListener(name, listener);
 
     /// <summary>Takes back one <see cref="Add"/>.</summary>
     public static void Remove(string name, Action listener) => Instance?._dispatcher.RemoveListener(name, listener);
@@ -19,7 +16,8 @@ public sealed class EventManager : Component
     /// <summary>
     /// Adds a listener that gets the event's name and payload. These run after those without arguments.
     /// </summary>
-    public static void Add2(string name, Action<string, object?> listener) => Bus.AddListener(name, listener);
+    public static void Add2(string name, Action<string, object?> listener) =>
+        Running._dispatcher.AddListener(name, listener);
 
     /// <summary>Takes back one <see cref="Add2"/>.</summary>
     public static void Remove2(string name, Action<string, object?> listener) =>
@@ -27,8 +25,4 @@ public sealed class EventManager : Component
 
     /// <summary>Runs an event's listeners now. An error in one stops the rest and reaches the caller.</summary>
     public static void Dispatch(string name, object? payload = null) => Instance?._dispatcher.Dispatch(name, payload);
-
-    protected override void OnCreate() => Instance = this;
-
-    protected override void OnDestroy() => Instance = null;
 }

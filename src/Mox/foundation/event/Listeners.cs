@@ -12,15 +12,19 @@ internal static class Listeners
         where TListener : Delegate
     {
         foreach (TListener listener in Delegate.EnumerateInvocationList(listeners))
+            Guard((call, listener, news), static each => each.call(each.listener, each.news));
+    }
+
+    /// <summary>Runs a step that leads to callbacks. It is handed its subject, so that it needs no closure.</summary>
+    public static void Guard<T>(T subject, Action<T> step)
+    {
+        try
         {
-            try
-            {
-                call(listener, news);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-            }
+            step(subject);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
         }
     }
 }

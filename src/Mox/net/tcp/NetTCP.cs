@@ -169,19 +169,11 @@ internal sealed class NetTCP(int id, bool debug)
             (_batch, _packets) = (_packets, _batch);
 
         foreach (NetPacket packet in _batch)
-        {
-            try
-            {
-                Dispatcher.Dispatch(NetEvent.RECV_PACKET, packet);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-            }
-        }
-
+            Listeners.Guard((tcp: this, packet), static each => each.tcp.Deliver(each.packet));
         _batch.Clear();
     }
+
+    private void Deliver(NetPacket packet) => Dispatcher.Dispatch(NetEvent.RECV_PACKET, packet);
 
     private void FinishAttempt(FrameSocket socket, bool succeeded)
     {
