@@ -1837,15 +1837,33 @@ function Mox.Asset.AssetCache:SetNormal(path, obj) end
 ---@param obj Engine.EngineObject?
 function Mox.Asset.AssetCache:Set2(path, obj) end
 
+--- Gives every asset of a loaded bundle its entry.
+---@param path string
+function Mox.Asset.AssetCache:UnPack(path) end
+
+--- The steps of a routine that unpacks a bundle over several frames.
+---@param path string
+---@return function|thread
+function Mox.Asset.AssetCache:UnPackAsync(path) end
+
+--- Logs every entry.
+function Mox.Asset.AssetCache:DebugShow() end
+
+--- Logs every entry whose key contains the text.
+---@param str string
+function Mox.Asset.AssetCache:DebugShow(str) end
+
 --- Sets the level that a bundle gets whenever it is loaded.
 ---@param path string
 ---@param level integer
 function Mox.Asset.AssetCache:SetDefaultLevel(path, level) end
 
+--- `SetDefaultLevel` for several bundles.
 ---@param paths string[]
 ---@param level integer
 function Mox.Asset.AssetCache:SetDefaultLevels(paths, level) end
 
+--- Lets a bundle get the normal level again when it is next loaded.
 ---@param path string
 function Mox.Asset.AssetCache:UnSetDefaultLevel(path) end
 
@@ -1857,6 +1875,7 @@ function Mox.Asset.AssetCache:ClearDefaultLevel() end
 ---@param level integer
 function Mox.Asset.AssetCache:SetLevel(path, level) end
 
+--- `SetLevel` for several entries.
 ---@param paths string[]
 ---@param level integer
 function Mox.Asset.AssetCache:SetLevels(paths, level) end
@@ -1883,22 +1902,6 @@ function Mox.Asset.AssetCache:UnSet(level) end
 ---@param contains string
 ---@param level integer
 function Mox.Asset.AssetCache:UnSetByContains(contains, level) end
-
---- Gives every asset of a loaded bundle its entry.
----@param path string
-function Mox.Asset.AssetCache:UnPack(path) end
-
---- The steps of a routine that unpacks a bundle over several frames.
----@param path string
----@return function|thread
-function Mox.Asset.AssetCache:UnPackAsync(path) end
-
---- Logs every entry.
-function Mox.Asset.AssetCache:DebugShow() end
-
---- Logs every entry whose key contains the text.
----@param str string
-function Mox.Asset.AssetCache:DebugShow(str) end
 
 --- Hands out copies of cached templates and takes them back. One that is given back waits, inactive, under the
 --- pool's root until its key is asked for again.
@@ -2045,6 +2048,7 @@ function Mox.Asset.CacheManager.WarmUpSVC(path) end
 ---@param level integer
 function Mox.Asset.CacheManager.SetLev(path, level) end
 
+--- `SetLev` for several entries.
 ---@param paths string[]
 ---@param level integer
 function Mox.Asset.CacheManager.SetLevs(paths, level) end
@@ -2059,10 +2063,12 @@ function Mox.Asset.CacheManager.SetLevByContains(contains, level) end
 ---@param level integer
 function Mox.Asset.CacheManager.SetDefLev(path, level) end
 
+--- `SetDefLev` for several bundles.
 ---@param paths string[]
 ---@param level integer
 function Mox.Asset.CacheManager.SetDefLevs(paths, level) end
 
+--- Forgets every level that `SetDefLev` has set.
 function Mox.Asset.CacheManager.ClearDefLevs() end
 
 --- Stores any object under a key, at a level.
@@ -2122,6 +2128,7 @@ function Mox.Asset.PoolGOClr:AddCP(type) end
 ---@field Instance Mox.Asset.PoolManager # Static. Read-only.
 Mox.Asset.PoolManager = {}
 
+--- Sets whether the materials of new copies have their shaders looked up again by name.
 ---@param b boolean
 function Mox.Asset.PoolManager.SetFixShader(b) end
 
@@ -2222,7 +2229,7 @@ function Mox.Audio.AudioClr:DestroyDelay(seconds) end
 --- Plays music, sounds and voices, each type with its own volume and switch. Every run starts with all of them on at
 --- full volume.
 ---@class Mox.Audio.AudioManager : Engine.Component
----@field Instance Mox.Audio.AudioManager? # Static. Read-only.
+---@field Instance Mox.Audio.AudioManager # Static. Read-only. The one that was created last; nil once any of them has been destroyed.
 Mox.Audio.AudioManager = {}
 
 --- Switches a type on or off. What is playing is paused, and goes on when it is switched on again.
@@ -2627,6 +2634,16 @@ function Mox.Base.EngineHelper.IsNullC(component) end
 ---@return integer
 function Mox.Base.EngineHelper.GetGOIDByC(component) end
 
+--- Splits a text into its UTF-16 characters.
+---@param text string
+---@return string[]
+function Mox.Base.EngineHelper.StrSplitFont(text) end
+
+--- Turns spaces into no-break spaces, so that a text does not wrap at them.
+---@param text string?
+---@return string
+function Mox.Base.EngineHelper.ReplaceTextSpace(text) end
+
 --- Destroys, at the end of the frame, the first component of the class with this plain or dotted name.
 ---@param node Engine.Transform?
 ---@param component string
@@ -2773,39 +2790,6 @@ function Mox.Base.EngineHelper.ReplaceRenderLayer(go, srcLayer, tarLayer) end
 ---@param mask integer
 function Mox.Base.EngineHelper.SetLightMask(node, mask) end
 
---- Turns a node, in the world, to so many degrees about y and to none about x and z.
----@param node Engine.Transform
----@param angle number
-function Mox.Base.EngineHelper.SetYAxisAngle(node, angle) end
-
---- Turns a node, in the world, to so many degrees about z and to none about x and y.
----@param node Engine.Transform
----@param angle number
-function Mox.Base.EngineHelper.SetZAxisAngle(node, angle) end
-
----@param node Engine.Transform
----@return number
-function Mox.Base.EngineHelper.GetYAxisAngle(node) end
-
----@param node Engine.Transform
----@return number
-function Mox.Base.EngineHelper.GetZAxisAngle(node) end
-
---- Turns a node to face a direction of the ground plane, whose y is the world's z.
----@param node Engine.Transform
----@param pos2D Engine.Vector2
-function Mox.Base.EngineHelper.LookAtPos2D(node, pos2D) end
-
---- Moves a node to a point of the ground plane, keeping its height.
----@param node Engine.Transform
----@param point Engine.Vector2
-function Mox.Base.EngineHelper.SetPos2D(node, point) end
-
---- The point of the UI root that covers a world point, as the map camera sees it; z is 0.
----@param wp Engine.Vector3
----@return Engine.Vector3
-function Mox.Base.EngineHelper.WorldPointToRootUIPoint(wp) end
-
 --- The angle between two vectors in degrees, positive when the turn is counter-clockwise.
 ---@param from Engine.Vector2
 ---@param to Engine.Vector2
@@ -2911,15 +2895,59 @@ function Mox.Base.EngineHelper.CreateLine(kvs) end
 ---@return Engine.Curve
 function Mox.Base.EngineHelper.CreateCurve(kvios) end
 
---- Splits a text into its UTF-16 characters.
----@param text string
----@return string[]
-function Mox.Base.EngineHelper.StrSplitFont(text) end
+--- Enables or disables the colliders of the active objects under a node.
+---@param root Engine.Transform?
+---@param b boolean
+function Mox.Base.EngineHelper.EnableAllCollider(root, b) end
 
---- Turns spaces into no-break spaces, so that a text does not wrap at them.
----@param text string?
----@return string
-function Mox.Base.EngineHelper.ReplaceTextSpace(text) end
+--- The first point at which a ray meets a collider on the layers of the mask; (0, 0, 0) for none.
+---@param origin Engine.Vector3
+---@param direction Engine.Vector3
+---@param distance number
+---@param mask integer
+---@return Engine.Vector3
+function Mox.Base.EngineHelper.Raycast(origin, direction, distance, mask) end
+
+--- `Raycast` straight down, without a limit.
+---@param origin Engine.Vector3
+---@param mask integer
+---@return Engine.Vector3
+function Mox.Base.EngineHelper.RaycastDown(origin, mask) end
+
+--- Turns a node, in the world, to so many degrees about y and to none about x and z.
+---@param node Engine.Transform
+---@param angle number
+function Mox.Base.EngineHelper.SetYAxisAngle(node, angle) end
+
+--- Turns a node, in the world, to so many degrees about z and to none about x and y.
+---@param node Engine.Transform
+---@param angle number
+function Mox.Base.EngineHelper.SetZAxisAngle(node, angle) end
+
+--- The degrees by which a node is turned about y, in the world.
+---@param node Engine.Transform
+---@return number
+function Mox.Base.EngineHelper.GetYAxisAngle(node) end
+
+--- The degrees by which a node is turned about z, in the world.
+---@param node Engine.Transform
+---@return number
+function Mox.Base.EngineHelper.GetZAxisAngle(node) end
+
+--- Turns a node to face a direction of the ground plane, whose y is the world's z.
+---@param node Engine.Transform
+---@param pos2D Engine.Vector2
+function Mox.Base.EngineHelper.LookAtPos2D(node, pos2D) end
+
+--- Moves a node to a point of the ground plane, keeping its height.
+---@param node Engine.Transform
+---@param point Engine.Vector2
+function Mox.Base.EngineHelper.SetPos2D(node, point) end
+
+--- The point of the UI root that covers a world point, as the map camera sees it; z is 0.
+---@param wp Engine.Vector3
+---@return Engine.Vector3
+function Mox.Base.EngineHelper.WorldPointToRootUIPoint(wp) end
 
 --- The own material of the first active renderer under a node, or nil.
 ---@param root Engine.Transform?
@@ -2950,6 +2978,7 @@ function Mox.Base.EngineHelper.ShaderFixByM(m) end
 ---@param go Engine.SceneObject?
 function Mox.Base.EngineHelper.ShaderFix(go) end
 
+--- `ShaderFix` for the object of a component.
 ---@param component Engine.Component?
 function Mox.Base.EngineHelper.ShaderFixByC(component) end
 
@@ -2958,6 +2987,7 @@ function Mox.Base.EngineHelper.ShaderFixByC(component) end
 ---@param key string?
 function Mox.Base.EngineHelper.ShaderDeepFix(go, key) end
 
+--- `ShaderDeepFix` for the object of a component.
 ---@param component Engine.Component?
 ---@param key string?
 function Mox.Base.EngineHelper.ShaderDeepFixByC(component, key) end
@@ -2977,11 +3007,6 @@ function Mox.Base.EngineHelper.SetRenderOrder(root, order) end
 ---@param b boolean
 function Mox.Base.EngineHelper.SetEnabledRenderer(root, b) end
 
---- Enables or disables the colliders of the active objects under a node.
----@param root Engine.Transform?
----@param b boolean
-function Mox.Base.EngineHelper.EnableAllCollider(root, b) end
-
 --- How far the top of the first renderer under a node is above that node; 0 without one.
 ---@param root Engine.Transform?
 ---@return number
@@ -2999,20 +3024,6 @@ function Mox.Base.EngineHelper.GetRendererMaxHeight(root) end
 ---@param maxUV Engine.Vector2
 ---@return Engine.Mesh
 function Mox.Base.EngineHelper.CreateRectMesh(min, max, minUV, maxUV) end
-
---- The first point at which a ray meets a collider on the layers of the mask; (0, 0, 0) for none.
----@param origin Engine.Vector3
----@param direction Engine.Vector3
----@param distance number
----@param mask integer
----@return Engine.Vector3
-function Mox.Base.EngineHelper.Raycast(origin, direction, distance, mask) end
-
---- `Raycast` straight down, without a limit.
----@param origin Engine.Vector3
----@param mask integer
----@return Engine.Vector3
-function Mox.Base.EngineHelper.RaycastDown(origin, mask) end
 
 Mox.Cam = {}
 
@@ -3150,7 +3161,7 @@ Mox.Event = {}
 
 --- The event bus: it carries named events from the framework to scripts, and between scripts.
 ---@class Mox.Event.EventManager : Engine.Component
----@field Instance Mox.Event.EventManager? # Static. Read-only.
+---@field Instance Mox.Event.EventManager # Static. Read-only. The one that was created last; nil once any of them has been destroyed.
 Mox.Event.EventManager = {}
 
 --- Adds a listener without arguments. One that is added twice runs twice.
@@ -3220,12 +3231,14 @@ function Mox.Load.LoadManager.SetABManifest(mainfest) end
 ---@param paths string[]
 function Mox.Load.LoadManager.SetSafePaths(paths) end
 
+--- Empties the allow-list, so that groups may load any path.
 function Mox.Load.LoadManager.ClearSafePaths() end
 
 --- Gives bundles other file names: { path, file name, path, file name, ... }.
 ---@param kvs string[]
 function Mox.Load.LoadManager.SetHashPaths(kvs) end
 
+--- Gives every bundle its own path as its file name again.
 function Mox.Load.LoadManager.ClearHashPaths() end
 
 --- Whether the manifest lists a bundle.
@@ -3350,6 +3363,7 @@ function Mox.Load.SceneManager.AddPath(path) end
 ---@param paths string[]
 function Mox.Load.SceneManager.AddPaths(paths) end
 
+--- Forgets the bundles that were added for the next switch.
 function Mox.Load.SceneManager.ClearPaths() end
 
 --- Shows the scene `temp`, loads the bundles, then shows the scene `name`. With no `temp` only the bundles are
@@ -3631,8 +3645,8 @@ Mox.Net.NetEvent = {}
 ---@field proto userdata # Static. The codec, which holds the registered schemas.
 ---@field LastRecvCMDName integer # Static. Read-only. The id of the command last received, on any connection.
 ---@field LastRecvCMDBody table? # Static. Read-only. The fields of the command last received. Each command gets a new table, which may be kept.
----@field Instance Mox.Net.NetManager? # Static. Read-only.
 ---@field debug boolean # Static. Whether traffic is logged. Connections and requests keep the value that it had when they were made.
+---@field Instance Mox.Net.NetManager # Static. Read-only. The one that was created last; nil once any of them has been destroyed.
 Mox.Net.NetManager = {}
 
 --- Declares commands that the client sends: {[id] = {{name, type}, {name, type, fields}, ...}}. The first schema for
@@ -3933,7 +3947,7 @@ Mox.StateAnim = {}
 ---@class Mox.StateAnim.SAAnim
 ---@field index integer # Its place among the state's clips, from 0.
 ---@field name string? # The name of the clip in the player.
----@field events Mox.StateAnim.SAEvent[]
+---@field events Mox.StateAnim.SAEvent[] # The moments in it at which the scripts are called.
 ---@field onBegin (fun())? # Write-only. Runs when it starts.
 ---@field onCross (fun())? # Write-only. Runs when another start cuts it short.
 ---@field onEnd (fun())? # Write-only. Runs when it has played to its end, which a looping clip never does.
@@ -3969,12 +3983,13 @@ Mox.StateAnim.SAArg = {}
 ---@field name integer # The game's id for it.
 ---@field time number # When it fires: 0 is the start of the clip and 1 its end.
 ---@field isAction boolean # Whether it has fired in the current play.
----@field args Mox.StateAnim.SAArg[]
+---@field args Mox.StateAnim.SAArg[] # What the scripts are to place when it fires.
 ---@field floats number[] # Numbers for the scripts.
 ---@field onAction (fun())? # Write-only.
 ---@overload fun(): Mox.StateAnim.SAEvent
 Mox.StateAnim.SAEvent = {}
 
+--- Adds an empty entry to `args`, for the caller to fill in.
 ---@return Mox.StateAnim.SAArg
 function Mox.StateAnim.SAEvent:AddArg() end
 
@@ -3993,13 +4008,13 @@ function Mox.StateAnim.SAEvent:UnInit() end
 ---@field name integer # The game's id for it.
 ---@field auto boolean # Whether each of its clips is followed by the next.
 ---@field curIndex integer # The clip that was last started in it, counted from 0.
----@field anims Mox.StateAnim.SAAnim[]
+---@field anims Mox.StateAnim.SAAnim[] # Its clips, in their order.
 ---@field autoNext boolean # For the scripts' own use.
 ---@field scale number # The speed of its clips; below 0.5 counts as 0.5.
----@field onBegin (fun())? # Write-only.
----@field onCross (fun())? # Write-only.
----@field onEnd (fun())? # Write-only.
----@field onReBegin (fun())? # Write-only.
+---@field onBegin (fun())? # Write-only. Runs when it becomes the current state.
+---@field onCross (fun())? # Write-only. Runs when it is left for another state.
+---@field onEnd (fun())? # Write-only. Runs when a clip has ended and no other follows.
+---@field onReBegin (fun())? # Write-only. Runs when a clip is started while it is the current state already.
 ---@field nextIndex integer # Read-only.
 ---@field hasNext boolean # Read-only.
 ---@field animCount integer # Read-only.
@@ -4275,18 +4290,21 @@ function Mox.Tween.Tween:SetItemTarget(taskIndex, itemIndex, target) end
 ---@param target Engine.Transform?
 function Mox.Tween.Tween:SetAllItemTarget(taskIndex, target) end
 
+--- Sets the numbers that an item runs from and to.
 ---@param taskIndex integer
 ---@param itemIndex integer
 ---@param from number
 ---@param to number
 function Mox.Tween.Tween:SetItemFloat(taskIndex, itemIndex, from, to) end
 
+--- Sets the vectors that an item runs from and to.
 ---@param taskIndex integer
 ---@param itemIndex integer
 ---@param from Engine.Vector2
 ---@param to Engine.Vector2
 function Mox.Tween.Tween:SetItemVector2(taskIndex, itemIndex, from, to) end
 
+--- Sets the vectors that an item runs from and to.
 ---@param taskIndex integer
 ---@param itemIndex integer
 ---@param from Engine.Vector3
@@ -4344,8 +4362,8 @@ function Mox.Tween.TweenTask:Append(items) end
 --- Plays the tween clips that a scene or template gives it, on its object's player.
 ---@class Mox.Tween.TweenAnim : Engine.Component
 ---@field autoPlay boolean # Whether it plays as soon as it is created.
----@field runType Mox.Tween.TweenRunType
----@field loop boolean
+---@field runType Mox.Tween.TweenRunType # Whether its clips play together or one by one.
+---@field loop boolean # Whether it starts over after the last clip.
 ---@field tween Mox.Tween.Tween # Read-only. The player that it uses; one is added if the object has none.
 ---@field isPlaying boolean # Read-only.
 Mox.Tween.TweenAnim = {}
@@ -4382,13 +4400,13 @@ function Mox.Tween.TweenAnim:Clear() end
 ---@field onFinish (fun())? # Write-only. Runs when it has finished, and again every frame until the rest of its task has.
 ---@field onFinish1 (fun(a: Mox.Tween.TweenItem))? # Write-only. Runs after `onFinish`, and is given the item.
 ---@field target Engine.Transform? # The node whose property, or whose component's property, is driven.
----@field type Mox.Tween.TweenType
----@field style Mox.Tween.TweenStyle
+---@field type Mox.Tween.TweenType # Whether its values lie on a straight line or come from its curves.
+---@field style Mox.Tween.TweenStyle # What it does when its duration is over.
 ---@field duration number # The seconds from the first value to the last; 1 unless set.
 ---@field delay number # The seconds that it waits before it starts.
 ---@field mask integer # The components that it drives: the sum of 1 (x, red), 2 (y, green), 4 (z, blue) and 8 (alpha).
----@field fromFloat number
----@field toFloat number
+---@field fromFloat number # Its first value. The other "from" fields show the same value as a vector or a colour.
+---@field toFloat number # Its last value. The other "to" fields show the same value as a vector or a colour.
 ---@field fromVector2 Engine.Vector2
 ---@field toVector2 Engine.Vector2
 ---@field fromVector3 Engine.Vector3
@@ -5407,7 +5425,7 @@ function Mox.UI.UISliderListener.GetByC(component) end
 ---@field cacheName string? # The name of the template in the first bundle, if that is not `name`.
 ---@field raycast boolean # Whether it takes the pointer.
 ---@field useLayerHide boolean # Hides it by moving it to the hide layer, so that it stays active and goes on working.
----@field status Mox.UI.UIViewStatus
+---@field status Mox.UI.UIViewStatus # Whether it is closed, loading, open or hidden.
 ---@field onOpen (fun())? # Write-only. Called inside Open, before anything is loaded.
 ---@field onInit (fun())? # Write-only. Called when its node is there; for an inactive template, when the node is first active.
 ---@field onUnInit (fun())? # Write-only. Called when it is closed, even if it was still loading.
@@ -5885,7 +5903,7 @@ function Mox.UI.UIUtil.FixToggleGroup(root) end
 ---@field cacheName string? # The name of the template in the first bundle, if that is not `name`.
 ---@field raycast boolean # Whether it takes the pointer.
 ---@field useLayerHide boolean # Hides it by moving it to the hide layer, so that it stays active and goes on working.
----@field status Mox.UI.UIViewStatus
+---@field status Mox.UI.UIViewStatus # Whether it is closed, loading, open or hidden.
 ---@field onOpen (fun())? # Write-only. Called inside Open, before anything is loaded.
 ---@field onInit (fun())? # Write-only. Called when its node is there; for an inactive template, when the node is first active.
 ---@field onUnInit (fun())? # Write-only. Called when it is closed, even if it was still loading.
@@ -6046,12 +6064,12 @@ Mox.CPNT.MoxSpriteImage = {}
 
 --- Keeps the line on its object stretched from there to one node.
 ---@class Mox.CPNT.LRPoint : Engine.Component
----@field point Engine.Transform?
+---@field point Engine.Transform? # The node at which the line ends.
 Mox.CPNT.LRPoint = {}
 
 --- Keeps the line on its object running from there through a list of nodes.
 ---@class Mox.CPNT.LRPoints : Engine.Component
----@field points Engine.Transform[]?
+---@field points Engine.Transform[]? # The nodes that the line runs through, in order. Missing ones are passed over.
 Mox.CPNT.LRPoints = {}
 
 --- Colours all the renderers under some nodes at once, such as a character that flashes when it is hit.
@@ -6416,6 +6434,7 @@ function GameCore.KavoSDK.Exit() end
 ---@return integer
 function GameCore.KavoSDK.GetChannel() end
 
+--- The publisher's number for the app.
 ---@return integer
 function GameCore.KavoSDK.GetAppID() end
 
@@ -6482,10 +6501,10 @@ function GameTRD.SpringBoneHelper.CreateIndex(root, bone, index, damping, elasti
 ---@class GameTRD.VoiceMsgHelper : Engine.Component
 ---@field MODE_MESSAGE integer # Always 1. The mode for messages alone.
 ---@field MODE_TRANSLATION integer # Always 2. The mode for messages and speech to text. Init sets it.
----@field Instance GameTRD.VoiceMsgHelper? # Static. Read-only.
 ---@field LastFileID string? # Static. Read-only. The id of the last recording, once it has been uploaded.
 ---@field LastFileSec number # Static. Read-only. The length in seconds of the last recording, once it has been uploaded.
 ---@field LastFileText string? # Static. Read-only. The result of the last speech to text.
+---@field Instance GameTRD.VoiceMsgHelper # Static. Read-only. The one that was created last; nil once any of them has been destroyed.
 GameTRD.VoiceMsgHelper = {}
 
 --- Connects to the voice service. Recording is possible a few frames later, once that has answered.

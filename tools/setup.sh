@@ -12,8 +12,8 @@ require_dotnet() {
 
 install_packages() {
     if ! command -v apt-get >/dev/null; then
-        echo "This is not Debian, so nothing is installed for you. Mox needs Lua 5.1 as a shared library, OpenGL 3.3" >&2
-        echo "and a font; its tests also Xvfb, xdotool, sox and pocketsphinx. On Debian these are: $*" >&2
+        echo "This is not Debian, so nothing is installed for you. Mox needs Lua 5.1 as a shared library," >&2
+        echo "OpenGL 3.3 and a font; its tests also Xvfb, xdotool, sox and pocketsphinx. On Debian these are: $*" >&2
         return
     fi
 
@@ -26,7 +26,8 @@ install_packages() {
     echo "Installing ${missing[*]}" >&2
     [[ $EUID -eq 0 ]] || as_root=(sudo)
     "${as_root[@]}" apt-get update -qq || true
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >&2
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+        apt-get install -qq -y --no-install-recommends "${missing[@]}" >&2
 }
 
 # publish_if_stale PROJECT OUT SOURCE...: builds an optimised program when a source is newer than the last build.
@@ -43,7 +44,8 @@ publish_if_stale() {
         [[ -e $out/.built && -z $(find "$@" -newer "$out/.built" -print -quit) ]] && exit
         [[ -t 2 ]] && echo "Building $(basename "$project")..." >&2
         touch "$out/.building"
-        log=$(dotnet publish "$project" -c Release --use-current-runtime --no-self-contained -o "$out" -v q 2>&1 9>&-) ||
+        log=$(dotnet publish "$project" -c Release --use-current-runtime --no-self-contained \
+            -o "$out" -v q 2>&1 9>&-) ||
             { echo "$log" >&2; exit 1; }
         mv "$out/.building" "$out/.built"
     ) 9>"$out/.lock"

@@ -27,11 +27,16 @@ internal static class ScriptSurface
         : OwnMembers(entry).Where(member => member.NeedsObject).Concat(ObjectMembers(Nearest(entry.Type.BaseType)));
 
     /// <summary>The type of the items of an array, a span or a list; null for any other type.</summary>
-    public static Type? ItemOf(Type type) =>
-        type.IsArray ? type.GetElementType()
-        : type.GenericTypeArguments is [var item] && !item.IsByRefLike
-            && (type.IsByRefLike || type.IsAssignableFrom(typeof(List<>).MakeGenericType(item))) ? item
-        : null;
+    public static Type? ItemOf(Type type)
+    {
+        if (type.IsArray)
+            return type.GetElementType();
+        if (type.GenericTypeArguments is not [{ IsByRefLike: false } item])
+            return null;
+
+        bool isSpan = type.IsByRefLike;
+        return isSpan || type.IsAssignableFrom(typeof(List<>).MakeGenericType(item)) ? item : null;
+    }
 
     /// <summary>The types of the keys and values of a dictionary; null for any other type.</summary>
     public static (Type Key, Type Value)? PairOf(Type type) =>

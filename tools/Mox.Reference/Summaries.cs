@@ -18,8 +18,12 @@ internal static class Summaries
     public static string Of(ParameterInfo parameter) => Flatten(Find(IdOf(parameter.Member))?.Elements("param")
         .FirstOrDefault(each => (string?)each.Attribute("name") == parameter.Name));
 
-    private static XElement? Find(string id) => ById[id].FirstOrDefault() is var found
-        && (string?)found?.Element("inheritdoc")?.Attribute("cref") is { } model ? Find(model) : found;
+    private static XElement? Find(string id)
+    {
+        XElement? found = ById[id].FirstOrDefault();
+        var model = (string?)found?.Element("inheritdoc")?.Attribute("cref");
+        return model is null ? found : Find(model);
+    }
 
     private static string Flatten(XElement? element) =>
         Regex.Replace(string.Concat(element?.Nodes().Select(TextOf) ?? []), @"\s+", " ").Trim();

@@ -123,6 +123,11 @@ public sealed class CameraShadow : Component
         camera.SetReplacementShader(Shader.Find(SHADER), "RenderType");
     }
 
-    private void SetVolume(Lens lens) =>
-        (lens.orthographic, lens.orthographicSize, lens.nearClip, lens.farClip) = (true, size, NearClip, far);
+    private void SetVolume(Lens lens)
+    {
+        lens.orthographic = true;
+        lens.orthographicSize = size;
+        lens.nearClip = NearClip;
+        lens.farClip = far;
+    }
 }

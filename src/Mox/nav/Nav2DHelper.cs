@@ -47,8 +47,11 @@ public static class Nav2DHelper
     public static Vector2 GetCloserPoint(Vector2 target) => IsValid(target) ? target : Map.Area.ClosestPoint(target);
 
     /// <summary>GetCloserPoint of the target if that can be walked to in a straight line, or else the source.</summary>
-    public static Vector2 GetLOSPoint(Vector2 src, Vector2 tar) =>
-        GetCloserPoint(tar) is var closer && Map.Area.HasLineOfSight(src, closer) ? closer : src;
+    public static Vector2 GetLOSPoint(Vector2 src, Vector2 tar)
+    {
+        Vector2 closer = GetCloserPoint(tar);
+        return Map.Area.HasLineOfSight(src, closer) ? closer : src;
+    }
 
     /// <summary>
     /// Asks for the shortest path. In the next frame the callback gets its points and true, or no points and false.

@@ -8,7 +8,7 @@ namespace Mox.Nav;
 /// A 2D point (x, y) stands for the world's (x, height, y).
 /// </summary>
 [Requires(typeof(NavWalker))]
-public sealed class NavAgent : Component
+public sealed partial class NavAgent : Component
 {
     /// <summary>A good step for GetNextPos2DByAxis, in seconds.</summary>
     public const float STEP = 0.3f;
@@ -156,10 +156,11 @@ public sealed class NavAgent : Component
     /// The mesh's nearest point to where it would be after so many seconds along the axis; its own position when that
     /// is more than 6 units from the mesh.
     /// </summary>
-    public Vector2 GetNextPos2DByAxis(Vector2 axis, float step) =>
-        Navigation.Current.Sample(AtOwnHeight(pos2D + axis * moveSpeed * step), AxisProbeDistance, areaMask) is { } hit
-            ? V2Util.V3ToV2(hit.Position)
-            : pos2D;
+    public Vector2 GetNextPos2DByAxis(Vector2 axis, float step)
+    {
+        Vector3 ahead = AtOwnHeight(pos2D + axis * moveSpeed * step);
+        return V2Util.V3ToV2(Navigation.Current.Sample(ahead, AxisProbeDistance, areaMask)?.Position ?? pos3D);
+    }
 
     protected override void OnFrame()
     {
@@ -172,7 +173,9 @@ public sealed class NavAgent : Component
     private protected override void TearDown()
     {
         base.TearDown();
-        (onEnd, onUpdate, onLoop, onNext, onLink) = (null, null, null, null, null);
+        onEnd = onUpdate = onLoop = null;
+        onNext = null;
+        onLink = null;
         path = [];
     }
 
@@ -180,57 +183,4 @@ public sealed class NavAgent : Component
         points is [_, ..] && Array.TrueForAll(points, point => float.IsFinite(point.LengthSquared()));
 
     private Vector3 AtOwnHeight(Vector2 point) => V2Util.V2ToV3(point, pos3D.Y);
-
-    private void StartPolyline(Vector3[] points)
-    {
-        (isRunning, path, onLoop) = (true, points, _stepAlongPolyline);
-        (lv3s.path, lv3s.start, lv3s.curIndex, lv3s.percent) = (points, Time.time, 0, 0);
-        lv3s.length = lv3s.distance / speed;
-    }
-
-    private void StartCurve(Vector3[] points)
-    {
-        (isRunning, path, onLoop) = (true, points, StepAlongCurve);
-        lb = new LerpBezierV3 { path = points, start = Time.time };
-        lb.length = lb.distance2D / speed;
-        onNext?.Invoke(lb.to);
-    }
-
-    private void StepAlongPolyline()
-    {
-        Vector3 point = lv3s.Do(Time.time);
-
-        // Cutting a corner that was passed within the frame could leave it on the wrong side of a wall.
-        for (int passed = Math.Max(lv3s.prevIndex, 1); passed < lv3s.curIndex; passed++)
-            GoTo(lv3s.path[passed]);
-        GoTo(point);
-
-        if (lv3s.percent >= 1)
-            Finish();
-        else if (lv3s.next)
-            onNext?.Invoke(lv3s.nextPos);
-    }
-
-    private void StepAlongCurve()
-    {
-        GoTo(lb.Do(Time.time));
-        if (lb.percent >= 1)
-            Finish();
-    }
-
-    private void GoTo(Vector3 point)
-    {
-        if (isLinking)
-            transform.position = point;
-        else
-            agent.SlideTo(point);
-    }
-
-    private void Finish()
-    {
-        if (isLinking)
-            agent.Teleport(pos3D);
-        (isRunning, isLinking, onLoop, path) = (false, false, null, []);
-        onEnd?.Invoke();
-    }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Mox.RT;
 
+/// <summary>What rich text asks of the engine's alignments and fonts.</summary>
 internal static class RTUtil
 {
     /// <summary>A number that is none of the nine alignments gives the bottom left.</summary>

@@ -25,13 +25,23 @@ internal static class LuaUtil
     }
 
     public static string BytesToByteString(byte[] bytes) =>
-        string.Concat(bytes.Select(value => $"{(char)('0' + (value >> 4))}{(char)('0' + (value & 0xF))}"));
+        string.Concat(bytes.Select(value => $"{ToDigit(value >> 4)}{ToDigit(value & 0xF)}"));
 
-    public static byte[] ByteStringToBytes(string text) =>
-        [.. text[..(text.Length / 2 * 2)].Chunk(2).Select(pair => (byte)((pair[0] - '0') * 16 + (pair[1] - '0')))];
+    /// <summary>An odd character at the end is dropped.</summary>
+    public static byte[] ByteStringToBytes(string text)
+    {
+        var bytes = new byte[text.Length / 2];
+        for (int i = 0; i < bytes.Length; i++)
+            bytes[i] = (byte)(FromDigit(text[2 * i]) * 16 + FromDigit(text[2 * i + 1]));
+        return bytes;
+    }
 
     public static string ByteStringToHexString(string text) =>
         string.Concat(text.Select(digit => digit > '9' ? (char)(digit + GapToLetters) : digit));
+
+    private static char ToDigit(int value) => (char)('0' + value);
+
+    private static int FromDigit(char digit) => digit - '0';
 
     private static string ToText(object value) => value is byte[] bytes
         ? System.Text.Encoding.UTF8.GetString(bytes)

@@ -13,7 +13,11 @@ public sealed class AppInfo : Component
     public int FPS { get; private set; }
 
     /// <summary>Starts counting afresh.</summary>
-    public void Begin() => (curFrameCount, FPS, timeout) = (Time.frameCount, 0, Time.realTime + interval);
+    public void Begin()
+    {
+        FPS = 0;
+        StartInterval();
+    }
 
     /// <summary>Stops counting. <see cref="FPS"/> keeps its value.</summary>
     public void End() => timeout = float.MaxValue;
@@ -23,6 +27,11 @@ public sealed class AppInfo : Component
         if (Time.realTime < timeout)
             return;
         FPS = Time.frameCount - curFrameCount;
+        StartInterval();
+    }
+
+    private void StartInterval()
+    {
         curFrameCount = Time.frameCount;
         timeout = Time.realTime + interval;
     }

@@ -23,6 +23,9 @@ public static class SpringBoneHelper
         SpringBone spring = root.sceneObject.GetComponentsInChildren<SpringBone>().ElementAtOrDefault(index)
             ?? root.sceneObject.AddComponent<SpringBone>();
         spring.root = bone;
-        (spring.damping, spring.elasticity, spring.stiffness, spring.inertia) = (damping, elasticity, stiffness, inert);
+        spring.damping = damping;
+        spring.elasticity = elasticity;
+        spring.stiffness = stiffness;
+        spring.inertia = inert;
     }
 }

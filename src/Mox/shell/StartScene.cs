@@ -46,7 +46,11 @@ internal static class StartScene
         Bare(cameras.storyCamera)?.enabled = false;
         Bare(cameras.shadowCamera)?.enabled = false;
         if (Bare(cameras.uiCamera) is { } ui)
-            (ui.depth, ui.clearMode, ui.cullingMask) = (UICameraDepth, ClearMode.Depth, 1 << Layers.Find("UI"));
+        {
+            ui.depth = UICameraDepth;
+            ui.clearMode = ClearMode.Depth;
+            ui.cullingMask = 1 << Layers.Find("UI");
+        }
 
         static Camera? Bare(Camera? camera) =>
             camera is { depth: 0, clearMode: ClearMode.Color, cullingMask: -1, target: null }

@@ -12,6 +12,7 @@ public sealed class SAAnim
     /// <summary>The name of the clip in the player.</summary>
     public string? name;
 
+    /// <summary>The moments in it at which the scripts are called.</summary>
     public List<SAEvent> events = [];
 
     /// <summary>Runs when it starts.</summary>

@@ -19,6 +19,7 @@ public sealed class SAEvent
     [Transient]
     public bool isAction;
 
+    /// <summary>What the scripts are to place when it fires.</summary>
     public List<SAArg> args = [];
 
     /// <summary>Numbers for the scripts.</summary>
@@ -26,6 +27,7 @@ public sealed class SAEvent
 
     public Action? onAction { internal get; set; }
 
+    /// <summary>Adds an empty entry to <see cref="args"/>, for the caller to fill in.</summary>
     public SAArg AddArg()
     {
         args.Add(new SAArg());

@@ -27,6 +27,7 @@ public sealed class SAState
     /// <summary>The clip that was last started in it, counted from 0.</summary>
     public int curIndex;
 
+    /// <summary>Its clips, in their order.</summary>
     public List<SAAnim> anims = [];
 
     /// <summary>For the scripts' own use.</summary>
@@ -35,9 +36,16 @@ public sealed class SAState
     /// <summary>The speed of its clips; below 0.5 counts as 0.5.</summary>
     public float scale = 1;
 
+    /// <summary>Runs when it becomes the current state.</summary>
     public Action? onBegin { internal get; set; }
+
+    /// <summary>Runs when it is left for another state.</summary>
     public Action? onCross { internal get; set; }
+
+    /// <summary>Runs when a clip has ended and no other follows.</summary>
     public Action? onEnd { internal get; set; }
+
+    /// <summary>Runs when a clip is started while it is the current state already.</summary>
     public Action? onReBegin { internal get; set; }
 
     public int nextIndex => curIndex + 1;

@@ -72,17 +72,18 @@ public sealed partial class StateAnim : Component
 
     /// <summary>Starts a clip of a state, unless that is the state and the clip last started.</summary>
     public bool PlayWithIndex(int stateId, int index) =>
-        !IsCurrent(stateId, index) && CrossWithIndex(stateId, index, false);
+        !IsCurrent(stateId, index) && CrossWithIndex(stateId, index, isFade: false);
 
     /// <summary>As <see cref="Play"/>, with a short cross-fade.</summary>
-    public bool Fade(int stateId) => curState?.name != stateId && CrossWithIndex(stateId, GetDefault(stateId), true);
+    public bool Fade(int stateId) =>
+        curState?.name != stateId && CrossWithIndex(stateId, GetDefault(stateId), isFade: true);
 
     /// <summary>As <see cref="PlayWithIndex"/>, with a short cross-fade.</summary>
     public bool FadeWithIndex(int stateId, int index) =>
-        !IsCurrent(stateId, index) && CrossWithIndex(stateId, index, true);
+        !IsCurrent(stateId, index) && CrossWithIndex(stateId, index, isFade: true);
 
     /// <summary>Starts a state's default clip, also when it is the current state.</summary>
-    public bool Cross(int stateId) => CrossWithIndex(stateId, GetDefault(stateId), false);
+    public bool Cross(int stateId) => CrossWithIndex(stateId, GetDefault(stateId), isFade: false);
 
     /// <summary>Starts a clip of a state, whatever is running. False when there is no such state or clip.</summary>
     public bool CrossWithIndex(int stateId, int index, bool isFade)
@@ -205,7 +206,7 @@ public sealed partial class StateAnim : Component
 
         if (state is { auto: true, hasNext: true })
         {
-            CrossWithIndex(state.name, state.nextIndex, false);
+            CrossWithIndex(state.name, state.nextIndex, isFade: false);
             return;
         }
 

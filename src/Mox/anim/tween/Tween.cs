@@ -1,7 +1,7 @@
 namespace Mox.Tween;
 
 /// <summary>Plays a list of tasks, one after the other. An object may carry several players.</summary>
-public sealed class Tween : Component
+public sealed partial class Tween : Component
 {
     /// <summary>Whether it starts over after the last task. <see cref="onFinish"/> then never runs.</summary>
     public bool loop;
@@ -112,51 +112,6 @@ public sealed class Tween : Component
     /// <summary>Writes the end values of items at once. No callback runs.</summary>
     public void DirectToEnd(TweenItem[] items) => DirectTo(items, 1);
 
-    /// <summary>Gives an item another target. Tasks and items are counted from 0.</summary>
-    public void SetItemTarget(int taskIndex, int itemIndex, Transform? target) =>
-        Item(taskIndex, itemIndex).target = target;
-
-    /// <summary>Gives every item of a task another target.</summary>
-    public void SetAllItemTarget(int taskIndex, Transform? target)
-    {
-        foreach (TweenItem item in _tasks[taskIndex].items)
-            item.target = target;
-    }
-
-    public void SetItemFloat(int taskIndex, int itemIndex, float from, float to)
-    {
-        TweenItem item = Item(taskIndex, itemIndex);
-        (item.fromFloat, item.toFloat) = (from, to);
-    }
-
-    public void SetItemVector2(int taskIndex, int itemIndex, Vector2 from, Vector2 to)
-    {
-        TweenItem item = Item(taskIndex, itemIndex);
-        (item.fromVector2, item.toVector2) = (from, to);
-    }
-
-    public void SetItemVector3(int taskIndex, int itemIndex, Vector3 from, Vector3 to)
-    {
-        TweenItem item = Item(taskIndex, itemIndex);
-        (item.fromVector3, item.toVector3) = (from, to);
-    }
-
-    /// <summary>Sets the values of the first and the last key of an item's first curve.</summary>
-    public void SetItemCurveF(int taskIndex, int itemIndex, float first, float last) =>
-        Item(taskIndex, itemIndex).SetCurveValue(first, last);
-
-    /// <summary>Sets the values of the first and the last keys of an item's first two curves.</summary>
-    public void SetItemCurveV2(int taskIndex, int itemIndex, Vector2 first, Vector2 last) =>
-        Item(taskIndex, itemIndex).SetCurveValue(first, last);
-
-    /// <summary>Sets the values of the first and the last keys of an item's first three curves.</summary>
-    public void SetItemCurveV3(int taskIndex, int itemIndex, Vector3 first, Vector3 last) =>
-        Item(taskIndex, itemIndex).SetCurveValue(first, last);
-
-    /// <summary>Sets the values of the first and the last keys of an item's four curves.</summary>
-    public void SetItemCurveV4(int taskIndex, int itemIndex, Vector4 first, Vector4 last) =>
-        Item(taskIndex, itemIndex).SetCurveValue(first, last);
-
     internal void BeginFull(TweenRunType runType, TweenItem[] items, float duration, Action? onFinish)
     {
         var task = new TweenTask(runType, items) { onFinish = onFinish };
@@ -193,8 +148,6 @@ public sealed class Tween : Component
         Clear();
         onFinish = null;
     }
-
-    private TweenItem Item(int taskIndex, int itemIndex) => _tasks[taskIndex].items[itemIndex];
 
     private void Rewind()
     {

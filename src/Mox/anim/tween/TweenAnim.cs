@@ -6,7 +6,10 @@ public sealed class TweenAnim : Component
     /// <summary>Whether it plays as soon as it is created.</summary>
     public bool autoPlay = true;
 
+    /// <summary>Whether its clips play together or one by one.</summary>
     public TweenRunType runType = TweenRunType.Parallel;
+
+    /// <summary>Whether it starts over after the last clip.</summary>
     public bool loop;
 
     internal TweenAnimClip[] clips = [];

@@ -9,7 +9,10 @@ public partial class TweenItem
     /// <summary>The node whose property, or whose component's property, is driven.</summary>
     public Transform? target { get => clip.target?.Latest; set => clip.target = value; }
 
+    /// <summary>Whether its values lie on a straight line or come from its curves.</summary>
     public TweenType type { get => clip.type; set => clip.type = value; }
+
+    /// <summary>What it does when its duration is over.</summary>
     public TweenStyle style { get => clip.style; set => clip.style = value; }
 
     /// <summary>The seconds from the first value to the last; 1 unless set.</summary>
@@ -23,8 +26,12 @@ public partial class TweenItem
     /// </summary>
     public int mask { get => clip.mask; set => clip.mask = value; }
 
+    /// <summary>Its first value. The other "from" fields show the same value as a vector or a colour.</summary>
     public float fromFloat { get => clip.fromFloat; set => clip.fromFloat = value; }
+
+    /// <summary>Its last value. The other "to" fields show the same value as a vector or a colour.</summary>
     public float toFloat { get => clip.toFloat; set => clip.toFloat = value; }
+
     public Vector2 fromVector2 { get => clip.fromVector2; set => clip.fromVector2 = value; }
     public Vector2 toVector2 { get => clip.toVector2; set => clip.toVector2 = value; }
     public Vector3 fromVector3 { get => clip.fromVector3; set => clip.fromVector3 = value; }

@@ -3,9 +3,9 @@ namespace Mox.Cam;
 /// <summary>Draws a soft outline around the objects on some layers, even where others hide them.</summary>
 public sealed class CameraOutline : ImageStep
 {
-    private const float MaxSample = 4;
-
     internal const string NODE = "CameraOutline";
+
+    private const float MaxSample = 4;
 
     /// <summary>The size that the outline is worked out at, as a share of the picture's. Smaller is wider.</summary>
     public float sample = 0.25f;
@@ -46,7 +46,8 @@ public sealed class CameraOutline : ImageStep
 
     internal override void OnBeforeRender()
     {
-        Camera camera = GetComponent<Camera>()!, hidden = outlineCamera;
+        Camera camera = GetComponent<Camera>()!;
+        Camera hidden = outlineCamera;
         hidden.depth = camera.depth;
         hidden.fieldOfView = camera.fieldOfView;
         hidden.orthographic = camera.orthographic;
@@ -97,7 +98,7 @@ public sealed class CameraOutline : ImageStep
     private Camera AddHiddenCamera()
     {
         var node = new SceneObject(NODE);
-        node.transform.SetParent(transform, false);
+        node.transform.SetParent(transform, keepWorld: false);
         Camera hidden = node.AddComponent<Camera>();
         hidden.enabled = false;
         hidden.backgroundColor = default;

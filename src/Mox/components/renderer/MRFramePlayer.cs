@@ -36,7 +36,7 @@ internal sealed class MRFramePlayer : Component
         if (index == _curIndex)
             return;
         _curIndex = index;
-        Sheet?.mainTextureOffset = new Vector2((float)(index % column) / column, 1 - (index / column % row + 1f) / row);
+        Sheet?.mainTextureOffset = CornerOf(index);
     }
 
     protected override void OnEnable() => Init();
@@ -59,5 +59,12 @@ internal sealed class MRFramePlayer : Component
             SetFrame(index);
         else
             m_Renderer.enabled = false;
+    }
+
+    /// <summary>The texture coordinates of a cell's bottom left.</summary>
+    private Vector2 CornerOf(int index)
+    {
+        (int down, int across) = Math.DivRem(index, column);
+        return new Vector2((float)across / column, 1 - (down % row + 1f) / row);
     }
 }

@@ -9,9 +9,12 @@ internal sealed class MRUVAnimation : Component
     /// <summary>Without it, the texture scrolls through once and this component then disables itself.</summary>
     public bool m_bRepeat = true;
 
-    public float m_fOffsetX, m_fOffsetY;
-    public float m_fScrollSpeedX = 1, m_fScrollSpeedY;
-    public float m_fTilingX = 1, m_fTilingY = 1;
+    public float m_fOffsetX;
+    public float m_fOffsetY;
+    public float m_fScrollSpeedX = 1;
+    public float m_fScrollSpeedY;
+    public float m_fTilingX = 1;
+    public float m_fTilingY = 1;
 
     /// <summary>The scale at which the tiling is <see cref="m_OriginalTiling"/>.</summary>
     public Vector3 m_OriginalScale;

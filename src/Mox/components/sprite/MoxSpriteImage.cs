@@ -105,7 +105,8 @@ public sealed class MoxSpriteImage : Component
 
     private Mesh Sliced(Sprite picture)
     {
-        Vector2 low = new(picture.border.X, picture.border.W), high = new(picture.border.Z, picture.border.Y);
+        var low = new Vector2(picture.border.X, picture.border.W);
+        var high = new Vector2(picture.border.Z, picture.border.Y);
 
         // Borders that do not fit shrink together, where they would otherwise cross.
         Vector2 room = Vector2.Max(Vector2.Max(Vector2.Abs(m_PixelSize), low + high), new Vector2(float.Epsilon));
@@ -141,7 +142,8 @@ public sealed class MoxSpriteImage : Component
 
         void AddCorner(int column, int row)
         {
-            Vector2 place = new(cuts[column].X, cuts[row].Y), texel = new(pictureCuts[column].X, pictureCuts[row].Y);
+            var place = new Vector2(cuts[column].X, cuts[row].Y);
+            var texel = new Vector2(pictureCuts[column].X, pictureCuts[row].Y);
             vertices.Add(new Vector3((place - picture.pivot) * m_PixelSize / Sprite.PixelsPerUnit, 0));
             uv.Add(picture.uvRect.min + texel * picture.uvRect.size);
         }

@@ -1,5 +1,6 @@
 namespace Mox.Util;
 
+/// <summary>Sums of lists, and random choices from them.</summary>
 internal static class ListUtil
 {
     public static int Sum(IReadOnlyList<int> list) => list.Sum();

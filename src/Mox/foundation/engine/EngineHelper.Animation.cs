@@ -2,7 +2,7 @@ using Mox.CPNT;
 
 namespace Mox.Base;
 
-public partial class EngineHelper
+public sealed partial class EngineHelper
 {
     /// <summary>Plays a clip on the first clip player under a node, and calls back once when it has ended.</summary>
     public static void PlayAnimWithEnd(Transform? root, string name, Action? onEnd) =>

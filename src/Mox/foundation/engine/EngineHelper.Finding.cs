@@ -68,4 +68,13 @@ public sealed partial class EngineHelper
 
     private static string PathBelow(Transform? top, Transform node) =>
         node.parent == top ? node.name : $"{PathBelow(top, node.parent!)}/{node.name}";
+
+    private static T? FirstUnder<T>(Transform? root) where T : Component =>
+        root is { IsAlive: true } ? root.sceneObject.GetComponentInChildren<T>(includeInactive: true) : null;
+
+    private static T[] AllUnder<T>(Transform? root) where T : Component =>
+        root is { IsAlive: true } ? root.sceneObject.GetComponentsInChildren<T>(includeInactive: true) : [];
+
+    private static T[] ActiveUnder<T>(Transform? root) where T : Component =>
+        root is { IsAlive: true } ? root.sceneObject.GetComponentsInChildren<T>() : [];
 }

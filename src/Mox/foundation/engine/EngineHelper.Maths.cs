@@ -1,36 +1,15 @@
-using Mox.UI;
 using Mox.Util;
 
 namespace Mox.Base;
 
 public sealed partial class EngineHelper
 {
-    /// <summary>Turns a node, in the world, to so many degrees about y and to none about x and z.</summary>
-    public static void SetYAxisAngle(Transform node, float angle) => node.eulerAngles = new Vector3(0, angle, 0);
-
-    /// <summary>Turns a node, in the world, to so many degrees about z and to none about x and y.</summary>
-    public static void SetZAxisAngle(Transform node, float angle) => node.eulerAngles = new Vector3(0, 0, angle);
-
-    public static float GetYAxisAngle(Transform node) => node.eulerAngles.Y;
-
-    public static float GetZAxisAngle(Transform node) => node.eulerAngles.Z;
-
-    /// <summary>Turns a node to face a direction of the ground plane, whose y is the world's z.</summary>
-    public static void LookAtPos2D(Transform node, Vector2 pos2D) =>
-        SetYAxisAngle(node, Vector2WorldAngle(Vector2.UnitY, pos2D));
-
-    /// <summary>Moves a node to a point of the ground plane, keeping its height.</summary>
-    public static void SetPos2D(Transform node, Vector2 point) => node.position = V2Util.V2ToV3(point, node.position.Y);
-
-    /// <summary>The point of the UI root that covers a world point, as the map camera sees it; z is 0.</summary>
-    public static Vector3 WorldPointToRootUIPoint(Vector3 wp) => new(UIManager.WorldPointToRootUIPoint(wp), 0);
-
     /// <summary>The angle between two vectors in degrees, positive when the turn is counter-clockwise.</summary>
     public static float Vector2UIAngle(Vector2 from, Vector2 to) =>
-        V2Util.Cross(from, to) > 0 ? Vectors.Angle(from, to) : 0 - Vectors.Angle(from, to);
+        V2Util.Cross(from, to) > 0 ? Vectors.Angle(from, to) : Opposite(Vectors.Angle(from, to));
 
     /// <summary>The angle between two vectors in degrees, positive when the turn is clockwise.</summary>
-    public static float Vector2WorldAngle(Vector2 from, Vector2 to) => 0 - Vector2UIAngle(from, to);
+    public static float Vector2WorldAngle(Vector2 from, Vector2 to) => Opposite(Vector2UIAngle(from, to));
 
     /// <summary>A vector turned counter-clockwise by so many degrees.</summary>
     public static Vector2 Vector2Rotate(Vector2 a, float angle) =>
@@ -82,9 +61,6 @@ public sealed partial class EngineHelper
     /// <summary>A curve from {time, value, in tangent, out tangent, ...}.</summary>
     public static Curve CreateCurve(float[] kvios) => CurveUtil.CreateCurve(kvios);
 
-    /// <summary>Splits a text into its UTF-16 characters.</summary>
-    public static string[] StrSplitFont(string text) => [.. text.Select(letter => letter.ToString())];
-
-    /// <summary>Turns spaces into no-break spaces, so that a text does not wrap at them.</summary>
-    public static string ReplaceTextSpace(string? text) => text?.Replace(' ', '\u00a0') ?? "";
+    // Negating an angle of 0 would give -0, and Lua prints it so.
+    private static float Opposite(float angle) => 0 - angle;
 }

@@ -3,7 +3,7 @@ using Mox.Util;
 
 namespace Mox.Base;
 
-public partial class EngineHelper
+public sealed partial class EngineHelper
 {
     /// <summary>The own material of the first active renderer under a node, or nil.</summary>
     public static Material? GetMaterial(Transform? root) =>
@@ -36,6 +36,7 @@ public partial class EngineHelper
             ShaderFixByM(go.GetComponent<Renderer>()?.GetOwnMaterial());
     }
 
+    /// <summary><see cref="ShaderFix"/> for the object of a component.</summary>
     public static void ShaderFixByC(Component? component) => ShaderFix(component?.sceneObject);
 
     /// <summary>
@@ -49,6 +50,7 @@ public partial class EngineHelper
             ShaderFixByM(material);
     }
 
+    /// <summary><see cref="ShaderDeepFix"/> for the object of a component.</summary>
     public static void ShaderDeepFixByC(Component? component, string? key) =>
         ShaderDeepFix(component?.sceneObject, key);
 
@@ -73,16 +75,9 @@ public partial class EngineHelper
             renderer.enabled = b;
     }
 
-    /// <summary>Enables or disables the colliders of the active objects under a node.</summary>
-    public static void EnableAllCollider(Transform? root, bool b)
-    {
-        foreach (Collider collider in ActiveUnder<Collider>(root))
-            collider.enabled = b;
-    }
-
     /// <summary>How far the top of the first renderer under a node is above that node; 0 without one.</summary>
     public static float GetRendererHeight(Transform? root) =>
-        FirstUnder<Renderer>(root)?.bounds.max.Y - root?.position.Y ?? 0;
+        FirstUnder<Renderer>(root) is { } renderer ? renderer.bounds.max.Y - root!.position.Y : 0;
 
     /// <summary>The height in the world of the highest top of a renderer under a node; at least 0.</summary>
     public static float GetRendererMaxHeight(Transform? root)
@@ -102,27 +97,8 @@ public partial class EngineHelper
     public static Mesh CreateRectMesh(Vector2 min, Vector2 max, Vector2 minUV, Vector2 maxUV) =>
         Mesh.Rectangle(Rect.FromCorners(min, max), Rect.FromCorners(minUV, maxUV));
 
-    /// <summary>
-    /// The first point at which a ray meets a collider on the layers of the mask; (0, 0, 0) for none.
-    /// </summary>
-    public static Vector3 Raycast(Vector3 origin, Vector3 direction, float distance, int mask) =>
-        Physics.Raycast(new Ray(origin, direction), distance, mask, out RayHit hit) ? hit.Point : default;
-
-    /// <summary><see cref="Raycast"/> straight down, without a limit.</summary>
-    public static Vector3 RaycastDown(Vector3 origin, int mask) =>
-        Raycast(origin, new Vector3(0, -1, 0), float.PositiveInfinity, mask);
-
     private static bool HasShader(Material? material, string key) => material?.shader?.name.Contains(key) == true;
 
     private static Material[] OwnMaterialsOf(Renderer[] renderers) =>
         [.. renderers.SelectMany(renderer => renderer.GetOwnMaterials()).OfType<Material>()];
-
-    private static T? FirstUnder<T>(Transform? root) where T : Component =>
-        root is { IsAlive: true } ? root.sceneObject.GetComponentInChildren<T>(includeInactive: true) : null;
-
-    private static T[] AllUnder<T>(Transform? root) where T : Component =>
-        root is { IsAlive: true } ? root.sceneObject.GetComponentsInChildren<T>(includeInactive: true) : [];
-
-    private static T[] ActiveUnder<T>(Transform? root) where T : Component =>
-        root is { IsAlive: true } ? root.sceneObject.GetComponentsInChildren<T>() : [];
 }

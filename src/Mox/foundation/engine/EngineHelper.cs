@@ -41,4 +41,10 @@ public sealed partial class EngineHelper
 
     /// <summary>The id of a component's object; 0 for nil.</summary>
     public static int GetGOIDByC(Component? component) => component is { IsAlive: true } ? component.sceneObject.id : 0;
+
+    /// <summary>Splits a text into its UTF-16 characters.</summary>
+    public static string[] StrSplitFont(string text) => [.. text.Select(letter => letter.ToString())];
+
+    /// <summary>Turns spaces into no-break spaces, so that a text does not wrap at them.</summary>
+    public static string ReplaceTextSpace(string? text) => text?.Replace(' ', '\u00a0') ?? "";
 }

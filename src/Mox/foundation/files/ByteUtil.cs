@@ -106,8 +106,9 @@ internal static class ByteUtil
     /// <summary>A negative value is written as one byte, its low seven bits.</summary>
     public static void WriteUIntVar(MemoryStream stream, long value)
     {
-        for (int shift = value > 0 ? (int)long.Log2(value) / GroupBits * GroupBits : 0; shift > 0; shift -= GroupBits)
-            stream.WriteByte((byte)(value >> shift | MoreGroups));
+        int highestGroup = value > 0 ? (int)long.Log2(value) / GroupBits : 0;
+        for (int group = highestGroup; group > 0; group--)
+            stream.WriteByte((byte)(value >> (group * GroupBits) | MoreGroups));
         stream.WriteByte((byte)(value & GroupMask));
     }
 

@@ -19,10 +19,12 @@ internal static class LineList
         List<TLine> lines, Func<TLine, TPoint> endOf, Func<TPoint, List<TLine>, int> findLineFrom)
     {
         List<TPoint> outline = [];
-        for (int next = lines.Count > 0 ? 0 : -1; next >= 0; next = findLineFrom(outline[^1], lines))
+        int next = 0;
+        while (next >= 0 && lines.Count > 0)
         {
             outline.Add(endOf(lines[next]));
             lines.RemoveAt(next);
+            next = findLineFrom(outline[^1], lines);
         }
 
         return [.. outline];

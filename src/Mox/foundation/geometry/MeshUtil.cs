@@ -11,7 +11,8 @@ internal static class MeshUtil
         {
             for (int corner = 0; corner < 3; corner++)
             {
-                Vector3 from = vertices[triangles[first + corner]], to = vertices[triangles[first + (corner + 1) % 3]];
+                Vector3 from = vertices[triangles[first + corner]];
+                Vector3 to = vertices[triangles[first + (corner + 1) % 3]];
                 TryCombineSameLine(lines, new V3Line(from, to));
             }
         }

@@ -37,9 +37,11 @@ internal static class CurveUtil
     {
         float place = Maths.Clamp01(t) * v3s.Length;
         int first = (int)(place / 2) * 2;
-        return first < v3s.Length
-            ? GetBezierPointLN(v3s[first..Math.Min(first + 3, v3s.Length)], (place - first) / 2)
-            : v3s.IsEmpty ? default : v3s[^1];
+        if (first >= v3s.Length)
+            return v3s.IsEmpty ? default : v3s[^1];
+
+        ReadOnlySpan<Vector3> piece = v3s[first..Math.Min(first + 3, v3s.Length)];
+        return GetBezierPointLN(piece, (place - first) / 2);
     }
 
     private static IEnumerable<float[]> Groups(float[] numbers, int size) => numbers.Length % size == 0

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 
 namespace Mox.Util;
 
+/// <summary>Bounds, single bits and byte order of whole numbers.</summary>
 internal static class IntUtil
 {
     public static T Max<T>(T a, T b) where T : INumber<T> => T.Max(a, b);

@@ -4,6 +4,7 @@ using System.Text;
 
 namespace Mox.Util;
 
+/// <summary>Hashes, escapes and parses text, the same in every culture.</summary>
 internal static class StringUtil
 {
     /// <summary>The MD5 digest of the text's UTF-8 bytes, as 32 lower-case hex digits.</summary>

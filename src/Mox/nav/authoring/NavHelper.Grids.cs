@@ -59,7 +59,8 @@ internal static partial class NavHelper
     {
         Vector2[] points = V2Util.V3sToV2s(verticesSrc);
         bool[] isInside = Array.ConvertAll(points, point => V2Util.InPolygon(polygon, point));
-        int[] kept = [.. trianglesSrc.Chunk(3).Where(each => each.Any(i => isInside[i])).SelectMany(each => each)];
+        bool ReachesInside(int[] triangle) => triangle.Any(i => isInside[i]);
+        int[] kept = [.. trianglesSrc.Chunk(3).Where(ReachesInside).SelectMany(triangle => triangle)];
 
         OrderedDictionary<int, Vector3> used = [];
         foreach (int i in kept.Where(i => !used.ContainsKey(i)))

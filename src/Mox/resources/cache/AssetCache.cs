@@ -6,7 +6,7 @@ namespace Mox.Asset;
 /// Loaded content by key: a bundle under its path, an asset under that path, a slash and its name. Every entry has a
 /// level by which it can be released; an asset takes the level of its bundle, and goes when its bundle goes.
 /// </summary>
-public class AssetCache : Component
+public partial class AssetCache : Component
 {
     public const int NORMAL_LEVEL = 0;
     public const int BASE_LEVEL = 1;
@@ -65,56 +65,6 @@ public class AssetCache : Component
     /// <summary>Stores an object at the default level of its key.</summary>
     public void Set2(string path, EngineObject? obj) =>
         Set(path, obj, defaultLevelDict.GetValueOrDefault(path, NORMAL_LEVEL));
-
-    /// <summary>Sets the level that a bundle gets whenever it is loaded.</summary>
-    public void SetDefaultLevel(string path, int level) => defaultLevelDict[path] = level;
-
-    public void SetDefaultLevels(string[] paths, int level)
-    {
-        foreach (string path in paths)
-            SetDefaultLevel(path, level);
-    }
-
-    public void UnSetDefaultLevel(string path) => defaultLevelDict.Remove(path);
-
-    /// <summary>Forgets every default level.</summary>
-    public void ClearDefaultLevel() => defaultLevelDict.Clear();
-
-    /// <summary>Changes the level of an entry and, for a bundle, of its assets.</summary>
-    public void SetLevel(string path, int level) => objDict.GetValueOrDefault(path)?.level = level;
-
-    public void SetLevels(string[] paths, int level)
-    {
-        foreach (string path in paths)
-            SetLevel(path, level);
-    }
-
-    /// <summary>Changes the level of every entry whose key contains the text.</summary>
-    public void SetLevelByContains(string contains, int level) => SetLevels(KeysContaining(contains), level);
-
-    /// <summary>Removes an entry. A bundle is unloaded, and its assets are destroyed.</summary>
-    public void UnSet(string path)
-    {
-        if (objDict.TryGetValue(path, out AssetCacheItem? item))
-            DoUnSet(item);
-    }
-
-    /// <summary>Removes an entry if it has this level.</summary>
-    public void UnSet(string path, int level)
-    {
-        if (objDict.TryGetValue(path, out AssetCacheItem? item) && item.level == level)
-            DoUnSet(item);
-    }
-
-    /// <summary>Removes every entry of a level.</summary>
-    public void UnSet(int level) => UnSetByContains("", level);
-
-    /// <summary>Removes every entry of a level whose key contains the text.</summary>
-    public void UnSetByContains(string contains, int level)
-    {
-        foreach (string path in KeysContaining(contains))
-            UnSet(path, level);
-    }
 
     /// <summary>Gives every asset of a loaded bundle its entry.</summary>
     public void UnPack(string path)
@@ -180,7 +130,8 @@ public class AssetCache : Component
     private T? LoadFromBundle<T>(string path) where T : EngineObject
     {
         int slash = path.LastIndexOf('/');
-        if (path.LastIndexOf('.') >= slash
+        bool namesAnAsset = slash > path.LastIndexOf('.');
+        if (!namesAnAsset
             || objDict.GetValueOrDefault(path[..slash]) is not { obj: Bundle { IsAlive: true } bundle } parent
             || bundle.Load<T>(path[(slash + 1)..]) is not { } asset)
         {
@@ -212,16 +163,6 @@ public class AssetCache : Component
     }
 
     private AssetCacheItem DoNew(string path) => objDict[path] = new AssetCacheItem(path);
-
-    private void DoUnSet(AssetCacheItem item)
-    {
-        (item.obj as Bundle)?.Unload();
-        item.obj = null;
-        item.parent?.RemoveChild(item);
-        objDict.Remove(item.path);
-        foreach (AssetCacheItem child in item.children.ToArray())
-            DoUnSet(child);
-    }
 
     private sealed class AssetCacheItem(string key)
     {

@@ -62,6 +62,7 @@ public sealed class CacheManager : AssetCache
     /// <summary>Changes the level of an entry and, for a bundle, of its assets.</summary>
     public static void SetLev(string path, int level) => Instance.SetLevel(path, level);
 
+    /// <summary><see cref="SetLev"/> for several entries.</summary>
     public static void SetLevs(string[] paths, int level) => Instance.SetLevels(paths, level);
 
     /// <summary>Changes the level of every entry whose key contains the text.</summary>
@@ -70,8 +71,10 @@ public sealed class CacheManager : AssetCache
     /// <summary>Sets the level that a bundle gets whenever it is loaded.</summary>
     public static void SetDefLev(string path, int level) => Instance.SetDefaultLevel(path, level);
 
+    /// <summary><see cref="SetDefLev"/> for several bundles.</summary>
     public static void SetDefLevs(string[] paths, int level) => Instance.SetDefaultLevels(paths, level);
 
+    /// <summary>Forgets every level that <see cref="SetDefLev"/> has set.</summary>
     public static void ClearDefLevs() => Instance.ClearDefaultLevel();
 
     /// <summary>Stores any object under a key, at a level.</summary>

@@ -1,3 +1,4 @@
 namespace Mox.Load;
 
+/// <summary>Hears that a group has finished.</summary>
 internal delegate void LoadGroupDelegate(LoadGroup group);

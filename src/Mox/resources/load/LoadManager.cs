@@ -35,6 +35,7 @@ public sealed class LoadManager : LoadTask
     /// <summary>Adds to the allow-list. While it has entries, groups load no other path.</summary>
     public static void SetSafePaths(string[] paths) => Instance.safeDict.UnionWith(paths);
 
+    /// <summary>Empties the allow-list, so that groups may load any path.</summary>
     public static void ClearSafePaths() => Instance.safeDict.Clear();
 
     /// <summary>Gives bundles other file names: { path, file name, path, file name, ... }.</summary>
@@ -42,12 +43,13 @@ public sealed class LoadManager : LoadTask
     {
         for (int i = 0; i < kvs.Length; i += 2)
         {
-            Instance.hashDict[kvs[i]] = i + 1 < kvs.Length
-                ? kvs[i + 1]
-                : throw new IndexOutOfRangeException($"Index out of range: no file name follows \"{kvs[i]}\".");
+            if (i + 1 == kvs.Length)
+                throw new IndexOutOfRangeException($"Index out of range: no file name follows \"{kvs[i]}\".");
+            Instance.hashDict[kvs[i]] = kvs[i + 1];
         }
     }
 
+    /// <summary>Gives every bundle its own path as its file name again.</summary>
     public static void ClearHashPaths() => Instance.hashDict.Clear();
 
     /// <summary>Whether the manifest lists a bundle.</summary>

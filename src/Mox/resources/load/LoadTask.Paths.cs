@@ -35,12 +35,18 @@ public partial class LoadTask
 
     internal string GetCDNURL(string path) => $"{cdnURL}/{path}";
 
-    internal string GetWWWStreamPath(string path) =>
-        GetStreamPath(path) is var address && address.Contains(FileScheme) ? address : FileScheme + address;
+    internal string GetWWWStreamPath(string path)
+    {
+        string address = GetStreamPath(path);
+        return address.Contains(FileScheme) ? address : FileScheme + address;
+    }
 
     /// <summary>The file in the store if there is one, else that in the stream directory.</summary>
-    internal string FindFile(string realPath) =>
-        GetStoreFile(realPath) is var stored && File.Exists(stored) ? stored : GetStreamPath(realPath);
+    internal string FindFile(string realPath)
+    {
+        string stored = GetStoreFile(realPath);
+        return File.Exists(stored) ? stored : GetStreamPath(realPath);
+    }
 
     /// <summary>Keeps a download. Whole or not at all: half a file would hide the shipped one.</summary>
     internal void Store(string realPath, byte[] content)

@@ -48,10 +48,12 @@ public class AssetPool : Component
     /// <summary>Makes sure that a free copy is at hand, and returns it without taking it.</summary>
     public SceneObject? Init(string path)
     {
-        for (Stack<int>? free = goFree.GetValueOrDefault(path); free?.Count > 0; free.Pop())
+        Stack<int>? free = goFree.GetValueOrDefault(path);
+        while (free is { Count: > 0 })
         {
             if (FindLiving(free.Peek()) is { } waiting)
                 return waiting.go;
+            free.Pop();
         }
 
         if (cache.Clone<SceneObject>(path) is not { } go)

@@ -7,6 +7,7 @@ public sealed class PoolManager : AssetPool
 {
     public static PoolManager Instance { get; private set; } = null!;
 
+    /// <summary>Sets whether the materials of new copies have their shaders looked up again by name.</summary>
     public static void SetFixShader(bool b) => Instance.fixShader = b;
 
     /// <summary>Whether the cache has an entry for the key.</summary>

@@ -10,6 +10,7 @@ public sealed class SceneManager : LoadScene
 
     public static void AddPaths(string[] paths) => Instance.paths.AddRange(paths);
 
+    /// <summary>Forgets the bundles that were added for the next switch.</summary>
     public static void ClearPaths() => Instance.paths.Clear();
 
     /// <summary>

@@ -16,15 +16,16 @@ internal sealed class RTChar : RTElement
     public static RTChar Make(RTGenerationSettings settings, in RTLevelSettings level, Glyph glyph)
     {
         Font font = settings.font!;
-        float k = (float)level.fontSize / font.fontSize;
+        float scale = (float)level.fontSize / font.fontSize;
+        float advance = glyph.Advance * font.SizeOrOwn(level.fontSize);
 
         RTChar cell = Spares.Get();
         cell.settings = settings;
         cell.level = level;
         cell.color = level.color;
         cell._glyph = glyph;
-        cell._descent = k * (font.lineHeight - font.ascent);
-        cell.rect = new Rect(0, -cell._descent, glyph.Advance * font.SizeOrOwn(level.fontSize), k * font.lineHeight);
+        cell._descent = scale * (font.lineHeight - font.ascent);
+        cell.rect = new Rect(0, -cell._descent, advance, scale * font.lineHeight);
         return cell;
     }
 

@@ -75,6 +75,7 @@ internal sealed class RTPage : RTCell
         base.Dispose();
     }
 
+    /// <summary>Breaks the cells into lines, as far as the box holds them, and gives the size of their block.</summary>
     private Vector2 CalcLayout()
     {
         ReadOnlySpan<RTCell> cells = Children;
@@ -111,6 +112,7 @@ internal sealed class RTPage : RTCell
             }
             else
             {
+                // The cell fits on no line, so nothing after it is shown.
                 if (HeightOfEmptyLines(size.Y, line.height) is { } height)
                 {
                     line.height = height;

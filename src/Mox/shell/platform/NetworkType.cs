@@ -1,5 +1,6 @@
 namespace Mox.Platform;
 
+/// <summary>The kind of network that a device is on. Scripts see the numbers, and the names without "NT_".</summary>
 internal enum NetworkType
 {
     NT_NONE,

@@ -22,6 +22,7 @@ public sealed class KavoSDK : Component
     /// <summary>The number of the channel through which the app was distributed.</summary>
     public static int GetChannel() => BaseHelper.Instance.AndroidIntCall("Kavo_GetChannel");
 
+    /// <summary>The publisher's number for the app.</summary>
     public static int GetAppID() => BaseHelper.Instance.AndroidIntCall("Kavo_GetAppID");
 
     public static int GetSubID() => BaseHelper.Instance.AndroidIntCall("Kavo_GetSubID");

@@ -11,7 +11,9 @@ public sealed class UI3DImage : Component
     /// <summary>The shader of the background.</summary>
     public const string SHADER = "Mox_Mobile/DiffuseVF";
 
+    // The stretches of depth are numbered from 1, and are used again once this one has been given out.
     private const int LastSlot = 101;
+
     private const int DepthBits = 24;
     private const float BackgroundInset = 0.01f;
 

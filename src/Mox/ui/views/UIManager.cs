@@ -73,14 +73,8 @@ public sealed partial class UIManager : USingleton<UIManager>
         if (_views.Contains(view))
             return;
 
-        int index = _views.FindIndex(other => other.layer > view.layer) is >= 0 and int above ? above : _views.Count;
-        _views.Insert(index, view);
-        Transform node = view.transform!;
-        node.SetParent(_root, keepWorld: false);
-        if (_views.Skip(index + 1).FirstOrDefault(other => other.transform?.parent == _root) is { } next)
-            node.siblingIndex = next.transform!.siblingIndex;
+        Insert(view);
         Sort(view);
-
         foreach (UIView earlier in Below(view))
         {
             if (!view.closed && Hides(view, earlier))
@@ -128,6 +122,19 @@ public sealed partial class UIManager : USingleton<UIManager>
     }
 
     private static bool Hides(UIView upper, UIView lower) => upper.forceHidePrev || (upper.hidePrev && lower.canHide);
+
+    /// <summary>Puts a view on top of those of its layer, and its node in the same place among the others.</summary>
+    private void Insert(UIView view)
+    {
+        int index = _views.TakeWhile(other => other.layer <= view.layer).Count();
+        _views.Insert(index, view);
+
+        Transform node = view.transform!;
+        node.SetParent(_root, keepWorld: false);
+        UIView? above = _views.Skip(index + 1).FirstOrDefault(other => other.transform?.parent == _root);
+        if (above is not null)
+            node.siblingIndex = above.transform!.siblingIndex;
+    }
 
     private int IndexOf(UIView? view) => view is null ? -1 : _views.IndexOf(view);
 

@@ -1,6 +1,5 @@
 using Mox.Base;
 using Mox.Event;
-using Mox.Load;
 using Mox.Util;
 
 namespace Mox.UI;
@@ -9,12 +8,7 @@ namespace Mox.UI;
 /// What views and sub views share: a piece of UI that is cloned from a template in a bundle when it is opened, and
 /// destroyed when it is closed.
 /// </summary>
-/// <remarks>
-/// Any callback may close, open or destroy any view, its own included. So a step that follows a callback first asks
-/// whether the open that it belongs to is still the current one; and an error in a callback is logged, so that no
-/// view is left half open.
-/// </remarks>
-public abstract class UIViewBase
+public abstract partial class UIViewBase
 {
     /// <summary>Names its node and its load group, and its template unless <see cref="cacheName"/> is set.</summary>
     public string? name;
@@ -31,6 +25,7 @@ public abstract class UIViewBase
     /// <summary>Hides it by moving it to the hide layer, so that it stays active and goes on working.</summary>
     public bool useLayerHide;
 
+    /// <summary>Whether it is closed, loading, open or hidden.</summary>
     public UIViewStatus status;
 
     private readonly List<string> _loadPaths = [];
@@ -130,118 +125,11 @@ public abstract class UIViewBase
     private protected static T? Living<T>(T? candidate) where T : EngineObject =>
         candidate is { IsAlive: true } ? candidate : null;
 
-    /// <summary>The first step of an open: whether there is anything to do.</summary>
-    private protected bool CanOpen()
+    private static void MoveToLayer(SceneObject own, bool visible)
     {
-        TraceStep(Lines.Open, 1);
-        return closed;
-    }
-
-    private protected void BeginOpen()
-    {
-        TraceStep(Lines.Open, 2);
-        if (abPaths is not [_, ..])
-            throw NoBundle();
-
-        int turn = ++_turn;
-        status = UIViewStatus.Loading;
-        _loadPaths.Clear();
-        _loadPaths.AddRange(abPaths);
-        Listeners.Tell(onOpen);
-        if (turn != _turn)
-            return;
-
-        OnLoading();
-        if (LoadsAtOnce)
-        {
-            LoadManager.ReadABs([.. _loadPaths]);
-            FinishOpen(turn);
-        }
-        else
-        {
-            UIManager.Instance.Loads.Start(this, [.. _loadPaths], () => FinishOpen(turn));
-        }
-    }
-
-    private protected abstract SceneObject? CloneTemplate();
-
-    /// <summary>The load is about to start.</summary>
-    private protected virtual void OnLoading() { }
-
-    /// <summary>The node is there and has its name, but no canvas yet.</summary>
-    private protected virtual void OnCloned(SceneObject clone) { }
-
-    /// <summary>The node is complete and the status is Opened; the script has not been told yet.</summary>
-    private protected virtual void OnOpened() { }
-
-    /// <summary>The script and the event bus have been told, and it is still open.</summary>
-    private protected virtual void OnAnnounced() { }
-
-    /// <summary>The status has become Closed, by Close or because the open failed.</summary>
-    private protected abstract void OnClosed();
-
-    private void FinishOpen(int turn)
-    {
-        Trace(Lines.Loaded, Color.red);
-        if (turn != _turn)
-            return;
-
-        _loadPaths.Clear();
-        UIManager.Instance.Loads.Forget(this);
-        if (closed || CloneTemplate() is not { IsAlive: true } clone)
-        {
-            if (!closed && ReportsFailure)
-                DebugUtil.CLogFormatR(Lines.Failed, name, cachePath);
-            BecomeClosed();
-            return;
-        }
-
-        Adopt(clone);
-        OnOpened();
-        if (turn != _turn)
-            return;
-
-        Trace(Lines.Opened, Color.green);
-        Initialise(turn);
-        if (turn == _turn)
-            EventManager.Dispatch(OpenEvent, this);
-        if (turn == _turn)
-            OnAnnounced();
-    }
-
-    private void Adopt(SceneObject clone)
-    {
-        node = clone;
-        clone.name = name ?? clone.name;
-        OnCloned(clone);
-        canvas = clone.GetOrAdd<Canvas>();
-        canvas.overrideSorting = true;
-        graphicRaycaster = raycast ? clone.GetOrAdd<PointerRaycaster>() : null;
-        status = UIViewStatus.Opened;
-    }
-
-    private void Initialise(int turn)
-    {
-        if (node is { activeInHierarchy: true })
-        {
-            Listeners.Tell(onInit);
-        }
-        else if (onInit is { } deferred)
-        {
-            UIViewBehaviour.Create(node, () =>
-            {
-                if (turn == _turn)
-                    deferred();
-            });
-        }
-    }
-
-    private void BecomeClosed()
-    {
-        _turn++;
-        status = UIViewStatus.Closed;
-        _loadPaths.Clear();
-        OnClosed();
+        (int shown, int hidden) = (UIManager.Instance.ShowLayer, UIManager.Instance.HideLayer);
+        own.layer = visible ? shown : hidden;
+        EngineHelper.ReplaceRenderLayer(own, visible ? hidden : shown, own.layer);
     }
 
     private void SetVisible(bool visible, string? logLine)
@@ -262,13 +150,6 @@ public abstract class UIViewBase
             own.active = visible;
         if (status == wanted)
             Listeners.Tell(visible ? onShow : onHide);
-    }
-
-    private static void MoveToLayer(SceneObject own, bool visible)
-    {
-        (int shown, int hidden) = (UIManager.Instance.ShowLayer, UIManager.Instance.HideLayer);
-        own.layer = visible ? shown : hidden;
-        EngineHelper.ReplaceRenderLayer(own, visible ? hidden : shown, own.layer);
     }
 
     private void Trace(string format, Color color)

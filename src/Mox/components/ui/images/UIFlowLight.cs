@@ -47,7 +47,8 @@ public sealed class UIFlowLight : Component
 
         if (material is not { IsAlive: true })
             material = new Material(Shader.Find("Mox_Mobile/UIFlowLight")!);
-        (widthRate, heightRate, xOffsetRate, yOffsetRate) = (area.width, area.height, area.x, area.y);
+        (widthRate, heightRate) = (area.width, area.height);
+        (xOffsetRate, yOffsetRate) = (area.x, area.y);
         target.material = material;
         material.SetColor("_FlowlightColor", color);
         material.SetFloat("_Lengthlitandlar", lengthlitandlar);

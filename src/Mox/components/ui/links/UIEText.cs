@@ -61,12 +61,6 @@ public sealed partial class UIEText : LinkTextBase
         images.Clear();
     }
 
-    private void OnTextClick(PointerEvent pointer)
-    {
-        if (FindLinkUnder(pointer) is { } key)
-            OnLinkClick?.Invoke(links[key].data.tagIdx);
-    }
-
     private static ELink[] CollectELinkDatas(string text, ELinkData?[] datas)
     {
         var search = new LinkSearch(text);
@@ -88,5 +82,11 @@ public sealed partial class UIEText : LinkTextBase
         }
 
         return found;
+    }
+
+    private void OnTextClick(PointerEvent pointer)
+    {
+        if (FindLinkUnder(pointer) is { } key)
+            OnLinkClick?.Invoke(links[key].data.tagIdx);
     }
 }
