@@ -633,7 +633,7 @@ Engine.TextData = {}
 ---@class Engine.Camera : Engine.Lens
 ---@field depth number # Cameras draw in rising order of this, so the highest is on top.
 ---@field clearMode Engine.ClearMode
----@field backgroundColor Engine.Color
+---@field backgroundColor Engine.Color # What it fills its picture with first, when its `clearMode` is Color.
 ---@field cullingMask integer # The layers that it draws: bit n stands for layer n.
 ---@field target Engine.RenderImage? # The image that it draws into; nil for the screen.
 ---@field wantsDepthTexture boolean # Whether the shaders of its image steps can read the scene's depth.
@@ -652,18 +652,22 @@ function Engine.Camera:Render() end
 ---@param tag? string
 function Engine.Camera:SetReplacementShader(shader, tag) end
 
+--- Where it shows a point: x and y from 0 to 1 from the bottom left, z the distance in front of it.
 ---@param point Engine.Vector3
 ---@return Engine.Vector3
 function Engine.Camera:WorldToViewportPoint(point) end
 
+--- Where it shows a point: x and y in pixels from the bottom left, z the distance in front of it.
 ---@param point Engine.Vector3
 ---@return Engine.Vector3
 function Engine.Camera:WorldToScreenPoint(point) end
 
+--- The point that it shows at x and y, from 0 to 1, at the distance z in front of it.
 ---@param point Engine.Vector3
 ---@return Engine.Vector3
 function Engine.Camera:ViewportToWorldPoint(point) end
 
+--- The point that it shows at the pixel x, y, at the distance z in front of it.
 ---@param point Engine.Vector3
 ---@return Engine.Vector3
 function Engine.Camera:ScreenToWorldPoint(point) end
@@ -748,6 +752,7 @@ function Engine.Material:Clone() end
 ---@return boolean
 function Engine.Material:HasProperty(property) end
 
+--- A property, such as "_Cutoff": the value that was set, else the shader's default, else 0.
 ---@param property string
 ---@return number
 function Engine.Material:GetFloat(property) end
@@ -788,7 +793,7 @@ function Engine.Material:SetTiling(property, scale, offset) end
 
 --- Triangles for a renderer or a collider. Clockwise triangles face front.
 ---@class Engine.Mesh : Engine.Asset
----@field vertices Engine.Vector3[]
+---@field vertices Engine.Vector3[] # The corners of its triangles, in its own space. Assign a list to change them.
 ---@field normals Engine.Vector3[] # One for each vertex, or none: a mesh without normals takes no shading.
 ---@field colors Engine.Color32[] # One for each vertex, or none.
 ---@field uv Engine.Vector2[] # Texture coordinates: one for each vertex, or none.
@@ -818,7 +823,7 @@ Engine.Quality = {}
 
 --- A texture that cameras and image steps draw into.
 ---@class Engine.RenderImage : Engine.Texture
----@field depthBits integer # Read-only.
+---@field depthBits integer # Read-only. Above 0 when it has a depth buffer.
 ---@field antiAliasing integer # The samples taken for each pixel: 1 for none, 4 for smooth edges. A change empties the image.
 ---@overload fun(width: integer, height: integer, depthBits?: integer, format?: Engine.TextureFormat): Engine.RenderImage
 Engine.RenderImage = {}
@@ -906,6 +911,7 @@ function Engine.Texture.Decode(content) end
 ---@return string
 function Engine.Texture:EncodePng() end
 
+--- A pixel, counted from 0 at the bottom left. For a render image, capture it first: that is quicker.
 ---@param x integer
 ---@param y integer
 ---@return Engine.Color32
@@ -991,7 +997,7 @@ Engine.ColumnLayout = {}
 
 --- Sizes its object to what the text, image or layout group on it prefers. It grows about its pivot.
 ---@class Engine.ContentFitter : Engine.LayoutComponent
----@field fitWidth boolean
+---@field fitWidth boolean # Whether it sets the width. At first it sets only the height.
 ---@field fitHeight boolean
 Engine.ContentFitter = {}
 
@@ -1036,7 +1042,7 @@ Engine.FillShape = {
 
 --- Something that a canvas draws in a UI rectangle, and that the pointer can hit.
 ---@class Engine.Graphic : Engine.UIComponent
----@field color Engine.Color
+---@field color Engine.Color # Multiplies the colours of its picture or text.
 ---@field material Engine.Material? # A material to draw it with in place of the built-in one, or nil. It gets the graphic's texture.
 ---@field takesPointer boolean # Whether the pointer hits it. When false, the pointer reaches what lies behind.
 ---@field mainTexture Engine.Texture? # Read-only. The texture that its mesh shows; nil stands for plain white.
@@ -1512,6 +1518,7 @@ function Engine.ClipPlayer:GetClip(name) end
 ---@param clip Engine.AnimClip
 function Engine.ClipPlayer:AddClip(clip) end
 
+--- Whether `current` is of this name. A clip that is fading out does not count.
 ---@param name string
 ---@return boolean
 function Engine.ClipPlayer:IsPlaying(name) end
@@ -1549,9 +1556,9 @@ Engine.ClipWrap = {
 ---@class Engine.ParticleEmitter : Engine.Component
 ---@field autoPlay boolean # Whether it plays whenever it becomes active, as an effect from a pool should.
 ---@field duration number # The seconds of one cycle of emitting.
----@field loop boolean
+---@field loop boolean # Whether one cycle follows another.
 ---@field rate number # Particles a second.
----@field maxParticles integer
+---@field maxParticles integer # While so many are alive, it emits no more.
 ---@field lifetime number # The seconds that a particle lives.
 ---@field startSpeed number # In units a second.
 ---@field startSize number # A new particle's width in world units, whatever the object's scale.
@@ -1644,6 +1651,7 @@ function Engine.AudioPlayer:Pause() end
 --- Goes on after `Pause`. A player that was stopped stays silent.
 function Engine.AudioPlayer:Resume() end
 
+--- Ends the playing. Unlike after `Pause`, it cannot be resumed.
 function Engine.AudioPlayer:Stop() end
 
 --- The game's ear: players are heard only while one is enabled. Where it is makes no difference.

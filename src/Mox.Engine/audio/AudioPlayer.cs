@@ -86,6 +86,7 @@ public sealed class AudioPlayer : Component
         _output?.IsRunning = true;
     }
 
+    /// <summary>Ends the playing. Unlike after <see cref="Pause"/>, it cannot be resumed.</summary>
     public void Stop()
     {
         if (_started is null)

@@ -5,5 +5,6 @@ public readonly record struct Ray(Vector3 origin, Vector3 direction)
 {
     public Vector3 direction { get; } = direction.Normalized();
 
+    /// <summary>The point so many world units along it.</summary>
     public Vector3 GetPoint(float distance) => origin + direction * distance;
 }

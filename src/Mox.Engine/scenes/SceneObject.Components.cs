@@ -111,7 +111,6 @@ public sealed partial class SceneObject
             return type.IsInstanceOfType(transform) ? transform : BecomeRect();
 
         AddRequirementsOf(type);
-
         Component component = Append(type);
         component.Refresh();
         return component;

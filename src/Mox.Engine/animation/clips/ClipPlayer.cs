@@ -46,6 +46,7 @@ public sealed class ClipPlayer : Component
         clips.Add(clip);
     }
 
+    /// <summary>Whether <see cref="current"/> is of this name. A clip that is fading out does not count.</summary>
     public bool IsPlaying(string name) => current?.clip.name == name;
 
     /// <summary>

@@ -14,11 +14,13 @@ public sealed class ParticleEmitter : Component
     /// <summary>The seconds of one cycle of emitting.</summary>
     public float duration = 1;
 
+    /// <summary>Whether one cycle follows another.</summary>
     public bool loop = true;
 
     /// <summary>Particles a second.</summary>
     public float rate = 10;
 
+    /// <summary>While so many are alive, it emits no more.</summary>
     public int maxParticles = 1000;
 
     /// <summary>The seconds that a particle lives.</summary>

@@ -13,6 +13,8 @@ public sealed class Camera : Lens
     public float depth;
 
     public ClearMode clearMode;
+
+    /// <summary>What it fills its picture with first, when its <see cref="clearMode"/> is Color.</summary>
     public Color backgroundColor = Color.black;
 
     /// <summary>The layers that it draws: bit n stands for layer n.</summary>
@@ -73,6 +75,9 @@ public sealed class Camera : Lens
     public void SetReplacementShader(Shader? shader, string? tag = null) =>
         (ReplacementShader, ReplacementTag) = (shader, string.IsNullOrEmpty(tag) ? null : tag);
 
+    /// <summary>
+    /// Where it shows a point: x and y from 0 to 1 from the bottom left, z the distance in front of it.
+    /// </summary>
     public Vector3 WorldToViewportPoint(Vector3 point)
     {
         Vector3 inView = Vector3.Transform(point, WorldToView);
@@ -82,11 +87,16 @@ public sealed class Camera : Lens
         return clip.W == 0 ? default : new Vector3(clip.AsVector2() / clip.W / 2 + new Vector2(0.5f), inView.Z);
     }
 
+    /// <summary>
+    /// Where it shows a point: x and y in pixels from the bottom left, z the distance in front of it.
+    /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 point) => WorldToViewportPoint(point) * new Vector3(PixelSize, 1);
 
+    /// <summary>The point that it shows at x and y, from 0 to 1, at the distance z in front of it.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 point) =>
         transform.position + transform.rotation.Rotate(Unproject(point.XY(), point.Z));
 
+    /// <summary>The point that it shows at the pixel x, y, at the distance z in front of it.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(point / new Vector3(PixelSize, 1));
 
     /// <summary>The line of sight through a viewport point. It starts on the near clip plane.</summary>

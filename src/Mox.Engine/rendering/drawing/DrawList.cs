@@ -71,6 +71,7 @@ internal sealed class DrawList
     private static (long, long) RankOf(in DrawGroup group, int queue, Material material)
     {
         bool isTransparent = queue > (int)RenderQueue.LastOpaque;
+
         // From the highest bits down: whether it is transparent, its sorting order, its queue.
         long major = (isTransparent ? 1L << 56 : 0) + ((long)group.SortingOrder << 16)
             + Math.Clamp(queue, 0, ushort.MaxValue);

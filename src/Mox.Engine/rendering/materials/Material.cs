@@ -81,6 +81,7 @@ public sealed class Material : Asset
     /// <summary>Whether its shader has a property of this name.</summary>
     public bool HasProperty(string property) => shader?.Properties.ContainsKey(property) == true;
 
+    /// <summary>A property, such as "_Cutoff": the value that was set, else the shader's default, else 0.</summary>
     public float GetFloat(string property) => GetVector(property).X;
 
     public Color GetColor(string property) => (Color)GetVector(property);

@@ -12,6 +12,7 @@ public sealed class Mesh : Asset
     private MeshShape? _shape;
     private bool? _isValid;
 
+    /// <summary>The corners of its triangles, in its own space. Assign a list to change them.</summary>
     public Vector3[] vertices
     {
         get;

@@ -16,6 +16,7 @@ public sealed class RenderImage : Texture
         this.depthBits = depthBits;
     }
 
+    /// <summary>Above 0 when it has a depth buffer.</summary>
     public int depthBits { get; }
 
     /// <summary>The samples taken for each pixel: 1 for none, 4 for smooth edges. A change empties the image.</summary>

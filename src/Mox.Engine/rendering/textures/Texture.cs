@@ -29,7 +29,6 @@ public class Texture : Asset
 
     internal Vector2 Size => new(width, height);
     internal PixelRect Area => new(0, 0, width, height);
-
     internal int BytesPerPixel => format == TextureFormat.Rgba ? 4 : 1;
 
     /// <summary>Row after row from the bottom up, without padding.</summary>
@@ -50,6 +49,9 @@ public class Texture : Asset
         return ImageCodec.EncodePng(this);
     }
 
+    /// <summary>
+    /// A pixel, counted from 0 at the bottom left. For a render image, capture it first: that is quicker.
+    /// </summary>
     public Color32 GetPixel(int x, int y)
     {
         EnsureInside(new PixelRect(x, y, 1, 1));

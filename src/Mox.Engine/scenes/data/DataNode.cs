@@ -117,7 +117,6 @@ internal readonly struct DataNode
             return AsVector3() is { } rgb ? new Color(rgb.X, rgb.Y, rgb.Z) : null;
         if (Kind == JsonValueKind.Array)
             return (Color?)AsVector4();
-
         if (Kind == JsonValueKind.String && HtmlColor.TryParse(Json.GetString(), out Color32 color))
             return color;
         Expected("a colour such as \"#ff8800\"");

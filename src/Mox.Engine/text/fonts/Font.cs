@@ -172,6 +172,7 @@ public sealed class Font : Asset
         SKTypeface? face = GlyphPainter.IndexOf(own, codePoint) != 0 ? own : SystemFonts.Covering(codePoint, style);
         if (face is null)
             return null;
+
         ushort inFace = GlyphPainter.IndexOf(face, codePoint);
         float advance = GlyphPainter.AdvanceOf(face, inFace);
         return new Glyph(number, advance) { Face = face, IndexInFace = inFace, Style = style };

@@ -10,6 +10,7 @@ public abstract class Graphic : UIComponent, IMeshOwner
     // The settings of the canvas that its mesh and its size were made for.
     private (float ScaleFactor, bool Snaps) _madeFor = (1, false);
 
+    /// <summary>Multiplies the colours of its picture or text.</summary>
     public Color color { get; set => ChangeMesh(ref field, value); } = Color.white;
 
     /// <summary>
