@@ -8,18 +8,18 @@ public sealed class StateAnimTests : IDisposable
     private const double Quarter = 0.25;
 
     private readonly TestGame _game = new();
+    private readonly Notes _notes;
     private readonly ClipPlayer _hero;
 
     public StateAnimTests()
     {
         _game.Start();
         _hero = Clips.AddPlayer("Hero", Clips.Slide("idle", 0, 1, wrap: ClipWrap.Loop), Clips.Slide("hit", 10, 20));
+        _notes = new Notes(_game);
         _game.Run("""
-            calls = {}
-            function note(name) return function() calls[#calls + 1] = name end end
             anim = Engine.SceneObject.Find("Hero"):AddComponent(Mox.StateAnim.StateAnim)
-            anim.onState = function(code, id) note("state" .. code .. ":" .. id)() end
-            anim.onEvent = function(id, clip, event) note("event" .. id .. clip .. event)() end
+            anim.onState = function(code, id) hear("state" .. code .. ":" .. id) end
+            anim.onEvent = function(id, clip, event) hear("event" .. id .. clip .. event) end
             anim:AddStates({ 1, 2 }, { "idle", "hit" })
             """);
     }
@@ -37,10 +37,10 @@ public sealed class StateAnimTests : IDisposable
             end
             anim:SetStateScaleFrom(2, 0.2)
             assert(anim:Play(1) and not anim:Play(1) and not anim:Play(9) and not anim:PlayWithIndex(2, 1))
-            calls = {}
+            heard = {}
             anim:Fade(2)
             """);
-        Assert.Equal("clipCross1 cross1 state1:1 begin2 state0:2 clipBegin2", TakeCalls());
+        Assert.Equal("clipCross1 cross1 state1:1 begin2 state0:2 clipBegin2", _notes.Take());
         _game.Step(4, Quarter);
         Assert.Equal((15, 0.5f), (_hero.transform.position.X, _game.Eval<float>("anim.normalizedTime")));
     }
@@ -54,9 +54,9 @@ public sealed class StateAnimTests : IDisposable
             anim:Play(2)
             """);
         _game.Step(5, Quarter);
-        Assert.Equal("state0:2 state3:2 event210 event211", TakeCalls());
+        Assert.Equal("state0:2 state3:2 event210 event211", _notes.Take());
         _game.Step(9, Quarter);
-        Assert.Equal("state2:2", TakeCalls());
+        Assert.Equal("state2:2", _notes.Take());
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class StateAnimTests : IDisposable
         _game.Step(12, Quarter);
         _game.Run("anim:Cross(1)");
         _game.Step(12, Quarter);
-        Assert.Equal("state0:1 event100 state3:1 event100", TakeCalls());
+        Assert.Equal("state0:1 event100 state3:1 event100", _notes.Take());
     }
 
     [Theory]
@@ -80,12 +80,12 @@ public sealed class StateAnimTests : IDisposable
             local clip, switch = anim:GetState(2).anims[1], function() anim:Play(3) end
             {{hook}}
             anim:Play(2)
-            calls = {}
+            heard = {}
             """);
         _game.Step(7, Quarter);
-        Assert.Equal(expected, TakeCalls());
+        Assert.Equal(expected, _notes.Take());
         _game.Step(1, Quarter);
-        Assert.Equal("state2:3", TakeCalls());
+        Assert.Equal("state2:3", _notes.Take());
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class StateAnimTests : IDisposable
     {
         _game.Run("anim:GetState(2).onEnd = function() anim:Cross(2) end; anim:Play(2)");
         _game.Step(5, Quarter);
-        Assert.Equal("state0:2 state3:2", TakeCalls());
+        Assert.Equal("state0:2 state3:2", _notes.Take());
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class StateAnimTests : IDisposable
             anim:Play(2)
             """);
         _game.Step(10, Quarter);
-        Assert.Equal(("state0:2", 15), (TakeCalls(), _hero.transform.position.X));
+        Assert.Equal(("state0:2", 15), (_notes.Take(), _hero.transform.position.X));
     }
 
     [Fact]
@@ -141,15 +141,8 @@ public sealed class StateAnimTests : IDisposable
             Mox.Base.EngineHelper.PlayAnimWithEnd(anim.transform, "missing", note "never")
             """);
         _game.Step(3, Quarter);
-        Assert.Equal("", TakeCalls());
+        Assert.Equal("", _notes.Take());
         _game.Step(9, Quarter);
-        Assert.Equal("end", TakeCalls());
-    }
-
-    private string TakeCalls()
-    {
-        string calls = _game.Eval<string>("table.concat(calls, ' ')");
-        _game.Run("calls = {}");
-        return calls;
+        Assert.Equal("end", _notes.Take());
     }
 }

@@ -5,14 +5,15 @@ public sealed class TweenTests : IDisposable
     private const double Quarter = 0.25;
 
     private readonly TestGame _game = new();
+    private readonly Notes _notes;
 
     public TweenTests()
     {
+        _notes = new Notes(_game);
         _game.Run("""
             T, V3 = Mox.Tween, Engine.Vector3
             box = Engine.SceneObject("Box")
-            node, player, calls = box.transform, T.Tween.Create(box, false), {}
-            function note(name) return function() calls[#calls + 1] = name end end
+            node, player = box.transform, T.Tween.Create(box, false)
             function move(from, to) return T.TITransformLocalPosition.Create(node, V3(from, 0, 0), V3(to, 0, 0)) end
             """);
 
@@ -21,7 +22,6 @@ public sealed class TweenTests : IDisposable
     }
 
     private float X => _game.Eval<float>("node.localPosition.x");
-    private string Calls => _game.Eval<string>("table.concat(calls, ' ')");
 
     public void Dispose() => _game.Dispose();
 
@@ -31,15 +31,15 @@ public sealed class TweenTests : IDisposable
         _game.Run("""
             local item = move(2, 6)
             item.onStart, item.onFinish = note "start", note "item"
-            item.onFinish1 = function(given) note(tostring(given == item))() end
+            item.onFinish1 = function(given) hear(given == item) end
             player.onFinish = note "player"
             player:BeginQuick(item, 0.5, note "task")
             """);
-        Assert.Equal((2, "start"), (X, Calls));
+        Assert.Equal((2, "start"), (X, _notes.Text));
         _game.Step(1, Quarter);
         Assert.Equal(4, X);
         _game.Step(3, Quarter);
-        Assert.Equal((6, "start item true task player"), (X, Calls));
+        Assert.Equal((6, "start item true task player"), (X, _notes.Text));
     }
 
     [Theory]
@@ -73,9 +73,9 @@ public sealed class TweenTests : IDisposable
             player:BeginOneByOne({ endless, delayed }, 0.5, note "done")
             """);
         _game.Step(4, Quarter);
-        Assert.Equal((2, "a a a"), (X, Calls));
+        Assert.Equal((2, "a a a"), (X, _notes.Text));
         _game.Step(5, Quarter);
-        Assert.Equal("a a a a done", Calls);
+        Assert.Equal("a a a a done", _notes.Text);
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public sealed class TweenTests : IDisposable
             {start}
             """);
         _game.Step(5, Quarter);
-        Assert.Equal((20, "second"), (X, Calls));
+        Assert.Equal((20, "second"), (X, _notes.Text));
     }
 
     [Fact]
@@ -99,12 +99,12 @@ public sealed class TweenTests : IDisposable
         _game.Run("""
             local item = move(0, 1)
             item.duration, player.loop = 0, true
-            player:BeginQuick(item, 0, function() note "x" (); if #calls == 4 then player:End() end end)
+            player:BeginQuick(item, 0, function() hear "x"; if #heard == 4 then player:End() end end)
             """);
         _game.Step(2);
-        Assert.Equal((1, "x x x"), (X, Calls));
+        Assert.Equal((1, "x x x"), (X, _notes.Text));
         _game.Step(5);
-        Assert.Equal("x x x x", Calls);
+        Assert.Equal("x x x x", _notes.Text);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class TweenTests : IDisposable
             victim:Destroy()
             """);
         _game.Step(4, Quarter);
-        Assert.Equal((4, "done"), (X, Calls));
+        Assert.Equal((4, "done"), (X, _notes.Text));
         Assert.Contains("TISlider has no target", _game.Error("player:DirectToEnd { T.TISlider() }"));
     }
 
@@ -132,7 +132,7 @@ public sealed class TweenTests : IDisposable
             player:BeginQuick(item, 0.25, function() error "task" end)
             """);
         _game.Step(4, Quarter);
-        Assert.Equal((2, "player"), (_game.TakeErrors().Length, Calls));
+        Assert.Equal((2, "player"), (_game.TakeErrors().Length, _notes.Text));
     }
 
     [Theory]

@@ -3,14 +3,19 @@ namespace Mox.Tests;
 public sealed class Nav2DHelperTests : IDisposable
 {
     private readonly TestGame _game = new();
+    private readonly Notes _notes;
 
-    public Nav2DHelperTests() => _game.Run("""
-        Nav, V2, map, answers = GameTRD.Nav2DHelper, Engine.Vector2, Engine.SceneObject("Map"), {}
-        function Box(x0, y0, x1, y1) return {V2(x0, y0), V2(x1, y0), V2(x1, y1), V2(x0, y1)} end
-        function Note(path, success) table.insert(answers, #path .. " " .. tostring(success)) last = path end
-        """);
+    public Nav2DHelperTests()
+    {
+        _notes = new Notes(_game);
+        _game.Run("""
+            Nav, V2, map = GameTRD.Nav2DHelper, Engine.Vector2, Engine.SceneObject("Map")
+            function Box(x0, y0, x1, y1) return {V2(x0, y0), V2(x1, y0), V2(x1, y1), V2(x0, y1)} end
+            function Answer(path, success) hear(#path .. " " .. tostring(success)) last = path end
+            """);
+    }
 
-    private string Answers => _game.Eval<string>("table.concat(answers, ', ')");
+    private string Answers => string.Join(", ", _notes.All);
 
     public void Dispose() => _game.Dispose();
 
@@ -29,7 +34,7 @@ public sealed class Nav2DHelperTests : IDisposable
             assert(Nav.GetCloserPoint(V2(115, 5)) == V2(110, 5))
             assert(Nav.GetLOSPoint(V2(107, 5), V2(115, 5)) == V2(110, 5))
             assert(Nav.GetLOSPoint(V2(101, 4), V2(109, 4)) == V2(101, 4))
-            Nav.FindPath(V2(101, 4), V2(109, 4), Note)
+            Nav.FindPath(V2(101, 4), V2(109, 4), Answer)
             """);
         _game.Step();
         Near.Equal([new(101, 4), new(103.95f, 8.05f), new(106.05f, 8.05f), new(109, 4)], _game.Eval<Vector2[]>("last"));
@@ -43,7 +48,7 @@ public sealed class Nav2DHelperTests : IDisposable
             Nav.SetBlock(map, {V2(4e4, -1e4), V2(6e4, -1e4), V2(6e4, 5e4), V2(5.3e4, 7.7e4), V2(4e4, 5e4)})
             Nav.Build()
             for x = 1000, 99000, 1000 do assert(Nav.IsValid(Nav.GetCloserPoint(V2(x, 2e5)))) end
-            Nav.FindPath(V2(1e4, 1e4), V2(9e4, 2e4), Note)
+            Nav.FindPath(V2(1e4, 1e4), V2(9e4, 2e4), Answer)
             """);
         _game.Step();
         Assert.Equal(new Vector2(9e4f, 2e4f), _game.Eval<Vector2>("last[#last]"));
@@ -53,18 +58,18 @@ public sealed class Nav2DHelperTests : IDisposable
     public void EachRequestIsAnsweredOnceInALaterFrame()
     {
         _game.Run("""
-            Nav.FindPathCloser(V2(1, 1), V2(2, 2), Note)
+            Nav.FindPathCloser(V2(1, 1), V2(2, 2), Answer)
             Nav.SetMain(map, Box(0, 0, 10, 10))
             Nav.SetBlock(map, Box(4, -1, 6, 11))
             Nav.Build()
-            Nav.FindPath(V2(1, 1), V2(9, 1), Note)
+            Nav.FindPath(V2(1, 1), V2(9, 1), Answer)
             Nav.FindPath(V2(1, 1), V2(2, 2), function() error("careless") end)
-            Nav.FindPath(V2(1, 1), V2(-5, 1), Note)
-            Nav.FindPath(V2(0/0, 1), V2(1, 1), Note)
-            Nav.FindPathCloser(V2(1, 1), V2(-5, 1), Note)
+            Nav.FindPath(V2(1, 1), V2(-5, 1), Answer)
+            Nav.FindPath(V2(0/0, 1), V2(1, 1), Answer)
+            Nav.FindPathCloser(V2(1, 1), V2(-5, 1), Answer)
             Nav.FindPath(V2(1, 1), V2(1, 1), function(...)
-                Note(...)
-                Nav.FindPath(V2(1, 1), V2(2, 2), Note)
+                Answer(...)
+                Nav.FindPath(V2(1, 1), V2(2, 2), Answer)
                 map:Destroy()
             end)
             """);

@@ -5,6 +5,7 @@ namespace Mox.Tests;
 public sealed class NavAgentTests : IDisposable
 {
     private readonly TestGame _game = new();
+    private readonly Notes _notes;
 
     // Two banks with a gap from x = 10 to 14, the first parted by a thin wall that leaves a way round at z = 9.
     public NavAgentTests()
@@ -14,19 +15,19 @@ public sealed class NavAgentTests : IDisposable
         Hero = new SceneObject("Hero");
         Hero.AddComponent<SphereCollider>().radius = 0.1f;
         _game.Set("hero", Hero);
+        _notes = new Notes(_game);
         _game.Run("""
-            V2, V3, events = Engine.Vector2, Engine.Vector3, {}
+            V2, V3 = Engine.Vector2, Engine.Vector3
             hero.transform.position = V3(5, 2, 5)
             agent = Mox.Nav.NavAgent.Create(hero, -1)
             agent.moveSpeed, agent.linkSpeed = 10, 5
-            agent.onEnd = function() table.insert(events, "end") end
-            agent.onLink = function(name) table.insert(events, name) end
+            agent.onEnd = note "end"
+            agent.onLink = hear
             """);
     }
 
     private SceneObject Hero { get; }
     private NavAgent Agent => Hero.GetComponent<NavAgent>()!;
-    private string Events => _game.Eval<string>("table.concat(events, ' ')");
 
     public void Dispose() => _game.Dispose();
 
@@ -34,13 +35,13 @@ public sealed class NavAgentTests : IDisposable
     public void CallbacksComeInOrderAlongAPath()
     {
         _game.Run("""
-            agent.onNext = function(point) table.insert(events, point.x .. "," .. point.z) end
-            agent.onUpdate = function() table.insert(events, "-") end
+            agent.onNext = function(point) hear(point.x .. "," .. point.z) end
+            agent.onUpdate = note "-"
             assert(not agent:MovePath({}) and not agent:MoveTo(V3(0/0, 0, 0)))
             assert(agent:MovePath({agent.pos3D, V3(8, 0, 5), V3(8, 0, 2)}))
             """);
         _game.Step(6, 0.125);
-        Assert.Equal("8,5 - - 8,2 - - end -", Events);
+        Assert.Equal("8,5 - - 8,2 - - end -", _notes.Text);
         _game.Run("assert(agent.pos3D == V3(8, 0, 2) and #agent:GetPath2D() == 0)");
     }
 
@@ -53,7 +54,7 @@ public sealed class NavAgentTests : IDisposable
         _game.Run("agent.pos2D = V2(2.2, 1) assert(agent:NavTo2D(V2(1.9, 1), 0, 0))");
         _game.Step((int)(2 / frameTime) + 1, frameTime);
         Near.Equal(new Vector3(1.9f, 0, 1), Agent.pos3D);
-        Assert.Equal("end", Events);
+        Assert.Equal("end", _notes.Text);
     }
 
     [Fact]
@@ -64,7 +65,7 @@ public sealed class NavAgentTests : IDisposable
         _game.Run("agent:Stop()");
         _game.Step(60);
         _game.Run("""
-            assert(agent.pos2D == V2(10, 5) and agent:GetLastPos2D() == V2(20, 5) and #events == 0)
+            assert(agent.pos2D == V2(10, 5) and agent:GetLastPos2D() == V2(20, 5) and #heard == 0)
             assert(agent:GetNextPos2DByAxis(V2(0, 1), Mox.Nav.NavAgent.STEP) == V2(10, 8))
             assert(agent:GetNextPos2DByAxis(V2(0, 1), 2) == V2(10, 5))
             agent.areaMask = 0
@@ -87,14 +88,14 @@ public sealed class NavAgentTests : IDisposable
             """);
         _game.Step(60);
         Near.Equal(new Vector3(15, 0, 5), Agent.pos3D);
-        Assert.Equal("Jump end", Events);
+        Assert.Equal("Jump end", _notes.Text);
 
         _game.Run("agent:NavTo2D(V2(20, 5), 0, 0)");
         _game.Step(40);
         _game.Run("agent:NavTo2D(V2(5, 5), 0, 0)");
         _game.Step(120);
         Near.Equal(new Vector3(9, 0, 5), Agent.pos3D);
-        Assert.Equal("Jump end end Jump end", Events);
+        Assert.Equal("Jump end end Jump end", _notes.Text);
     }
 
     [Fact]
@@ -108,7 +109,7 @@ public sealed class NavAgentTests : IDisposable
 
         (Agent.autoLink, Agent.pos2D) = (false, new Vector2(9, 5));
         _game.Step(3);
-        Assert.Equal((3, ""), (link.v3s.Length, Events));
+        Assert.Equal((3, ""), (link.v3s.Length, _notes.Text));
 
         Assert.False(Agent.LinkTo("Empty", [], isBezier: true) || Agent.isLinking);
     }
@@ -125,7 +126,7 @@ public sealed class NavAgentTests : IDisposable
 
         _game.Run("agent.onUpdate = function() hero:DestroyImmediate() end");
         _game.Step(80);
-        Assert.Equal("Jump", Events);
+        Assert.Equal("Jump", _notes.Text);
     }
 
     [Fact]

@@ -9,23 +9,23 @@ public sealed class ConnectionTests : IDisposable
     private const string Greeting = "game_client------------";
 
     private readonly TestGame _game = new();
+    private readonly Notes _notes;
     private readonly LoopbackPeer _server = new();
 
-    public ConnectionTests() => _game.Run("""
-        Net, Event = Mox.Net.NetManager, Mox.Net.NetEvent
-        heard = {}
-        function hear(text) heard[#heard + 1] = text end
-
-        Net.RegisterCSCMD { [0x1234] = { { "value", 2 } }, [9] = { { "data", 12 } } }
-        Net.RegisterSCCMD { [1] = { { "value", 5 } } }
-        tcp = Net.CreateTCP()
-        for _, name in ipairs { "CONNECTED", "CONNECT_FAILURE", "CLOSED" } do
-            Net.AddTCPListener(tcp, Event[name], function() hear(name) end)
-        end
-        Net.AddCMDListener(1, function() hear(Net.LastRecvCMDBody.value) end)
-        """);
-
-    private string Heard => _game.Eval<string>("table.concat(heard, ' ')");
+    public ConnectionTests()
+    {
+        _notes = new Notes(_game);
+        _game.Run("""
+            Net, Event = Mox.Net.NetManager, Mox.Net.NetEvent
+            Net.RegisterCSCMD { [0x1234] = { { "value", 2 } }, [9] = { { "data", 12 } } }
+            Net.RegisterSCCMD { [1] = { { "value", 5 } } }
+            tcp = Net.CreateTCP()
+            for _, name in ipairs { "CONNECTED", "CONNECT_FAILURE", "CLOSED" } do
+                Net.AddTCPListener(tcp, Event[name], note(name))
+            end
+            Net.AddCMDListener(1, function() hear(Net.LastRecvCMDBody.value) end)
+            """);
+    }
 
     public void Dispose()
     {
@@ -63,7 +63,7 @@ public sealed class ConnectionTests : IDisposable
         _server.Send([.. Enumerable.Range(2, 9_999).SelectMany(value => Frame(1, $"{value:X8}"))]);
 
         _game.StepUntil(() => _game.Eval<int>("#heard") == 10_000);
-        Assert.Equal(string.Join(' ', Enumerable.Range(1, 10_000)), Heard);
+        Assert.Equal(string.Join(' ', Enumerable.Range(1, 10_000)), _notes.Text);
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class ConnectionTests : IDisposable
 
         _game.Run("Net.Send(tcp, 7) Net.Send(tcp, 7)");
         _game.Step(3);
-        Assert.Equal("CONNECT_FAILURE CLOSED", Heard);
+        Assert.Equal("CONNECT_FAILURE CLOSED", _notes.Text);
     }
 
     [Fact]
@@ -177,9 +177,9 @@ public sealed class ConnectionTests : IDisposable
         _game.Step(seconds: 1.9);
         Assert.True(_game.Eval<bool>("Net.IsConnecting(tcp)"));
         _game.Step(seconds: 0.2);
-        Assert.Equal("CONNECT_FAILURE", Heard);
+        Assert.Equal("CONNECT_FAILURE", _notes.Text);
         _game.Step(3);
-        Assert.Equal("CONNECT_FAILURE", Heard);
+        Assert.Equal("CONNECT_FAILURE", _notes.Text);
     }
 
     [Fact]
@@ -194,7 +194,7 @@ public sealed class ConnectionTests : IDisposable
             _game.Run("Net.Close(tcp)");
             _game.Step();
 
-            Assert.Matches("^(CONNECTED )?CLOSED$", Heard);
+            Assert.Matches("^(CONNECTED )?CLOSED$", _notes.Text);
             _server.TryAccept(milliseconds: 0);
         }
 
@@ -215,7 +215,7 @@ public sealed class ConnectionTests : IDisposable
         _game.Step(3);
 
         Assert.Empty(_server.Receive(1));
-        Assert.Equal("", Heard);
+        Assert.Equal("", _notes.Text);
         Assert.False(_game.Eval<bool>("Net.HasTCP(tcp)"));
         Assert.Contains("There is no connection", _game.Error("Net.Send(tcp, 1, {})"));
     }
@@ -269,12 +269,12 @@ public sealed class ConnectionTests : IDisposable
         _server.Accept();
         Assert.Equal(Greeting, Encoding.ASCII.GetString(_server.Receive(Greeting.Length)));
         Await("CONNECTED");
-        _game.Run("heard = {}");
+        _notes.Clear();
     }
 
     private void Await(string expected)
     {
-        _game.StepUntil(() => Heard == expected || !expected.StartsWith(Heard));
-        Assert.Equal(expected, Heard);
+        _game.StepUntil(() => _notes.Text == expected || !expected.StartsWith(_notes.Text));
+        Assert.Equal(expected, _notes.Text);
     }
 }

@@ -3,7 +3,7 @@ using Mox.Asset;
 
 namespace Mox.Tests;
 
-public sealed class MarkupTests : RichTextTest
+public sealed class MarkupTests : RichTextTestBase
 {
     // A letter for each quad: white, red, blue, or t for transparent.
     [Theory]

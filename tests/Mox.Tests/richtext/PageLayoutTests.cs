@@ -1,6 +1,6 @@
 namespace Mox.Tests;
 
-public sealed class PageLayoutTests : RichTextTest
+public sealed class PageLayoutTests : RichTextTestBase
 {
     [Theory]
     [InlineData("aaaaaaaaaa", 0, 0, 100, 20)]

@@ -31,9 +31,10 @@ public sealed class RichTextScriptTests : IDisposable
             field.onSubmit:AddListener(function(line) chat.text = "<link=" .. line .. ">" .. line .. "</link>" end)
             field:Select()
             """);
-        Post(new(InputKind.Text, Text: "你好"), new(InputKind.KeyDown, Key.Return));
-        Post(new(InputKind.PointerMove, Vector: new Vector2(655, 360)), new(InputKind.KeyDown, Key.MouseLeft));
-        Post(new InputEvent(InputKind.KeyUp, Key.MouseLeft));
+        _game.StepWith(new(InputKind.Text, Text: "你好"), new(InputKind.KeyDown, Key.Return));
+        _game.StepWith(
+            new(InputKind.PointerMove, Vector: new Vector2(655, 360)), new(InputKind.KeyDown, Key.MouseLeft));
+        _game.StepWith(new InputEvent(InputKind.KeyUp, Key.MouseLeft));
 
         Assert.Equal(["你好", "你好"], _game.Eval<string[]>("{ label.text, clicked }"));
         Assert.Equal([40, 20], _game.Eval<float[]>("{ chat.preferredWidth, chat.preferredHeight }"));
@@ -44,12 +45,5 @@ public sealed class RichTextScriptTests : IDisposable
             assert(chat.text == "")
             """);
         Assert.Contains("charSpacing", _game.Error("chat.charSpacing = 2"));
-    }
-
-    private void Post(params InputEvent[] inputs)
-    {
-        foreach (InputEvent input in inputs)
-            _game.World.Input.Post(input);
-        _game.Step();
     }
 }

@@ -2,7 +2,7 @@ using Mox.RT;
 
 namespace Mox.Tests;
 
-public sealed class RichTextTests : RichTextTest
+public sealed class RichTextTests : RichTextTestBase
 {
     [Theory]
     [InlineData(1)]

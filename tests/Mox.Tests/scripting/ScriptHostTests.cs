@@ -7,11 +7,9 @@ namespace Mox.Tests;
 public sealed class ScriptHostTests : IDisposable
 {
     private readonly TestGame _game = new();
+    private readonly Notes _notes;
 
-    public ScriptHostTests() =>
-        _game.Run("heard = {} function note(what) return function() heard[#heard + 1] = what end end");
-
-    private string Heard => _game.Eval<string>("table.concat(heard, ' ')");
+    public ScriptHostTests() => _notes = new Notes(_game);
 
     public void Dispose() => _game.Dispose();
 
@@ -39,7 +37,7 @@ public sealed class ScriptHostTests : IDisposable
         _game.World.SetPaused(true);
         _game.World.SetPaused(false);
         _game.World.SetFocus(true);
-        Assert.Equal("offFocus onPause offPause onFocus", Heard);
+        Assert.Equal("offFocus onPause offPause onFocus", _notes.Text);
 
         _game.World.Dispose();
         Assert.Contains("quit", _game.TakeLog(LogType.Info));
@@ -63,7 +61,7 @@ public sealed class ScriptHostTests : IDisposable
         _game.Step();
         _game.Run("object.active = false object.active = true object:DestroyImmediate()");
 
-        Assert.Equal("start FixedUpdate Update Disable Enable Disable Destroy", Heard);
+        Assert.Equal("start FixedUpdate Update Disable Enable Disable Destroy", _notes.Text);
         Assert.Null(_game.Eval<LuaBehaviour>("behaviour").onUpdate);
     }
 
@@ -103,11 +101,11 @@ public sealed class ScriptHostTests : IDisposable
                 error("third")
             end)
             """);
-        Assert.Equal("first", Heard);
+        Assert.Equal("first", _notes.Text);
         _game.Step(4);
-        Assert.Equal("first second", Heard);
+        Assert.Equal("first second", _notes.Text);
         _game.Step(2);
-        Assert.Equal("first second inner", Heard);
+        Assert.Equal("first second inner", _notes.Text);
         Assert.Equal(["test:8: third"], _game.TakeErrors());
     }
 

@@ -33,7 +33,8 @@ public sealed class StartUpTests : IDisposable
         _game.Write("Data/Bundles/mainbg.vesk/Town.png", TestContent.Png());
         _game.Write("Data/Scenes/Start.scene.json", """
             { "objects": [{ "name": "Root", "components": [{ "type": "GameCore.GameMain" }], "children": [
-              { "name": "Canvas", "rect": {}, "children": [{ "name": "MainBG", "components": [{ "type": "Engine.Image" }] }] },
+              { "name": "Canvas", "rect": {},
+                "children": [{ "name": "MainBG", "components": [{ "type": "Engine.Image" }] }] },
               { "name": "Pool" }, { "name": "MapCamera" }, { "name": "StoryCamera" }, { "name": "UICamera" },
               { "name": "ShadowCamera" }] }] }
             """);

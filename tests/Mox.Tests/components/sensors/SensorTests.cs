@@ -3,26 +3,30 @@ namespace Mox.Tests;
 public sealed class SensorTests : IDisposable
 {
     private readonly TestGame _game = new();
+    private readonly Notes _notes;
 
-    public SensorTests() => _game.Run("""
-        function Put(object, z) object.transform.position = Engine.Vector3(0, 0, z) end
-        local names = {}
-        function Body(name)
-          local body = Engine.SceneObject(name)
-          body.layer, names[body.id] = 9, name
-          body:AddComponent(Engine.BoxCollider)
-          body:AddComponent(Engine.SphereCollider)
-          Put(body, 50)
-          return body
-        end
-        function Note(text) trace = trace .. text .. " " end
+    public SensorTests()
+    {
+        _notes = new Notes(_game);
+        _game.Run("""
+            function Put(object, z) object.transform.position = Engine.Vector3(0, 0, z) end
+            local names = {}
+            function Body(name)
+              local body = Engine.SceneObject(name)
+              body.layer, names[body.id] = 9, name
+              body:AddComponent(Engine.BoxCollider)
+              body:AddComponent(Engine.SphereCollider)
+              Put(body, 50)
+              return body
+            end
 
-        trace, a, b = "", Body("a"), Body("b")
-        sensor = Engine.SceneObject("Sensor"):AddComponent(Mox.CPNT.PHOverlapSphere)
-        sensor.maskInt = 512
-        sensor.onIn2 = function(id) Note("+" .. names[id]) end
-        sensor.onOut2 = function(id) Note("-" .. names[id]) end
-        """);
+            a, b = Body("a"), Body("b")
+            sensor = Engine.SceneObject("Sensor"):AddComponent(Mox.CPNT.PHOverlapSphere)
+            sensor.maskInt = 512
+            sensor.onIn2 = function(id) hear("+" .. names[id]) end
+            sensor.onOut2 = function(id) hear("-" .. names[id]) end
+            """);
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -30,8 +34,8 @@ public sealed class SensorTests : IDisposable
     public void ObjectsEnterOnceAndLeaveInOrderOfEntryEvenByBeingDestroyed()
     {
         _game.Run("""
-            sensor.onIn = function(collider) Note(collider.sceneObject.name) end
-            sensor.onOut = function(collider) Note(tostring(collider.IsAlive)) end
+            sensor.onIn = function(collider) hear(collider.sceneObject.name) end
+            sensor.onOut = function(collider) hear(tostring(collider.IsAlive)) end
             """);
         Assert.Equal("b +b", After("Put(b, 1.4)"));
         Assert.Equal("a +a", After("Put(a, 0)"));
@@ -68,8 +72,8 @@ public sealed class SensorTests : IDisposable
     {
         _game.Run("""
             ray = Engine.SceneObject("Eye"):AddComponent(Mox.CPNT.MoxRaycastAction)
-            ray.onHit = function(node) Note(node.name) end
-            ray.onHitChange = function(node) Note(node and ">" .. node.name or ">nil") end
+            ray.onHit = function(node) hear(node.name) end
+            ray.onHitChange = function(node) hear(node and ">" .. node.name or ">nil") end
             """);
         Assert.Equal("", After("Put(a, 3)"));
         Assert.Equal("a >a a", After("ray.layerMask = 512"));
@@ -80,8 +84,9 @@ public sealed class SensorTests : IDisposable
     /// <summary>What is noted in one frame of two fixed steps that follows a change.</summary>
     private string After(string change)
     {
-        _game.Run($"trace = '' {change}");
+        _notes.Clear();
+        _game.Run(change);
         _game.Step(1, 2 * Clock.FixedStep);
-        return _game.Eval<string>("trace").TrimEnd();
+        return _notes.Text;
     }
 }

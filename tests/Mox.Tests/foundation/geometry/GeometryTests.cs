@@ -1,5 +1,4 @@
 using CsCheck;
-using Mox.Lerp;
 using Mox.Util;
 
 namespace Mox.Tests;
@@ -74,39 +73,6 @@ public sealed class GeometryTests
             Near.Equal(path[^1], V3Util.V3sLerp(path, MathF.BitDecrement(1)), 0.01f);
         },
         iter: 2000);
-
-    [Fact]
-    public void InterpolatorsFollowTheClock()
-    {
-        var number = new LerpFloat { from = 10, to = 20, start = 5, length = 2 };
-        Assert.Equal([10, 15, 20], new float[] { 4, 6, 8 }.Select(now => number.Do(now)));
-        number.length = 0;
-        Assert.Equal((10, 20), (number.Do(4), number.Do(5)));
-
-        var walk = new LerpV3s { path = [new(0, 0, 0), new(0, 0, 0), new(1, 0, 0), new(1, 0, 1)], length = 2 };
-        Assert.Equal(Vector3.Zero, walk.Do(0));
-        Assert.Equal((new Vector3(1, 0, 0.5f), 3, true), (walk.Do(1.5f), walk.curIndex, walk.next));
-        Assert.Equal((new Vector3(1, 0, 1), 1.5f, false), (walk.Do(3), walk.percent, walk.next));
-    }
-
-    [Fact]
-    public void BezierCurvesAreOnePieceOrAChain()
-    {
-        Vector3[] arch = [new(0, 0, 0), new(1, 2, 0), new(2, 0, 0)], chain = [.. arch, new(4, 0, 0)];
-        Near.Equal(new Vector3(1, 1, 0), CurveUtil.GetBezierPointLN(arch, 0.5f));
-        Near.Equal(arch[2], CurveUtil.GetBezierPointLN(arch, 2));
-        Near.Equal(new Vector3(1, 1, 0), CurveUtil.GetBezierPointL2(chain, 0.25f));
-        Near.Equal(new Vector3(3, 0, 0), CurveUtil.GetBezierPointL2(chain, 0.75f));
-        Near.Equal(chain[3], CurveUtil.GetBezierPointL2(chain, 1));
-    }
-
-    [Fact]
-    public void ComponentsAreReplacedByIndexOrMask()
-    {
-        Assert.Equal(new Color(0.5f, 0, 0), ColorUtil.ArrayToC([0.5f]));
-        Assert.Equal(new Color(1, 0, 0, 1), ColorUtil.SetByMask(Color.clear, 9, Color.white));
-        Assert.Equal(new Vector3(0, 7, 0), V3Util.SetByIndex(V3Util.SetByIndex(default, 1, 7), 3, 9));
-    }
 
     private static Vector2[] Points(params float[] numbers) => V2Util.FsToV2s(numbers);
 }

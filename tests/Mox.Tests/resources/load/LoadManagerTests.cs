@@ -10,6 +10,7 @@ public sealed class LoadManagerTests : IDisposable
     private static readonly byte[] Remote = BundleFile("new/d.vesk", ("Note.txt", "downloaded"));
 
     private readonly TestGame _game = new();
+    private readonly Notes _notes;
 
     public LoadManagerTests()
     {
@@ -18,13 +19,10 @@ public sealed class LoadManagerTests : IDisposable
         _game.Write("Data/Bundles/ui/common.vesk/Panel.png", Png());
         _game.Write("Data/Bundles/ui/row.vesk/Row.template.json", ImageTemplate("Row", "ui/common.vesk/Panel"));
         _game.Write("Data/Stream/motd.txt", "\ufeffshipped");
-        _game.Run("""
-            L, C, heard = Mox.Load.LoadManager, Mox.Asset.CacheManager, {}
-            function note(word) return function() heard[#heard + 1] = word end end
-            """);
+        _notes = new Notes(_game);
+        _game.Run("L, C = Mox.Load.LoadManager, Mox.Asset.CacheManager");
     }
 
-    private string[] Heard => _game.Eval<string[]>("heard");
     private List<string> Stored => [.. Directory.GetFiles(_game.Folder, "*", SearchOption.AllDirectories)
         .Where(file => !file.StartsWith(_game.World.Options.GameDirectory))];
 
@@ -45,7 +43,7 @@ public sealed class LoadManagerTests : IDisposable
             """);
         _game.Step(10);
 
-        Assert.Equal(["first", "joined", "next 7"], Heard);
+        Assert.Equal(["first", "joined", "next 7"], _notes.All);
         Assert.Equal(["Load begin:g a.vesk", "Load begin:g missing.vesk", "Load begin:h b.vesk"], TakeBeginnings());
         Assert.Contains("boom", Assert.Single(_game.TakeErrors()));
         _game.Run("""assert(C.HasObj("a.vesk") and not C.HasObj("c.vesk") and not C.HasObj("missing.vesk"))""");
@@ -59,9 +57,9 @@ public sealed class LoadManagerTests : IDisposable
             L.LoadProgress("blank", { " ", "" }, note("progress"), note("blank"))
             L.LoadSingle("a.vesk", note("cached"))
             """);
-        Assert.Equal(["blank"], Heard);
+        Assert.Equal(["blank"], _notes.All);
         _game.Step();
-        Assert.Equal(["blank", "cached"], Heard);
+        Assert.Equal(["blank", "cached"], _notes.All);
     }
 
     [Theory]
@@ -98,7 +96,7 @@ public sealed class LoadManagerTests : IDisposable
         Assert.Equal(["Load begin:g a.vesk", "Load begin:g b.vesk"], TakeBeginnings());
         _game.Step(10);
 
-        Assert.Equal(["h"], Heard);
+        Assert.Equal(["h"], _notes.All);
         _game.Run("""assert(C.HasObj("a.vesk") and C.HasObj("b.vesk") and not C.HasObj("c.vesk"))""");
     }
 
@@ -124,15 +122,14 @@ public sealed class LoadManagerTests : IDisposable
     {
         _game.Write("../user/cache/patch.txt", "stored");
         _game.Run("""
-            local function hear(text) note(text)() end
             L.LoadText("motd.txt", hear)
             L.LoadBytes("patch.txt", hear)
             L.LoadTextInSteam("patch.txt", hear)
             hear(L.ReadTextInSteam("motd.txt"))
             """);
-        Assert.Equal(["stored", "shipped"], Heard);
+        Assert.Equal(["stored", "shipped"], _notes.All);
         _game.Step();
-        Assert.Equal(["stored", "shipped", "shipped", ""], Heard);
+        Assert.Equal(["stored", "shipped", "shipped", ""], _notes.All);
     }
 
     [Theory]
@@ -145,7 +142,7 @@ public sealed class LoadManagerTests : IDisposable
     {
         _game.Run($"{setUp} L.SetCDN('http://127.0.0.1:1') L.LoadSingle(..., note('done'))", path);
 
-        Assert.Equal(["done"], Heard);
+        Assert.Equal(["done"], _notes.All);
         Assert.Equal([$"Unsafe Path:{path}"], _game.TakeErrors());
     }
 
@@ -159,7 +156,7 @@ public sealed class LoadManagerTests : IDisposable
             L.Load("all", paths, note "done")
             """);
 
-        Assert.Equal(["done"], Heard);
+        Assert.Equal(["done"], _notes.All);
         Assert.Equal(30_000, _game.TakeErrors().Count());
     }
 
@@ -221,7 +218,7 @@ public sealed class LoadManagerTests : IDisposable
         string request = server.AcceptRequest();
         server.Send(answer);
         server.HangUp();
-        _game.StepUntil(() => Heard.Length > 0);
+        _game.StepUntil(() => _notes.All.Length > 0);
         return request;
     }
 }

@@ -5,6 +5,7 @@ namespace Mox.Tests;
 public sealed class SceneManagerTests : IDisposable
 {
     private readonly TestGame _game = new();
+    private readonly Notes _notes;
 
     public SceneManagerTests()
     {
@@ -13,12 +14,13 @@ public sealed class SceneManagerTests : IDisposable
         _game.Write("Data/Scenes/Between.scene.json", """{ "objects": [{ "name": "Spinner" }] }""");
         _game.Write("Data/Scenes/Town.scene.json",
             $$"""{ "objects": [{{ImageTemplate("Sign", "town.vesk/Sign")}}] }""");
+        _notes = new Notes(_game);
         _game.Run("""
-            S, C, heard, progress = Mox.Load.SceneManager, Mox.Asset.CacheManager, {}, {}
+            S, C, progress = Mox.Load.SceneManager, Mox.Asset.CacheManager, {}
             for _, stage in ipairs({ "INIT", "LOADED", "READY" }) do
                 Mox.Event.EventManager.Add2("SCENE_ON_" .. stage, function(_, scene)
                     local shown = Engine.SceneObject.Find("Spinner") or Engine.SceneObject.Find("Sign")
-                    heard[#heard + 1] = stage .. " " .. scene .. (shown and " in " .. shown.name or "")
+                    hear(stage .. " " .. scene .. (shown and " in " .. shown.name or ""))
                     if stage == "LOADED" then hadExtra = C.HasObj("extra.vesk") end
                 end)
             end
@@ -28,8 +30,6 @@ public sealed class SceneManagerTests : IDisposable
             """);
     }
 
-    private string[] Heard => _game.Eval<string[]>("heard");
-
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -38,7 +38,7 @@ public sealed class SceneManagerTests : IDisposable
         _game.Run("""S.AddPaths({ "town.vesk", "extra.vesk" }) S.LoadByName("Town", "Between")""");
         _game.Step(12);
 
-        Assert.Equal(["INIT Town in Spinner", "LOADED Town in Spinner", "READY Town in Sign"], Heard);
+        Assert.Equal(["INIT Town in Spinner", "LOADED Town in Spinner", "READY Town in Sign"], _notes.All);
         float[] progress = _game.Eval<float[]>("progress");
         Assert.Equal(progress.Order(), progress);
         Assert.Contains(0.5f, progress);
@@ -50,9 +50,9 @@ public sealed class SceneManagerTests : IDisposable
     public void WithoutATemporarySceneOnlyTheEventsAreRaised()
     {
         _game.Run("S.LoadByName('Town', nil)");
-        Assert.Equal(["INIT Town", "LOADED Town"], Heard);
+        Assert.Equal(["INIT Town", "LOADED Town"], _notes.All);
         _game.Step();
-        Assert.Equal(["INIT Town", "LOADED Town", "READY Town"], Heard);
+        Assert.Equal(["INIT Town", "LOADED Town", "READY Town"], _notes.All);
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class SceneManagerTests : IDisposable
         _game.Run("S.AddPath('town.vesk') S.LoadByName(...) S.AddPath('extra.vesk') S.LoadByName('Town')", first, temp);
         _game.Step(12);
 
-        Assert.Equal(new[] { firstHeard, "INIT Town", "LOADED Town", "READY Town" }.OfType<string>(), Heard);
+        Assert.Equal(new[] { firstHeard, "INIT Town", "LOADED Town", "READY Town" }.OfType<string>(), _notes.All);
         Assert.True(_game.Eval<bool>("hadExtra"));
     }
 
@@ -77,6 +77,6 @@ public sealed class SceneManagerTests : IDisposable
         _game.Step(5);
 
         Assert.Contains(error, _game.TakeErrors()[0]);
-        Assert.Equal($"READY {scene} in {shown}", Heard[^1]);
+        Assert.Equal($"READY {scene} in {shown}", _notes.All[^1]);
     }
 }

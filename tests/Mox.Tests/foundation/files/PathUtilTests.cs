@@ -1,9 +1,8 @@
-using Mox.Base;
 using Mox.Util;
 
 namespace Mox.Tests;
 
-public sealed class TextUtilTests
+public sealed class PathUtilTests
 {
     [Fact]
     public void PathsAreCutAtSlashesAndDots()
@@ -26,14 +25,4 @@ public sealed class TextUtilTests
     public void PathsAreCutByDepth(int depth, string dir, string rest, string head) => Assert.Equal(
         (dir, rest, head),
         (PathUtil.DirName("a/b/c", depth), PathUtil.ReDirName("a/b/c", depth), PathUtil.HeadDirName("a/b/c", depth)));
-
-    [Fact]
-    public void UrlVariablesAreEscapedAllButTheMarks()
-    {
-        var urls = new URLHelper();
-        urls.Set("id", "a b&[x]-_.!~*'()%21é");
-        urls.Set("x", "never");
-
-        Assert.Equal("?a%20b%26%5Bx%5D-_.!~*'()%2521%C3%A9&[y]", urls.Mix("?[id]&[y]"));
-    }
 }

@@ -6,14 +6,14 @@ namespace Mox.Tests;
 /// A rich text whose box has its bottom-left corner at the origin of the screen and of its own space. Its letters are
 /// 10 wide and its lines 20 high, and the resource "icons/Coin" is a sprite of 30 by 40.
 /// </summary>
-public abstract class RichTextTest : IDisposable
+public abstract class RichTextTestBase : IDisposable
 {
     private protected readonly TestWorld world = new();
     private protected readonly Canvas canvas;
     private protected readonly RichText rich;
     private protected readonly List<string> clicks = [];
 
-    private protected RichTextTest()
+    private protected RichTextTestBase()
     {
         world.Write("Data/Resources/icons/Coin.png", new Texture(30, 40).EncodePng());
         canvas = world.Template("""
@@ -39,10 +39,7 @@ public abstract class RichTextTest : IDisposable
     private protected string[] Click(float x, float y)
     {
         clicks.Clear();
-        world.World.Input.Post(new InputEvent(InputKind.PointerMove, Vector: new Vector2(x, y)));
-        world.World.Input.Post(new InputEvent(InputKind.KeyDown, Key.MouseLeft));
-        world.World.Input.Post(new InputEvent(InputKind.KeyUp, Key.MouseLeft));
-        world.Step();
+        new TestUI(world, canvas).Click(x, y);
         return [.. clicks];
     }
 }

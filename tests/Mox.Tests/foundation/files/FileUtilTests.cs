@@ -1,0 +1,31 @@
+namespace Mox.Tests;
+
+public sealed class FileUtilTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void FilesAreWrittenCopiedAndHashed()
+    {
+        _game.Run($"""
+            local File, dir = Mox.Util.FileUtil, "{_game.Folder}/files"
+            local marked = "\239\187\191abc"
+            assert(File.CreateText(dir .. "/a/b.txt", "abc") and File.Create(dir .. "/marked", marked))
+            File.CopyFile(dir .. "/a/b.txt", dir .. "/c/d.txt")
+            assert(File.GetMD5HashCode(dir .. "/c/d.txt") == "900150983cd24fb0d6963f7d28e17f72")
+            assert(File.ReadAllText(dir .. "/marked") == marked and File.ToUTF8Text(marked) == "abc")
+
+            assert(not pcall(File.CopyFile, dir .. "/marked", dir .. "/c/d.txt"))
+            assert(not pcall(File.Create, "bare", "") and not File.Create(dir .. "/marked/below", ""))
+            assert(select(2, pcall(File.GetMD5HashCode, dir .. "/none")):find("获取md5 hash码失败: fullName=", 1, true))
+
+            File.DeleteDir(dir)
+            File.DeleteFile(dir .. "/marked")
+            assert(not File.Exists(dir .. "/marked"))
+            """);
+
+        Assert.StartsWith("文件写入失败 fullname:", Assert.Single(_game.TakeErrors()));
+    }
+}

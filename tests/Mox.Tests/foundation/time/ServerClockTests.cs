@@ -1,0 +1,29 @@
+namespace Mox.Tests;
+
+public sealed class ServerClockTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheServersCalendarIsThatOfItsZone()
+    {
+        Assert.Contains("Init", _game.Error("return Mox.Base.STHelper.Today"));
+        _game.Run("""
+            ST = Mox.Base.STHelper
+            assert(math.abs(ST.Now - os.time()) <= 2)
+            ST.Init(1704225600, 28800) -- Tuesday, 2 January 2024, 20:00 in UTC
+            Engine.Time.timeScale = 0
+            """);
+        _game.Step(seconds: 2.9);
+
+        _game.Run("""
+            assert(table.concat(ST.ToDateTime(ST.Now), " ") == "2024 1 3 4 0 2")
+            assert(table.concat(ST.NowTime, " ") == "4 0 2" and ST.ToDayOfWeek(ST.Now) == 3)
+            assert(ST.Today == 1704211200 and ST.Today == ST.ToTimestamp(2024, 1, 3, 0, 0, 0))
+            assert(ST.ToTimestampFromTime(23, 59, 59) == ST.Tomorrow - 1 and ST.ToToday(0) == -28800)
+            assert(not pcall(ST.ToTimestamp, 2024, 4, 31, 0, 0, 0) and not pcall(ST.ToTimestampFromTime, 24, 0, 0))
+            """);
+    }
+}
