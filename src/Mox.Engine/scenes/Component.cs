@@ -183,11 +183,18 @@ public abstract class Component : EngineObject
     /// </summary>
     protected virtual void OnNodeChanged(NodeChange change) { }
 
+    /// <summary>
+    /// Lets go of the scripts' functions. They often hold the component in turn, and neither collector can see through
+    /// such a ring. Unlike <see cref="OnDestroy"/>, this also runs for one that was never active.
+    /// </summary>
+    private protected virtual void DropListeners() { }
+
     private protected override void TearDown()
     {
         Refresh();
         if (IsCreated)
             Call(Hook.Destroy);
         sceneObject.Remove(this);
+        DropListeners();
     }
 }

@@ -111,20 +111,6 @@ public abstract class UIComponent : Component
         return null;
     }
 
-    /// <summary>
-    /// Lets go of the scripts' functions. They often hold the component in turn, and neither collector can see through
-    /// such a ring. Unlike <see cref="Component.OnDestroy"/>, this also runs for one that was never active.
-    /// </summary>
-    private protected virtual void DropListeners()
-    {
-    }
-
-    private protected override void TearDown()
-    {
-        base.TearDown();
-        DropListeners();
-    }
-
     private static UIEventKind[] FindOverriddenEvents(Type type) =>
         [.. Enum.GetValues<UIEventKind>().Where(kind => HasOverride(type, $"On{kind}"))];
 

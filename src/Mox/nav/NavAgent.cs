@@ -170,13 +170,13 @@ public sealed partial class NavAgent : Component
         onUpdate?.Invoke();
     }
 
-    private protected override void TearDown()
+    protected override void OnDestroy() => path = [];
+
+    private protected override void DropListeners()
     {
-        base.TearDown();
         onEnd = onUpdate = onLoop = null;
         onNext = null;
         onLink = null;
-        path = [];
     }
 
     private static bool CanBeWalked(Vector3[] points) =>

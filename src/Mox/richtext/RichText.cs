@@ -153,9 +153,9 @@ public sealed partial class RichText : Graphic
         }
     }
 
-    private protected override void TearDown()
+    private protected override void DropListeners()
     {
-        base.TearDown();
+        base.DropListeners();
         onClick = null;
     }
 

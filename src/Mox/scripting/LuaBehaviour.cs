@@ -48,9 +48,6 @@ public sealed class LuaBehaviour : Component
 
     protected override void OnDestroy() => onDestroy?.Invoke();
 
-    private protected override void TearDown()
-    {
-        base.TearDown();
+    private protected override void DropListeners() =>
         onStart = onUpdate = onFixedUpdate = onDestroy = onEnable = onDisable = null;
-    }
 }

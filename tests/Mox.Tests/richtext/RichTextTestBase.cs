@@ -39,7 +39,10 @@ public abstract class RichTextTestBase : IDisposable
     private protected string[] Click(float x, float y)
     {
         clicks.Clear();
-        new TestUI(world, canvas).Click(x, y);
+        world.StepWith(
+            new(InputKind.PointerMove, Vector: new Vector2(x, y)),
+            new(InputKind.KeyDown, Key.MouseLeft),
+            new(InputKind.KeyUp, Key.MouseLeft));
         return [.. clicks];
     }
 }

@@ -152,9 +152,8 @@ public sealed partial class StateAnim : Component
             EndClip(state, anim);
     }
 
-    private protected override void TearDown()
+    private protected override void DropListeners()
     {
-        base.TearDown();
         ClearStates();
         ClearCurrent();
         onState = null;

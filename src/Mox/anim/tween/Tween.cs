@@ -142,9 +142,8 @@ public sealed partial class Tween : Component
 
     protected override void OnFrame() => LocalUpdate();
 
-    private protected override void TearDown()
+    private protected override void DropListeners()
     {
-        base.TearDown();
         Clear();
         onFinish = null;
     }

@@ -33,10 +33,7 @@ public sealed class MoxRaycastAction : Component
         onHitChange?.Invoke(node);
     }
 
-    private protected override void TearDown()
-    {
-        base.TearDown();
-        onHit = onHitChange = null;
-        hitTF = null;
-    }
+    protected override void OnDestroy() => hitTF = null;
+
+    private protected override void DropListeners() => onHit = onHitChange = null;
 }

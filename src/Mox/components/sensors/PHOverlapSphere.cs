@@ -74,16 +74,19 @@ public class PHOverlapSphere : Component
         onOut2?.Invoke(collider.sceneObject.id);
     }
 
-    private protected override void TearDown()
+    protected override void OnDestroy()
     {
-        base.TearDown();
         cs = [];
-        onIn = onOut = null;
-        onIn2 = onOut2 = null;
         csIDList.Clear();
         csIDDict.Clear();
         csDict.Clear();
         csIgnoreInDict.Clear();
+    }
+
+    private protected override void DropListeners()
+    {
+        onIn = onOut = null;
+        onIn2 = onOut2 = null;
     }
 
     private void NoteSight(Collider collider, int frame)

@@ -28,9 +28,9 @@ public sealed class TFMove2D : TFMoveBase
     /// <summary>Sets out for a point (x, z) at so many units a second.</summary>
     public void ToPosBySpeed(Vector2 point, float speed) => ToPos(point, Vector2.Distance(pos, point) / speed);
 
-    private protected override void TearDown()
+    private protected override void DropListeners()
     {
-        base.TearDown();
+        base.DropListeners();
         onUpdate = null;
     }
 

@@ -19,11 +19,7 @@ public abstract class TFMoveBase : Component
         onEnd?.Invoke();
     }
 
-    private protected override void TearDown()
-    {
-        base.TearDown();
-        onEnd = null;
-    }
+    private protected override void DropListeners() => onEnd = null;
 
     /// <summary>Puts the node where it belongs now, and returns the share of the way that lies behind it.</summary>
     private protected abstract float Advance();

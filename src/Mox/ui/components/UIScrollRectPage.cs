@@ -92,13 +92,13 @@ public sealed class UIScrollRectPage : Component
         _tween ??= Tween.Tween.Create(sceneObject);
     }
 
-    private protected override void TearDown()
+    protected override void OnDestroy()
     {
-        base.TearDown();
-        onChange = null;
         sr = null;
         _tween = null;
     }
+
+    private protected override void DropListeners() => onChange = null;
 
     private int CellIndexToPage(int index) => Math.Max(index - ignore, 0) / CellsPerPage;
 

@@ -34,9 +34,5 @@ public sealed class UIAxisListener : Component
             onEnd?.Invoke();
     }
 
-    private protected override void TearDown()
-    {
-        base.TearDown();
-        onAction = onEnd = null;
-    }
+    private protected override void DropListeners() => onAction = onEnd = null;
 }

@@ -39,9 +39,5 @@ public sealed class UIKeyListener : Component
             onAction?.Invoke();
     }
 
-    private protected override void TearDown()
-    {
-        base.TearDown();
-        onDown = onUp = onAction = null;
-    }
+    private protected override void DropListeners() => onDown = onUp = onAction = null;
 }

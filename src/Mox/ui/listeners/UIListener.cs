@@ -34,9 +34,9 @@ public sealed class UIListener : UIPressListener
 
     protected override void OnDrop(PointerEvent pointer) => Report(pointer, onDrop);
 
-    private protected override void TearDown()
+    private protected override void DropListeners()
     {
-        base.TearDown();
+        base.DropListeners();
         onBeginDrag = onDrag = onEndDrag = onDrop = null;
     }
 }

@@ -25,9 +25,9 @@ public abstract class UIPressListener : PointerTrigger
         callback?.Invoke();
     }
 
-    private protected override void TearDown()
+    private protected override void DropListeners()
     {
-        base.TearDown();
+        base.DropListeners();
         onDown = onUp = onClick = null;
     }
 }

@@ -27,9 +27,9 @@ public sealed class UIToggleListener : UIValueListener<bool>
         base.Report(value);
     }
 
-    private protected override void TearDown()
+    private protected override void DropListeners()
     {
-        base.TearDown();
+        base.DropListeners();
         onTrue = onFalse = null;
     }
 }

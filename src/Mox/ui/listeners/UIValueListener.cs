@@ -21,9 +21,8 @@ public abstract class UIValueListener<T> : Component
     private protected InvalidOperationException Missing(string what) =>
         new($"The {GetType().Name} of \"{name}\" needs {what}.");
 
-    private protected override void TearDown()
+    private protected override void DropListeners()
     {
-        base.TearDown();
         _source?.RemoveListener(Report);
         _source = null;
         onChange = null;

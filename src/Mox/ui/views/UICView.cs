@@ -105,8 +105,9 @@ public sealed class UICView : Component
         base.TearDown();
         if (!usePool)
             sceneObject.Destroy();
-        onInit = onUnInit = onEnable = onDisable = onUpdate = null;
     }
+
+    private protected override void DropListeners() => onInit = onUnInit = onEnable = onDisable = onUpdate = null;
 
     private static SceneObject Find(Transform root, string path) =>
         UIUtil.FindNode(root, path) ?? throw new ArgumentException($"\"{root.name}\" has no \"{path}\" below it.");

@@ -53,12 +53,18 @@ public sealed partial class UIEText : LinkTextBase
             OnTextClick(pointer);
     }
 
-    private protected override void TearDown()
+    protected override void OnDestroy()
     {
-        base.TearDown();
-        (OnError, OnLinkClick, links) = (null, null, []);
+        links = [];
         emojis.Clear();
         images.Clear();
+    }
+
+    private protected override void DropListeners()
+    {
+        base.DropListeners();
+        OnError = null;
+        OnLinkClick = null;
     }
 
     private static ELink[] CollectELinkDatas(string text, ELinkData?[] datas)
