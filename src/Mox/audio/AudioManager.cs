@@ -31,7 +31,7 @@ public sealed class AudioManager : USingleton<AudioManager>
     /// <summary>Sets the volume of a type, held to 0..1, for what is playing too.</summary>
     public static void SetVolume(AudioType type, float volume)
     {
-        Running.volumes[IndexOf(type)] = volume > 0 ? MathF.Min(volume, 1) : 0;
+        Running.volumes[IndexOf(type)] = Maths.Saturate(volume);
         Running.UpdateSetting();
     }
 

@@ -92,11 +92,11 @@ public sealed class ScriptHostTests : IDisposable
     {
         _game.Run("""
             local runner = Mox.Base.FrameAction.Get(Engine.SceneObject())
-            local inner = runner:BeginRoutine(coroutine.create(function() coroutine.yield(0.1) note "inner"() end))
+            local inner = runner:BeginRoutine(coroutine.create(function() coroutine.yield(0.1) hear "inner" end))
             runner:BeginRoutine(function()
-                note "first"()
+                hear "first"
                 coroutine.yield()
-                note "second"()
+                hear "second"
                 coroutine.yield(inner)
                 error("third")
             end)

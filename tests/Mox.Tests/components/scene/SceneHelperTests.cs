@@ -89,19 +89,6 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Throws<ArgumentException>(() => new SceneObject().AddComponent<MoxLightmapData>().CopyFrom(baked));
     }
 
-    [Theory]
-    [InlineData("KBMove", 3.5355f, 3.5355f)]
-    [InlineData("MoxRoaming", 5, -5)]
-    public void TheAxesMoveANodeThatFacesRight(string type, float x, float z)
-    {
-        SceneObject mover = Spawn($$"""
-            "transform": { "rotation": [0, 90, 0] }, "components": [{ "type": "Mox.CPNT.{{type}}" }]
-            """);
-        _world.World.Input.Held.UnionWith([Key.W, Key.D]);
-        _world.Step(4, Tick);
-        Near.Equal(new Vector3(x, 0, z), mover.transform.position);
-    }
-
     private SceneObject Spawn(string members) => _world.Template($$"""{ "name": "Root", {{members}} }""").Clone();
 
     /// <summary>A character for each of the next ticks: # while the child is active.</summary>

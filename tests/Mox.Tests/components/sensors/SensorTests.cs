@@ -12,12 +12,12 @@ public sealed class SensorTests : IDisposable
             function Put(object, z) object.transform.position = Engine.Vector3(0, 0, z) end
             local names = {}
             function Body(name)
-              local body = Engine.SceneObject(name)
-              body.layer, names[body.id] = 9, name
-              body:AddComponent(Engine.BoxCollider)
-              body:AddComponent(Engine.SphereCollider)
-              Put(body, 50)
-              return body
+                local body = Engine.SceneObject(name)
+                body.layer, names[body.id] = 9, name
+                body:AddComponent(Engine.BoxCollider)
+                body:AddComponent(Engine.SphereCollider)
+                Put(body, 50)
+                return body
             end
 
             a, b = Body("a"), Body("b")
@@ -35,7 +35,7 @@ public sealed class SensorTests : IDisposable
     {
         _game.Run("""
             sensor.onIn = function(collider) hear(collider.sceneObject.name) end
-            sensor.onOut = function(collider) hear(tostring(collider.IsAlive)) end
+            sensor.onOut = function(collider) hear(collider.IsAlive) end
             """);
         Assert.Equal("b +b", After("Put(b, 1.4)"));
         Assert.Equal("a +a", After("Put(a, 0)"));

@@ -8,9 +8,9 @@ public sealed class TransformBehaviourTests : IDisposable
     public TransformBehaviourTests() => _game.Run("""
         C, V2, V3 = Mox.CPNT, Engine.Vector2, Engine.Vector3
         function Node(position, parent)
-          local made = Engine.SceneObject("Node").transform
-          made.parent, made.position = parent, position
-          return made
+            local made = Engine.SceneObject("Node").transform
+            made.parent, made.position = parent, position
+            return made
         end
         function Add(to, class) return to.sceneObject:AddComponent(class) end
 
@@ -103,8 +103,8 @@ public sealed class TransformBehaviourTests : IDisposable
             trace = ""
             move.onEnd = function() trace = trace .. "end" end
             move.onUpdate = function()
-              trace = trace .. ("%.0f,%.0f "):format(move.pos.x, move.pos.y)
-              if move.pos.y > 7.9 then move:ToPos(V2(6, 0), 1) end
+                trace = trace .. ("%.0f,%.0f "):format(move.pos.x, move.pos.y)
+                if move.pos.y > 7.9 then move:ToPos(V2(6, 0), 1) end
             end
             move:ToPosBySpeed(V2(6, 8), 5)
             """);
@@ -147,5 +147,19 @@ public sealed class TransformBehaviourTests : IDisposable
         _game.Step(2, 0.25);
         Near.Equal(new Vector3(1, 2, 3), bone.position);
         Near.Equal(new Vector3(0, 30, 0), bone.eulerAngles);
+    }
+
+    [Theory]
+    [InlineData("KBMove", 3.5355f, 3.5355f)]
+    [InlineData("MoxRoaming", 5, -5)]
+    public void TheAxesMoveANodeThatFacesRight(string type, float x, float z)
+    {
+        SceneObject mover = _game.Template($$"""
+            { "name": "Mover", "transform": { "rotation": [0, 90, 0] },
+              "components": [{ "type": "Mox.CPNT.{{type}}" }] }
+            """).Clone();
+        _game.World.Input.Held.UnionWith([Key.W, Key.D]);
+        _game.Step(4, 0.25);
+        Near.Equal(new Vector3(x, 0, z), mover.transform.position);
     }
 }

@@ -37,9 +37,9 @@ public sealed class LoadManagerTests : IDisposable
     {
         _game.Run("""
             L.debug = true
-            L.Load("g", { "a.vesk", "missing.vesk", "a.vesk" }, function() note("first")(); error("boom") end)
-            L.LoadBindInt("h", { "b.vesk" }, function(n) note("next " .. n)() end, 7)
-            L.LoadBindString("g", { "c.vesk" }, function(s) note(s)() end, "joined")
+            L.Load("g", { "a.vesk", "missing.vesk", "a.vesk" }, function() hear("first"); error("boom") end)
+            L.LoadBindInt("h", { "b.vesk" }, function(n) hear("next " .. n) end, 7)
+            L.LoadBindString("g", { "c.vesk" }, hear, "joined")
             """);
         _game.Step(10);
 

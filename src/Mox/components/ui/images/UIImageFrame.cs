@@ -53,10 +53,9 @@ public sealed class UIImageFrame : Component
         if (image.material != shown)
             image.material = shown;
 
-        var whole = new Rect(0, 0, 1, 1);
-        Rect sheet = image.sprite?.uvRect ?? whole;
+        Rect sheet = image.sprite?.uvRect ?? Rect.Unit;
         shown.SetVector("_SheetRange", CornersOf(sheet));
-        shown.SetVector("_UVRange", CornersOf(image.sprite is null ? whole : CellOf(sheet)));
+        shown.SetVector("_UVRange", CornersOf(image.sprite is null ? Rect.Unit : CellOf(sheet)));
 
         timeout = Time.time + 1f / frameRate;
         if (++index >= count)
