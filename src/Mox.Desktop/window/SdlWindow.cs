@@ -123,12 +123,14 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
-        // Left to itself, SDL falls back to a window that nobody can see.
-        bool started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        bool isUnseen = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy";
-        if (!started || (isUnseen && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+        // Left to itself, SDL tries a Wayland that is not there, which complains on standard error, and in the end
+        // falls back to a window that nobody can see. SDL_VIDEO_DRIVER still wins over this.
+        bool hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
+
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw new DeviceException(
                 "There is no display to open a window on. Set DISPLAY, start the game under xvfb-run, "
                 + "or run with --headless.");

@@ -8,7 +8,7 @@ public sealed partial class Tween : Component
 
     internal bool isRealTime;
 
-    private readonly List<TweenTask> _tasks = [];
+    private readonly List<TweenTask> _tasks = new(capacity: 1);
     private int _index;
     private int _cycleFrame;
 

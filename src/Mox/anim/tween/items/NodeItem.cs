@@ -5,8 +5,9 @@ public abstract class NodeItem : TweenItem
 {
     private protected sealed override void OnUpdateValue(float factor)
     {
-        if (CanWrite(target))
-            Write(target, factor);
+        Transform? node = target;
+        if (CanWrite(node))
+            Write(node, factor);
     }
 
     private protected abstract void Write(Transform node, float factor);
