@@ -132,12 +132,8 @@ public sealed partial class Tween : Component
             return;
 
         int run = Run;
-        if (!task.LocalUpdate(this, nowTime) || run != Run)
-            return;
-
-        _index++;
-        if (StartCurrentTask() is null)
-            FinishCycle();
+        if (task.LocalUpdate(this, nowTime) && run == Run)
+            Advance();
     }
 
     protected override void OnFrame() => LocalUpdate();
@@ -169,6 +165,13 @@ public sealed partial class Tween : Component
         }
 
         return _started;
+    }
+
+    private void Advance()
+    {
+        _index++;
+        if (StartCurrentTask() is null)
+            FinishCycle();
     }
 
     private void FinishCycle()

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Mox.Util;
 
 namespace Mox.Tween;
@@ -34,8 +33,8 @@ public sealed class TweenAnimClip
     internal Color fromColor { get => (Color)from; set => from = value; }
     internal Color toColor { get => (Color)to; set => to = value; }
 
-    /// <summary>Whether the mask leaves nothing of the current value, which then need not be worked out.</summary>
-    internal bool DrivesAll => mask == -1;
+    /// <summary>Whether its value is just <see cref="Lerp"/>, so that the current value need not be worked out.</summary>
+    internal bool IsPlainLerp => mask == -1 && type != TweenType.Curve;
 
     /// <summary>An item of the class that the clip names, sharing the clip; null when it names none.</summary>
     internal static TweenItem? ToItem(TweenAnimClip clip) => clip.name switch
@@ -95,12 +94,10 @@ public sealed class TweenAnimClip
     /// <inheritdoc cref="GetValue(float, float)"/>
     internal Color GetValue(Color current, float factor) => (Color)GetValue((Vector4)current, factor);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Vector4 GetValue(Vector4 current, float factor)
-    {
-        Vector4 value = type == TweenType.Curve ? ReadCurves(factor) : Vector4.Lerp(from, to, Maths.Clamp01(factor));
-        return DrivesAll ? value : V4Util.SetByMask(current, mask, value);
-    }
+    internal Vector4 Lerp(float factor) => Vector4.Lerp(from, to, Maths.Clamp01(factor));
+
+    private Vector4 GetValue(Vector4 current, float factor) =>
+        V4Util.SetByMask(current, mask, type == TweenType.Curve ? ReadCurves(factor) : Lerp(factor));
 
     private Vector4 ReadCurves(float factor) =>
         new(GetCurveValue(0, factor), GetCurveValue(1, factor), GetCurveValue(2, factor), GetCurveValue(3, factor));

@@ -180,4 +180,16 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((new Vector3(5, 6, 5), new Vector3(5)), (coin.transform.position, template.transform.position));
         Assert.Equal(0, Allocations.Of(() => _game.Step()));
     }
+
+    [Fact]
+    public void TenThousandRunningTweensAllocateNothing()
+    {
+        _game.Run("""
+            for i = 1, 10000 do
+                local mote = Engine.SceneObject("Mote")
+                T.Tween.Create(mote):BeginQuick(T.TITransformPosition.Create(mote.transform, V3.zero, V3(i, 1, 2)), 9)
+            end
+            """);
+        Assert.Equal(0, Allocations.Of(() => _game.Step(10)));
+    }
 }

@@ -7,5 +7,5 @@ public sealed class TITransformPosition : NodeItem
         CreateByVector3<TITransformPosition>(node, from, to);
 
     private protected override void Write(Transform node, float factor) =>
-        node.position = clip.GetValue(clip.DrivesAll ? default : node.position, factor);
+        node.position = clip.IsPlainLerp ? clip.Lerp(factor).AsVector3() : clip.GetValue(node.position, factor);
 }
