@@ -33,7 +33,7 @@ public sealed class TweenAnimClip
     internal Color fromColor { get => (Color)from; set => from = value; }
     internal Color toColor { get => (Color)to; set => to = value; }
 
-    /// <summary>Whether its value is just <see cref="Lerp"/>, so that the current value need not be worked out.</summary>
+    /// <summary>Whether its value is just <see cref="Lerp"/>, whatever the current value is.</summary>
     internal bool IsPlainLerp => mask == -1 && type != TweenType.Curve;
 
     /// <summary>An item of the class that the clip names, sharing the clip; null when it names none.</summary>
