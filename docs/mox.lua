@@ -2344,7 +2344,7 @@ function Mox.Base.FrameAction.GetByT(node) end
 ---@return Mox.Base.FrameAction
 function Mox.Base.FrameAction.GetByC(component) end
 
---- Queues a function. An error in it is logged and ends its batch; the rest follow with the next.
+--- Queues a function. An error in it is logged, and costs no other function its turn.
 ---@param action (fun())?
 function Mox.Base.FrameAction:Add(action) end
 
@@ -3192,7 +3192,7 @@ function Mox.Event.EventManager.Add2(name, listener) end
 ---@param listener fun(a: string, b: any)
 function Mox.Event.EventManager.Remove2(name, listener) end
 
---- Runs an event's listeners now. An error in one stops the rest and reaches the caller.
+--- Runs an event's listeners now, every one of them. The first error of a listener then reaches the caller.
 ---@param name string
 ---@param payload? any
 function Mox.Event.EventManager.Dispatch(name, payload) end

@@ -24,15 +24,28 @@ internal static class CallbackWriter
 
     private static Code CallScript(IMethodSymbol invoke, ConverterTable converters)
     {
-        Code body = ["using LuaFrame frame = Function.Open();", "LuaStack lua = frame.Stack;"];
-        body.AddRange(invoke.Parameters.Select(each => converters.Push(each.Type, CallWriter.Local(each))));
-        body.Add($"lua.Call({invoke.Parameters.Length}, {(invoke.ReturnsVoid ? 0 : 1)});");
+        Code call = ["using LuaFrame frame = Function.Open();", "LuaStack lua = frame.Stack;"];
+        call.AddRange(invoke.Parameters.Select(each => converters.Push(each.Type, CallWriter.Local(each))));
+        call.Add($"lua.Call({invoke.Parameters.Length}, {(invoke.ReturnsVoid ? 0 : 1)});");
 
         // A predicate may answer as Lua's own do: with any value, or none.
         if (invoke.ReturnType.SpecialType == SpecialType.System_Boolean)
-            body.Add("return lua.IsTrue(-1);");
+            call.Add("return lua.IsTrue(-1);");
         else if (!invoke.ReturnsVoid)
-            body.Add($"return Result(lua, {converters.For(invoke.ReturnType)});");
+            call.Add($"return Result(lua, {converters.For(invoke.ReturnType)});");
+
+        Code body;
+        if (invoke.ReturnsVoid)
+        {
+            // The error is reported once the frame is closed, since reporting may call scripts itself.
+            body = ["bool raises = Raises();"];
+            body.AddBlock("try", call);
+            body.AddBlock("catch (Exception error) when (!raises)", ["Report(error);"]);
+        }
+        else
+        {
+            body = ["Raises();", .. call];
+        }
 
         IEnumerable<string> parameters =
             invoke.Parameters.Select(parameter => $"{parameter.Type.Code()} {CallWriter.Local(parameter)}");

@@ -46,8 +46,17 @@ internal sealed class LuaState : IDisposable
     /// <summary>Takes the lines of <c>print</c>.</summary>
     public Action<string> Print { get; set; } = Console.WriteLine;
 
-    /// <summary>Takes the errors that have no caller to go to: those of finalizers.</summary>
+    /// <summary>
+    /// Takes the errors that have no caller to go to: those of finalizers, and those of callbacks that managed code
+    /// made, which then return as if the function had.
+    /// </summary>
     public Action<Exception> Report { get; set; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Whether the error of the next callback goes to whoever calls it, rather than to <see cref="Report"/>. The
+    /// callback takes the wish as it starts, so the calls that it makes in turn report their own errors.
+    /// </summary>
+    public bool NextCallbackRaises { get; set; }
 
     /// <summary>Gives the object to try in place of an argument that is of the wrong class, or null.</summary>
     public Func<object, object?> StandIn { get; set; } = _ => null;

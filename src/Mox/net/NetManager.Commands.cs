@@ -53,7 +53,7 @@ public sealed partial class NetManager
         GetTCP(id).Send((ushort)command, proto.Encode(command, LuaManager.State, body));
         if (IsLogged(command))
             DebugUtil.CLogFormatY("OnSendPacket:{0}", command);
-        EventManager.Dispatch(NetEvent.SEND_CMD);
+        EventManager.Raise(NetEvent.SEND_CMD);
     }
 
     /// <summary>
@@ -107,7 +107,7 @@ public sealed partial class NetManager
 
         if (_statCmds is not null)
             CollectionsMarshal.GetValueRefOrAddDefault(_statCmds, command, out _)++;
-        EventManager.Dispatch(NetEvent.RECV_CMD, command);
+        EventManager.Raise(NetEvent.RECV_CMD, command);
         _cmdED.Dispatch(command);
     }
 }

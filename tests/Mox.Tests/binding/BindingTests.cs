@@ -139,24 +139,42 @@ public sealed class BindingTests : IDisposable
     {
         Run("""
             local problem = {}
-            local function nested() Lab.Run(function() Lab.Run(function() error(problem) end) end) end
+            local function nested() Lab.Ask(function() return Lab.Ask(function() error(problem) end) end) end
             assert(select(2, pcall(nested)) == problem)
             """);
 
         LuaException error = Assert.Throws<LuaException>(() => Run("""
             local function innermost() error("deep") end
-            Lab.Run(function() Lab.Run(function() innermost() end) end)
+            Lab.Ask(function() return Lab.Ask(function() innermost() end) end)
             """));
         Assert.Equal("test:1: deep", error.Message);
         Assert.Contains("test:1: in function 'innermost'", error.StackTrace);
     }
 
+    [Fact]
+    public void AListenersErrorIsReportedOnceAndItsCallerGoesOn()
+    {
+        List<LuaException> reports = [];
+        _state.Report = error => reports.Add((LuaException)error);
+
+        Assert.Equal("after", Run("""
+            local function listener() error("heard") end
+            Lab.Run(listener)
+            Lab.Run(function() Lab.Run(listener) error("outer") end)
+            return "after"
+            """));
+
+        Assert.Equal(["test:1: heard", "test:1: heard", "test:3: outer"], reports.Select(each => each.Message));
+        Assert.Contains("test:2: in main chunk", reports[0].StackTrace);
+    }
+
     [Theory]
     [InlineData("Lab.Sum(1, {}, 3)", 20_000)]
-    [InlineData("Lab.Run(function() Lab.Run(function() error({}) end) end)", 10_000)]
-    [InlineData("assert(coroutine.resume(coroutine.create(function() Lab.Run(coroutine.yield) end)))", 10_000)]
-    [InlineData("local function again() Dog() Lab.Run(again) end again()", 100)]
-    [InlineData("local function again() Dog() coroutine.wrap(function() Lab.Run(again) end)() end again()", 100)]
+    [InlineData("Lab.Ask(function() return Lab.Ask(function() error({}) end) end)", 10_000)]
+    [InlineData("assert(coroutine.resume(coroutine.create(function() Lab.Ask(coroutine.yield) end)))", 10_000)]
+    [InlineData("local function again() Dog() return Lab.Ask(again) end again()", 100)]
+    [InlineData("local function again() Dog() return coroutine.wrap(function() return Lab.Ask(again) end)() end again()",
+        100)]
     [InlineData("local function again() Lab.Drain(again) end again()", 20)]
     [InlineData("local function again() Dog('x') again() end again()", 2)]
     public void ErrorsInARowLeaveNothingBehind(string mistake, int times)

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
-using Mox.Event;
 
 namespace Mox.Tween;
 
@@ -70,8 +69,8 @@ public partial class TweenItem
             return false;
 
         _finish = true;
-        Listeners.Tell(onFinish);
-        Listeners.Tell(onFinish1, this);
+        onFinish?.Invoke();
+        onFinish1?.Invoke(this);
         return _finish;
     }
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Mox.Event;
 
 namespace Mox.Tween;
 
@@ -96,9 +95,8 @@ public sealed class TweenTask
             }
         }
 
-        // An error that got out would leave the task unfinished, to call back again in every frame.
         if (finish)
-            Listeners.Tell(onFinish);
+            onFinish?.Invoke();
         return finish;
     }
 

@@ -24,7 +24,7 @@ public sealed class FrameAction : Component
     public static FrameAction GetByC(Component component) => Get(component.sceneObject);
 
     /// <summary>
-    /// Queues a function. An error in it is logged and ends its batch; the rest follow with the next.
+    /// Queues a function. An error in it is logged, and costs no other function its turn.
     /// </summary>
     public void Add(Action? action) => _actions.Enqueue(action);
 

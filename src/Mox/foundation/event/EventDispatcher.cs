@@ -1,11 +1,14 @@
 using System.Collections;
+using System.Runtime.ExceptionServices;
+using Mox.Binding;
 
 namespace Mox.Event;
 
 /// <summary>
 /// Listeners by event name. Those without arguments run first, then those that take the name and the payload, each
 /// kind in the order of adding. Only <see cref="DispatchLate"/> may be called off the main thread; listeners always
-/// run on it, and never under the lock.
+/// run on it, and never under the lock. Every listener of an event runs, whatever the others do: an error is logged
+/// and costs only the listener that raised it.
 /// </summary>
 internal class EventDispatcher<TName> where TName : notnull
 {
@@ -48,12 +51,14 @@ internal class EventDispatcher<TName> where TName : notnull
         }
     }
 
-    public void Dispatch(TName name, object? payload = null)
-    {
-        EventItem? item = Find(name);
-        item?.action?.Invoke();
-        item?.action2?.Invoke(name, payload);
-    }
+    public void Dispatch(TName name, object? payload = null) => Run(Find(name), name, payload, raises: false);
+
+    /// <summary>
+    /// <see cref="Dispatch"/> for a script that raises an event itself: it runs every listener too, and then throws
+    /// the first error of one to the script, which may want to know.
+    /// </summary>
+    public void DispatchRaising(TName name, object? payload = null) =>
+        Run(Find(name), name, payload, raises: true)?.Throw();
 
     /// <summary>
     /// Keeps an event for the next <see cref="LocalUpdate"/>. It reaches the listeners that it has now, with the
@@ -68,16 +73,15 @@ internal class EventDispatcher<TName> where TName : notnull
         }
     }
 
-    /// <summary>
-    /// Runs the events deferred so far. When a listener throws, those behind it wait for the next call.
-    /// </summary>
+    /// <summary>Runs the events deferred so far; those deferred meanwhile wait for the next call.</summary>
     public virtual void LocalUpdate()
     {
         long last = Volatile.Read(ref _lastSerial);
         while (TryTake(last, out DeferredEvent deferred))
         {
-            deferred.action?.Invoke();
-            deferred.action2?.Invoke(deferred.name, deferred.args);
+            RunEach(deferred.action, static (listener, _) => listener(), default(TName)!, null, raises: false);
+            RunEach(deferred.action2, static (listener, each) => listener(each.Name, each.Payload), deferred.name,
+                deferred.args, raises: false);
         }
     }
 
@@ -87,17 +91,59 @@ internal class EventDispatcher<TName> where TName : notnull
         EventItem? item = Find(name);
         foreach (Action listener in Delegate.EnumerateInvocationList(item?.action))
         {
-            listener();
+            RunEach(listener, static (listener, _) => listener(), name, payload, raises: false);
             yield return null;
         }
 
         foreach (Action<TName, object?> listener in Delegate.EnumerateInvocationList(item?.action2))
         {
-            listener(name, payload);
+            RunEach(listener, static (listener, each) => listener(each.Name, each.Payload), name, payload, false);
             yield return null;
         }
 
         Dispatch(finish, payload);
+    }
+
+    // The list of those that take the name and the payload is read after the others have run, so that their
+    // changes to it count for this event.
+    private static ExceptionDispatchInfo? Run(EventItem? item, TName name, object? payload, bool raises)
+    {
+        if (item is null)
+            return null;
+        ExceptionDispatchInfo? first =
+            RunEach(item.action, static (listener, _) => listener(), name, payload, raises);
+        ExceptionDispatchInfo? second =
+            RunEach(item.action2, static (listener, each) => listener(each.Name, each.Payload), name, payload, raises);
+        return first ?? second;
+    }
+
+    /// <summary>
+    /// Calls every listener of a list in order. Errors are logged, except that the first one is handed back when it
+    /// <paramref name="raises"/>.
+    /// </summary>
+    private static ExceptionDispatchInfo? RunEach<TListener>(
+        TListener? listeners, Action<TListener, (TName Name, object? Payload)> call, TName name, object? payload,
+        bool raises) where TListener : Delegate
+    {
+        ExceptionDispatchInfo? first = null;
+        foreach (TListener listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                if (raises)
+                    ScriptCallback.RaiseFrom(listener);
+                call(listener, (name, payload));
+            }
+            catch (Exception error)
+            {
+                if (raises && first is null)
+                    first = ExceptionDispatchInfo.Capture(error);
+                else
+                    Log.Exception(error);
+            }
+        }
+
+        return first;
     }
 
     private EventItem? Find(TName name)

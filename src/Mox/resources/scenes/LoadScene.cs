@@ -31,7 +31,7 @@ public class LoadScene : Component
     }
 
     private static void Raise(string name, object payload) =>
-        Listeners.Tell(() => EventManager.Dispatch(name, payload));
+        Listeners.Tell(() => EventManager.Raise(name, payload));
 
     /// <summary>Leaves the running scene for the temporary one, and asks for the bundles.</summary>
     private IEnumerator Load0(Switch change)

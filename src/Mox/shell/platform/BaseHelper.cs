@@ -65,10 +65,10 @@ internal class BaseHelper : Component
     public virtual byte[] ReadFile(string path) => File.ReadAllBytes(path);
 
     /// <summary>The native side calls this by name.</summary>
-    public void ReceiveSDKJson(string text) => EventManager.Dispatch(RECEIVE_SDK_JSON, text);
+    public void ReceiveSDKJson(string text) => EventManager.Raise(RECEIVE_SDK_JSON, text);
 
     /// <summary>The native side calls this by name.</summary>
-    public void ReceiveSDKMsg(string text) => EventManager.Dispatch(RECEIVE_SDK_MSG, text);
+    public void ReceiveSDKMsg(string text) => EventManager.Raise(RECEIVE_SDK_MSG, text);
 
     protected void UpdateBatteryLevel()
     {

@@ -26,7 +26,7 @@ public abstract partial class UIViewBase
         status = UIViewStatus.Loading;
         _loadPaths.Clear();
         _loadPaths.AddRange(abPaths);
-        Listeners.Tell(onOpen);
+        onOpen?.Invoke();
         if (turn != _turn)
             return;
 
@@ -83,7 +83,7 @@ public abstract partial class UIViewBase
         Trace(Lines.Opened, Color.green);
         Initialise(turn);
         if (turn == _turn)
-            EventManager.Dispatch(OpenEvent, this);
+            EventManager.Raise(OpenEvent, this);
         if (turn == _turn)
             OnAnnounced();
     }
@@ -103,7 +103,7 @@ public abstract partial class UIViewBase
     {
         if (node is { activeInHierarchy: true })
         {
-            Listeners.Tell(onInit);
+            onInit?.Invoke();
         }
         else if (onInit is { } deferred)
         {

@@ -100,8 +100,8 @@ public abstract partial class UIViewBase
         BecomeClosed();
 
         Trace(Lines.Closed, Color.yellow);
-        Listeners.Tell(onUnInit);
-        EventManager.Dispatch(CloseEvent, this);
+        onUnInit?.Invoke();
+        EventManager.Raise(CloseEvent, this);
     }
 
     /// <summary>Shows it if it is hidden.</summary>
@@ -149,7 +149,7 @@ public abstract partial class UIViewBase
         else
             own.active = visible;
         if (status == wanted)
-            Listeners.Tell(visible ? onShow : onHide);
+            (visible ? onShow : onHide)?.Invoke();
     }
 
     private void Trace(string format, Color color)

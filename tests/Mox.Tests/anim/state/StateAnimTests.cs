@@ -89,6 +89,19 @@ public sealed class StateAnimTests : IDisposable
     }
 
     [Fact]
+    public void AnEndCallbackThatRaisesStillEndsTheState()
+    {
+        _game.Run("""
+            local state = anim:GetState(2)
+            state.anims[1].onEnd = function() error "clip" end
+            state.onEnd = function() hear "end" error "state" end
+            assert(anim:Play(2))
+            """);
+        _game.Step(5, Quarter);
+        Assert.Equal(("state0:2 end state2:2", 2), (_notes.Take(), _game.TakeErrors().Length));
+    }
+
+    [Fact]
     public void AStateThatRestartsItselfAtItsEndIsNotReportedAsOver()
     {
         _game.Run("anim:GetState(2).onEnd = function() anim:Cross(2) end; anim:Play(2)");

@@ -135,6 +135,26 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((2, "player"), (_game.TakeErrors().Length, _notes.Text));
     }
 
+    [Fact]
+    public void EveryCallbackThatRaisesCostsOnlyItself()
+    {
+        _game.Run("""
+            local function fail() error "boom" end
+            local item = move(0, 4)
+            item.onStart, item.onStart1, item.onFinish, item.onFinish1 = fail, fail, fail, fail
+            player.onFinish = function() hear "player" fail() end
+            player:BeginQuick(item, 0.25, function() hear "task" fail() end)
+            """);
+        Assert.Equal(2, _game.TakeErrors().Length);
+
+        _game.Step(2, Quarter);
+        Assert.Equal((4, "task player", 4), (X, _notes.Take(), _game.TakeErrors().Length));
+        _game.Run("player:BeginQuick(move(4, 0), 0.25, note 'again')");
+        _game.Step(2, Quarter);
+        Assert.Equal((0, "again player"), (X, _notes.Text));
+        Assert.Single(_game.TakeErrors());
+    }
+
     [Theory]
     [InlineData("Engine.CanvasGroup", "T.TICanvasGroupAlpha.Create(c, 0, 1)", "c.alpha")]
     [InlineData("Engine.Image", "T.TIImageFillAmount.Create(c, 0, 1)", "c.fillAmount")]

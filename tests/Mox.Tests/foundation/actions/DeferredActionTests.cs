@@ -14,7 +14,7 @@ public sealed class DeferredActionTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void QueuedActionsRunInBatchesAndAnErrorEndsOnlyItsBatch()
+    public void QueuedActionsRunInBatchesAndAnErrorCostsOnlyItself()
     {
         _game.Run("""
             local queue = Mox.Base.FrameAction.Get(go)
@@ -28,7 +28,7 @@ public sealed class DeferredActionTests : IDisposable
             _game.Run("hear '.'");
         }
 
-        Assert.Equal("ab....cd..e.", string.Concat(_notes.All));
+        Assert.Equal("ab..c..de...", string.Concat(_notes.All));
         Assert.Single(_game.TakeErrors());
     }
 

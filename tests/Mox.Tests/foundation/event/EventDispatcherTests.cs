@@ -48,7 +48,7 @@ public sealed class EventDispatcherTests
     }
 
     [Fact]
-    public void EventsBehindAFailingListenerWaitForTheNextPump()
+    public void AFailingListenerCostsOnlyItself()
     {
         _events.AddListener("bad", () =>
         {
@@ -62,10 +62,13 @@ public sealed class EventDispatcherTests
         foreach (string name in new[] { "bad", "a", "b" })
             _events.DispatchLate(name);
 
-        Assert.Throws<InvalidOperationException>(_events.LocalUpdate);
-        Assert.Empty(_heard);
+        _events.AddListener("now", () => throw new InvalidOperationException());
+        _events.AddListener("now", Note("now"));
+        _events.Dispatch("now");
         _events.LocalUpdate();
-        Assert.Equal(["a", "b", "c"], _heard);
+        Assert.Equal(["now", "a", "b"], _heard);
+        _events.LocalUpdate();
+        Assert.Equal(["now", "a", "b", "c", "a"], _heard);
     }
 
     [Fact]
