@@ -4,5 +4,6 @@ return args switch
 {
     ["abuse", .. var rest] => AbuseCommand.Run(rest),
     ["soak", .. var rest] => SoakCommand.Run(rest),
+    ["errors", .. var rest] => ErrorSoakCommand.Run(rest),
     _ => BenchmarkCommand.Run(args),
 };
