@@ -46,4 +46,20 @@ public sealed class RichTextScriptTests : IDisposable
             """);
         Assert.Contains("charSpacing", _game.Error("chat.charSpacing = 2"));
     }
+
+    [Fact]
+    public void ARichTextThatAScriptAddsShowsItsTextInTheBuiltInFont()
+    {
+        _game.Run("""
+            chat = Engine.SceneObject("Chat")
+            chat.layer = 5
+            chat.transform:SetParent(Engine.SceneObject.Find("Canvas").transform, false)
+            chat = chat:AddComponent(Mox.RT.RichText)
+            chat.text = "Hi <fb>there</fb>"
+            assert(chat.font == Engine.Font.builtIn and chat.preferredWidth > 0)
+            """);
+        _game.Step();
+
+        Assert.Equal(8, Glyphs.Of(_game.Eval<RT.RichText>("chat")).Count(quad => quad.Area.width > 0));
+    }
 }
