@@ -2398,7 +2398,8 @@ Mox.Base.STHelper = {}
 ---@param timezone integer
 function Mox.Base.STHelper.Init(timestamp, timezone) end
 
---- The timestamp of a date and time. One that does not exist is an error.
+--- The timestamp of a date and time. One that does not exist is an error, and so is one outside the timestamps,
+--- which run from 1901-12-13 20:45:52 to 2038-01-19 03:14:07 in UTC.
 ---@param year integer
 ---@param month integer
 ---@param day integer
@@ -3903,7 +3904,8 @@ function Mox.Platform.PlatformHelper.AndroidStringCall(method, arguments) end
 Mox.RT = {}
 
 --- Shows a text with the tags color (fc), size (fs), fb, fi, ul, dl, click, link, img_res and img_cp. Any closing
---- tag ends the innermost open one. The objects below it are its inline pictures: it destroys any others.
+--- tag ends the innermost open one. The objects below it are its inline pictures, of which it shows at most 1024: it
+--- destroys any others.
 ---@class Mox.RT.RichText : Engine.Graphic
 ---@field onClick Mox.RT.RichText.RichTextEvent? # Raised with the arguments of the click or link tag whose text or picture was clicked.
 ---@field pixelsPerUnit number # Read-only. How many screen pixels its canvas gives to a unit.
@@ -3917,7 +3919,7 @@ Mox.RT = {}
 ---@field flexibleHeight number # Read-only.
 ---@field layoutPriority integer # Read-only.
 ---@field text string # The text with its tags.
----@field font Engine.Font? # Its font; without one it shows nothing. One that a scene or template leaves out is the built-in font.
+---@field font Engine.Font? # Its font, at first the built-in one. Set to nil, it shows nothing.
 ---@field alignment Engine.Alignment
 ---@field fontSize integer # The size of the font outside any size tag, in canvas units.
 ---@field horizontalOverflow Engine.HorizontalOverflow
@@ -5995,7 +5997,8 @@ function Mox.Util.FileUtil.ReadAllText(path) end
 ---@return string
 function Mox.Util.FileUtil.ToUTF8Text(bytes) end
 
---- Writes a file and makes its folder if need be. When the disk fails, logs that and gives false.
+--- Writes a file and makes its folder if need be. A backslash in the path is taken for a slash. When the disk fails,
+--- logs that and gives false.
 ---@param path string
 ---@param bytes string
 ---@return boolean
@@ -6320,8 +6323,9 @@ Mox.CPNT.UIDropDown = {}
 ---@field OnLinkClick (fun(a: integer))? # Write-only. Called with the tagIdx of the link that was clicked.
 Mox.CPNT.UIEText = {}
 
---- Shows a text with the links of an array of ELinkData, given in the order in which they occur. Lines may wrap in
---- the middle of a word. On a failure it keeps what it showed, and calls OnError or else logs an error.
+--- Shows a text with the links of an array of ELinkData, given in the order in which they occur; nil shows nothing.
+--- Lines may wrap in the middle of a word. On a failure it keeps what it showed, and calls OnError or else logs an
+--- error.
 ---@param text string?
 ---@param datas? ELinkData[]
 function Mox.CPNT.UIEText:SetEText(text, datas) end

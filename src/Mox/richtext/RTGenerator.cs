@@ -8,6 +8,9 @@ public sealed class RTGenerator
     // The text may come from another player, and must not flood the log.
     private const int MaxErrorsInAPage = 64;
 
+    // Each picture is an object of its own. A real message has a few, and a page of them some dozens.
+    private const int MaxPictures = 1 << 10;
+
     private static readonly RTTag[] tags =
     [
         new RTAliasColorTag(), new RTAliasSizeTag(), new RTColorTag(), new RTSizeTag(), new RTBlodTag(),
@@ -15,13 +18,16 @@ public sealed class RTGenerator
         new RTLinkTag(), new RTImageResTag(), new RTImageCPTag(),
     ];
 
+    private readonly Component? owner;
     private RTPage? page;
     private RTGenerationSettings? settings;
     private string? content;
 
-    internal RTGenerator()
-    {
-    }
+    // The text in hand if it was cut short. A page is built again whenever its colour or its box changes, and a cut is
+    // logged only the first time.
+    private string? reportedCut;
+
+    internal RTGenerator(Component? owner = null) => this.owner = owner;
 
     internal float GetPreferredWidth(string text, RTGenerationSettings wanted) =>
         TryBuildPage(text, wanted).PreferredSize.X;
@@ -72,23 +78,49 @@ public sealed class RTGenerator
     {
         Invalidate();
         var built = new RTPage(wanted);
-        foreach (char missing in BuildPageLoop(text, wanted, built))
+        Scan scan = BuildPageLoop(text, wanted, built);
+        foreach (char missing in scan.Missing)
             Log.Error($"font.GetCharacterInfo error:{missing}");
+        ReportCut(text, scan);
 
         (content, settings) = (text, wanted);
         return page = built;
     }
 
-    /// <summary>Adds a text's cells to a page, and returns the first characters that had no glyph.</summary>
-    private static List<char> BuildPageLoop(string text, RTGenerationSettings root, RTPage built)
+    private void ReportCut(string text, Scan scan)
+    {
+        bool isCut = scan.End < text.Length || scan.LeftOutPictures > 0;
+        string? reported = reportedCut;
+        reportedCut = isCut ? text : null;
+        if (!isCut || text == reported)
+            return;
+
+        List<string> cuts = [];
+        if (scan.End < text.Length)
+        {
+            cuts.Add(
+                $"holds at most {RTPage.MaxCells} cells, and leaves out all after character {scan.End} of {text.Length}");
+        }
+
+        if (scan.LeftOutPictures > 0)
+            cuts.Add($"shows at most {MaxPictures} pictures, and leaves out {scan.LeftOutPictures} more");
+        string where = owner is { IsAlive: true } ? $"The rich text of \"{owner.name}\"" : "A rich text";
+        Log.Warning($"{where} {string.Join("; it ", cuts)}.");
+    }
+
+    /// <summary>Adds a text's cells to a page, and tells what it could not show.</summary>
+    private static Scan BuildPageLoop(string text, RTGenerationSettings root, RTPage built)
     {
         // No tag ends after the last '>'. Leaving that part out keeps the search for a tag's end from being quadratic.
         ReadOnlySpan<char> markup = text.AsSpan(0, text.LastIndexOf(RTTag.HEAD_END) + 1);
         var level = new RTLevelSettings(root.color, root.fontSize, root.fontStyle);
         List<RTLevelSettings> outerLevels = ListPool<RTLevelSettings>.Get();
         List<char> missing = [];
+        int pictures = 0;
+        int leftOutPictures = 0;
 
-        for (int index = 0; index < text.Length && !built.IsFull;)
+        int index = 0;
+        while (index < text.Length && !built.IsFull)
         {
             char next = text[index];
             if (next == RTTag.QUCIK_TEST_CHAR && index < markup.Length)
@@ -106,9 +138,14 @@ public sealed class RTGenerator
 
                 if (TryExcludeHead(markup, ref index) is { } tag)
                 {
-                    if (tag.TryCreateCell(root, level, out RTCell? cell))
+                    if (tag.MakesPicture && pictures == MaxPictures)
+                    {
+                        leftOutPictures++;
+                    }
+                    else if (tag.TryCreateCell(root, level, out RTCell? cell))
                     {
                         built.AddChild(cell);
+                        pictures++;
                     }
                     else
                     {
@@ -130,7 +167,7 @@ public sealed class RTGenerator
         }
 
         ListPool<RTLevelSettings>.Release(outerLevels);
-        return missing;
+        return new Scan(missing, leftOutPictures, index);
     }
 
     private static RTTag? TryExcludeHead(ReadOnlySpan<char> markup, ref int index)
@@ -143,4 +180,9 @@ public sealed class RTGenerator
 
         return null;
     }
+
+    /// <param name="Missing">The first characters that had no glyph.</param>
+    /// <param name="LeftOutPictures">The pictures past the most that a page shows.</param>
+    /// <param name="End">Where the page became full, or the text's length.</param>
+    private readonly record struct Scan(List<char> Missing, int LeftOutPictures, int End);
 }

@@ -5,9 +5,9 @@ public sealed partial class RichText
     internal RTFontData m_FontData = RTFontData.defaultFontData;
     internal string? m_Text = "";
 
-    // A template is read without a world, and so cannot hold the world's built-in font.
+    // The built-in font belongs to a world, which a template is read without: it is taken when the component starts.
     [SceneData]
-    private bool _awaitsDefaultFont;
+    private bool _awaitsDefaultFont = true;
 
     /// <summary>The text with its tags.</summary>
     public string text
@@ -16,9 +16,7 @@ public sealed partial class RichText
         set => ChangeMeshAndLayout(ref m_Text, value ?? "");
     }
 
-    /// <summary>
-    /// Its font; without one it shows nothing. One that a scene or template leaves out is the built-in font.
-    /// </summary>
+    /// <summary>Its font, at first the built-in one. Set to nil, it shows nothing.</summary>
     public Font? font
     {
         get => m_FontData.font;

@@ -1,18 +1,26 @@
 using System.Collections;
 using System.Runtime.InteropServices;
-using Mox.Base;
 using Mox.Pool;
+using Mox.Util;
 
 namespace Mox.RT;
 
 /// <summary>
 /// Shows a text with the tags color (fc), size (fs), fb, fi, ul, dl, click, link, img_res and img_cp. Any closing tag
-/// ends the innermost open one. The objects below it are its inline pictures: it destroys any others.
+/// ends the innermost open one. The objects below it are its inline pictures, of which it shows at most 1024: it
+/// destroys any others.
 /// </summary>
 public sealed partial class RichText : Graphic
 {
     /// <summary>Raised with the arguments of the click or link tag whose text or picture was clicked.</summary>
     public RichTextEvent? onClick = new();
+
+    // The images that show its pictures, which a new page takes over. A text with many is refilled at every change
+    // of colour or size, and would otherwise make them all anew.
+    private readonly HashSet<Image> pictures = [];
+    private readonly List<Image> reusable = [];
+    private readonly Func<Image> nextPicture;
+    private int nextReusable;
 
     private RTGenerator? m_TextCache;
     private bool isUpdateRT;
@@ -26,7 +34,7 @@ public sealed partial class RichText : Graphic
     public override Texture? mainTexture => HasFont ? font!.texture : material?.mainTexture;
 
     /// <summary>What keeps its layout from one frame to the next.</summary>
-    public RTGenerator cachedTextGenerator => m_TextCache ??= new RTGenerator();
+    public RTGenerator cachedTextGenerator => m_TextCache ??= new RTGenerator(this);
 
     /// <summary>The same as <see cref="cachedTextGenerator"/>.</summary>
     public RTGenerator cachedTextGeneratorForLayout => cachedTextGenerator;
@@ -49,6 +57,8 @@ public sealed partial class RichText : Graphic
     public int layoutPriority => 0;
 
     internal override bool StartsOnPixel => true;
+
+    public RichText() => nextPicture = NextPicture;
 
     private bool HasFont => font is { IsAlive: true };
 
@@ -122,7 +132,11 @@ public sealed partial class RichText : Graphic
         base.OnDisable();
     }
 
-    protected override void OnDestroy() => cachedTextGenerator.Invalidate();
+    protected override void OnDestroy()
+    {
+        cachedTextGenerator.Invalidate();
+        pictures.Clear();
+    }
 
     protected override void OnClick(PointerEvent pointer) => OnPointerClick(pointer);
 
@@ -182,8 +196,37 @@ public sealed partial class RichText : Graphic
         if (!IsRunning || !HasFont)
             yield break;
 
-        EngineHelper.DestroyChildren(transform);
-        PlacedPage.AddToUITF(transform);
+        TakeOverPictures();
+        PlacedPage.AddToUITF(nextPicture);
+        foreach (Image unused in CollectionsMarshal.AsSpan(reusable)[nextReusable..])
+            unused.sceneObject.Destroy();
+        nextReusable = 0;
+        reusable.Clear();
+    }
+
+    /// <summary>Destroys every child but those that show its pictures, which it lines up for the next page.</summary>
+    private void TakeOverPictures()
+    {
+        foreach (Transform child in transform.Children)
+        {
+            if (child.sceneObject.IsEnding)
+                continue;
+            if (child.GetComponent<Image>() is { } image && pictures.Contains(image))
+                reusable.Add(image);
+            else
+                child.sceneObject.Destroy();
+        }
+
+        pictures.Clear();
+    }
+
+    private Image NextPicture()
+    {
+        Image image = nextReusable < reusable.Count
+            ? reusable[nextReusable++]
+            : TextUtil.CreateImg("Image", transform);
+        pictures.Add(image);
+        return image;
     }
 
     /// <summary>An event that hands its listeners the data of a click.</summary>

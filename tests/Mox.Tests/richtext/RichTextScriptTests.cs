@@ -46,4 +46,75 @@ public sealed class RichTextScriptTests : IDisposable
             """);
         Assert.Contains("charSpacing", _game.Error("chat.charSpacing = 2"));
     }
+
+    private const string AddChat = """
+        chat = Engine.SceneObject("Chat")
+        chat.layer = 5
+        chat.transform:SetParent(Engine.SceneObject.Find("Canvas").transform, false)
+        chat = chat:AddComponent(Mox.RT.RichText)
+        """;
+
+    [Fact]
+    public void ARichTextThatAScriptAddsShowsItsTextInTheBuiltInFont()
+    {
+        _game.Run(AddChat);
+        _game.Run("""
+            chat.text = "Hi <fb>there</fb>"
+            assert(chat.font == Engine.Font.builtIn and chat.preferredWidth > 0)
+            """);
+        _game.Step();
+
+        Assert.Equal(8, Glyphs.Of(_game.Eval<RT.RichText>("chat")).Count(quad => quad.Area.width > 0));
+    }
+
+    [Fact]
+    public void AFloodOfPicturesIsCutToABoundAndARefillKeepsTheImagesItHas()
+    {
+        _game.Write("Data/Bundles/icons.vesk/Coin.png", TestContent.Png());
+        _game.Run(AddChat);
+        _game.Run("""
+            Mox.Load.LoadManager.ReadABInSteam("icons.vesk")
+            chat.horizontalOverflow, chat.verticalOverflow = 1, 1
+            chat.text = string.rep("<img_cp=icons.vesk/Coin>", 140000) .. "!"
+            """);
+        _game.Step(2);
+        _game.Run("""
+            assert(chat.transform.childCount == 1024)
+            first, last = chat.transform:GetChild(0), chat.transform:GetChild(1023)
+            chat.color = Engine.Color(1, 0.5, 0, 1)
+            """);
+        _game.Step(2);
+
+        Assert.Equal(
+            ["The rich text of \"Chat\" shows at most 1024 pictures, and leaves out 138976 more."],
+            _game.TakeLog(LogType.Warning));
+        Assert.Single(Glyphs.Of(_game.Eval<RT.RichText>("chat")));
+        _game.Run("""
+            assert(chat.transform.childCount == 1024 and chat.transform:GetChild(0) == first)
+            chat.text = "<img_cp=icons.vesk/Coin>a<img_cp=icons.vesk/Coin>"
+            """);
+        _game.Step(2);
+        _game.Run("""
+            local x0, x1 = chat.transform:GetChild(0).localPosition.x, chat.transform:GetChild(1).localPosition.x
+            assert(chat.transform:GetChild(0) == first and x1 > x0 + 8, x0 .. " " .. x1)
+            assert(not last.IsAlive and chat.transform.childCount == 2)
+            """);
+    }
+
+    [Fact]
+    public void ATextPastTheBoundOfCellsIsCutAndSaysSoOnce()
+    {
+        _game.Run(AddChat);
+        _game.Run("chat.text = string.rep('a', 131072)");
+        _game.Step();
+        Assert.Empty(_game.TakeLog(LogType.Warning));
+
+        _game.Run("chat.text = string.rep('a', 131072) .. '<fb>bc'");
+        _game.Step();
+        _game.Run("chat.color = Engine.Color(1, 0, 0, 1)");
+        _game.Step();
+        Assert.Equal(
+            ["The rich text of \"Chat\" holds at most 131072 cells, and leaves out all after character 131072 of 131078."],
+            _game.TakeLog(LogType.Warning));
+    }
 }

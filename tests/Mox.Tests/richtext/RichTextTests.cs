@@ -79,7 +79,7 @@ public sealed class RichTextTests : RichTextTestBase
     }
 
     [Fact]
-    public void SceneDataGetsTheBuiltInFontAndASaneSizeButANewComponentHasNoFont()
+    public void ARichTextStartsWithTheBuiltInFontAndASaneSizeAndShowsNothingWithoutAFont()
     {
         RichText Load(string data) => world
             .Template($$"""{ "name": "Chat", "rect": {}, "components": [{ "type": "Mox.RT.RichText", {{data}} }] }""")
@@ -89,7 +89,7 @@ public sealed class RichTextTests : RichTextTestBase
         RichText nested = Load("\"m_Text\": \"a\", \"m_FontData\": { \"m_FontSize\": -3, \"m_CharSpacing\": 2 }");
         Assert.Equal(("a", 0, 2), (nested.text, nested.fontSize, nested.charSpacing));
 
-        Assert.Null(new SceneObject().AddComponent<RichText>().font);
+        Assert.Equal(Font.builtIn, new SceneObject().AddComponent<RichText>().font);
         rich.font = null;
         Assert.Empty(Show("<click=x>a"));
         Assert.Empty(Click(5, 90));

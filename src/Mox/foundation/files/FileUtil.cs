@@ -19,11 +19,13 @@ public static class FileUtil
     public static string ToUTF8Text(byte[] bytes) => TextData.Decode(bytes);
 
     /// <summary>
-    /// Writes a file and makes its folder if need be. When the disk fails, logs that and gives false.
+    /// Writes a file and makes its folder if need be. A backslash in the path is taken for a slash. When the disk
+    /// fails, logs that and gives false.
     /// </summary>
     public static bool Create(string path, byte[] bytes)
     {
-        if (!PathUtil.ToSame(path).Contains('/'))
+        path = PathUtil.ToSame(path);
+        if (!path.Contains('/'))
             throw new ArgumentException($"Cannot create \"{path}\": expected a path with a folder.");
 
         try

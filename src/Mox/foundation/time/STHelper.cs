@@ -37,16 +37,31 @@ public static class STHelper
     public static void Init(int timestamp, int timezone) =>
         Clocks.AddOrUpdate(World.Current, new ServerTime(timestamp, timezone));
 
-    /// <summary>The timestamp of a date and time. One that does not exist is an error.</summary>
+    /// <summary>
+    /// The timestamp of a date and time. One that does not exist is an error, and so is one outside the timestamps,
+    /// which run from 1901-12-13 20:45:52 to 2038-01-19 03:14:07 in UTC.
+    /// </summary>
     public static int ToTimestamp(int year, int month, int day, int hour, int minute, int second)
     {
+        DateTime wallTime;
         try
         {
-            return Server.ToTimestamp(new DateTime(year, month, day, hour, minute, second));
+            wallTime = new DateTime(year, month, day, hour, minute, second);
         }
         catch (ArgumentOutOfRangeException)
         {
             throw new ArgumentException($"There is no {year}-{month:D2}-{day:D2} {hour:D2}:{minute:D2}:{second:D2}.");
+        }
+
+        try
+        {
+            return Server.ToTimestamp(wallTime);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw new ArgumentException(
+                $"{wallTime:yyyy-MM-dd HH:mm:ss} has no timestamp: they run from 1901-12-13 20:45:52 to " +
+                "2038-01-19 03:14:07 in UTC.");
         }
     }
 

@@ -28,7 +28,14 @@ internal sealed class ServerTime(int timestamp, int timezone)
 
     public DateTime ToDateTime(int t) => DateTime.UnixEpoch.AddTicks(SecondToTicks((long)t + timezone));
 
-    public int ToTimestamp(DateTime wallTime) => TicksToSecond((wallTime - DateTime.UnixEpoch).Ticks) - timezone;
+    /// <exception cref="ArgumentOutOfRangeException">The wall time lies outside the 32-bit timestamps.</exception>
+    public int ToTimestamp(DateTime wallTime)
+    {
+        long seconds = (wallTime - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond - timezone;
+        return seconds is >= int.MinValue and <= int.MaxValue
+            ? (int)seconds
+            : throw new ArgumentOutOfRangeException(nameof(wallTime), wallTime, "A timestamp has 32 bits.");
+    }
 
     /// <summary>The midnight with which a timestamp's day began.</summary>
     public int ToToday(int t) => ToTimestamp(ToDateTime(t).Date);

@@ -68,11 +68,11 @@ internal abstract class RTCell : IDisposable
             child.AddToUIVertex(verts);
     }
 
-    /// <summary>Makes the objects that show its pictures, under a node.</summary>
-    public virtual void AddToUITF(Transform node)
+    /// <summary>Shows its pictures, each on the image that the function gives for it.</summary>
+    public virtual void AddToUITF(Func<Image> nextImage)
     {
         foreach (RTCell child in ShownChildren)
-            child.AddToUITF(node);
+            child.AddToUITF(nextImage);
     }
 
     /// <summary>Reports the click data of every clickable cell that contains the point.</summary>

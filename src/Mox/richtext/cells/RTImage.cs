@@ -1,5 +1,3 @@
-using Mox.Util;
-
 namespace Mox.RT;
 
 /// <summary>A picture in a line, at the size of its sprite. An image object of its own shows it.</summary>
@@ -14,14 +12,15 @@ internal sealed class RTImage : RTElement
             rect = new Rect(Vector2.Zero, sprite.rect.size);
     }
 
-    public override void AddToUITF(Transform node)
+    public override void AddToUITF(Func<Image> nextImage)
     {
         if (sprite is not { IsAlive: true })
             return;
 
-        Image image = TextUtil.CreateImg("Image", node);
+        Image image = nextImage();
         image.sprite = sprite;
         image.rect.pivot = Vector2.Zero;
+        image.rect.localScale = Vector3.One;
         image.rect.sizeDelta = rect.size;
         image.rect.localPosition = new Vector3(Position, 0);
     }

@@ -12,7 +12,7 @@ internal sealed class RTPage : RTCell
     // A box that was sized to fit a text still fits it after rounding.
     private const float Slack = 1e-3f;
 
-    private const int MaxCells = 1 << 17;
+    public const int MaxCells = 1 << 17;
 
     private readonly List<RTPageLine> lines = ListPool<RTPageLine>.Get();
     private readonly Vector2 Pivot;

@@ -7,6 +7,8 @@ internal sealed class RTImageCPTag : RTTag
 {
     public override string name => "img_cp";
 
+    public override bool MakesPicture => true;
+
     public override bool TryCreateCell(RTGenerationSettings settings, in RTLevelSettings level, out RTCell cell)
     {
         cell = new RTImage(settings, level, CacheManager.GetSprite(args));

@@ -5,6 +5,8 @@ internal sealed class RTImageResTag : RTTag
 {
     public override string name => "img_res";
 
+    public override bool MakesPicture => true;
+
     public override bool TryCreateCell(RTGenerationSettings settings, in RTLevelSettings level, out RTCell cell)
     {
         cell = new RTImage(settings, level, BuiltIn.Load<Sprite>(args));

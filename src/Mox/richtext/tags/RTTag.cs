@@ -18,6 +18,9 @@ internal abstract class RTTag
 
     public abstract string name { get; }
 
+    /// <summary>Whether it makes a picture, rather than open a level.</summary>
+    public virtual bool MakesPicture => false;
+
     /// <summary>What stood between the name and the end of the last head that matched.</summary>
     protected string args { get; private set; } = "";
 

@@ -113,15 +113,21 @@ public sealed class UIScrollRectPage : Component
         return current < 0 ? Vector2.Zero : GetPageCenter(current);
     }
 
+    /// <summary>The middle of the rectangles of a page's cells, or the content's corner when it has none.</summary>
     private Vector2 GetPageCenter(int page)
     {
         int first = PageToFirstCellIndex(page);
-        Vector2 min = GetCell(first) is { } cell
-            ? cell.anchoredPosition + UIManager.GetPivotOffset(cell, Middle)
-            : default;
-        Vector2 max = min;
-        for (int i = first + 1; i < first + CellsPerPage && UIUtil.IndexChild(Content, i) is { } other; i++)
-            (min, max) = (Vector2.Min(min, other.localPosition.XY()), Vector2.Max(max, other.localPosition.XY()));
-        return (min + max) / 2;
+        (Vector2 min, Vector2 max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = first; i < first + CellsPerPage; i++)
+        {
+            if (GetCell(i) is not { } cell)
+                continue;
+
+            // The whole rectangle, so that it does not matter at which of its points a cell is pivoted.
+            min = Vector2.Min(min, cell.anchoredPosition + UIManager.GetPivotOffset(cell, Vector2.Zero));
+            max = Vector2.Max(max, cell.anchoredPosition + UIManager.GetPivotOffset(cell, Vector2.One));
+        }
+
+        return min.X <= max.X ? (min + max) / 2 : Vector2.Zero;
     }
 }

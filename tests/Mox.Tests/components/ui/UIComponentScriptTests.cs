@@ -42,12 +42,17 @@ public sealed class UIComponentScriptTests : IDisposable
         Assert.Equal([2], _game.Eval<int[]>("clicks"));
         Assert.Equal(["你///#06好", "05"], _game.Eval<string[]>("{ chat.text, chat.transform:GetChild(0).name }"));
 
-        _game.Run("chat:SetEText(nil)");
-        Assert.Single(_game.TakeErrors());
         _game.Run("""
             chat.OnError = function() failed = true end
             chat:SetEText("a", { ELinkData("[", Engine.Color(0, 0, 0, 1)) })
             assert(failed and chat.sourceText == "a" and chat.text == "你///#06好")
+            failed = false
+            chat:SetEText(nil)
+            """);
+        _game.Step();
+        _game.Run("""
+            assert(not failed and chat.sourceText == nil and chat.text == "")
+            assert(not chat.transform:GetChild(0):GetComponent(Engine.Image).enabled)
             """);
     }
 

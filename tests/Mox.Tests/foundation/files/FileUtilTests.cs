@@ -16,6 +16,9 @@ public sealed class FileUtilTests : IDisposable
             File.CopyFile(dir .. "/a/b.txt", dir .. "/c/d.txt")
             assert(File.GetMD5HashCode(dir .. "/c/d.txt") == "900150983cd24fb0d6963f7d28e17f72")
             assert(File.ReadAllText(dir .. "/marked") == marked and File.ToUTF8Text(marked) == "abc")
+            assert(File.CreateText(dir .. [[\e\f.txt]], "ef") and File.Create(dir .. [[\e\g]], "g"))
+            assert(File.ReadAllText(dir .. "/e/f.txt") == "ef" and File.ReadAllText(dir .. "/e/g") == "g")
+            assert(not File.Exists(dir .. [[/e\f.txt]]) and not File.Exists(dir .. [[\e\f.txt]]))
 
             assert(not pcall(File.CopyFile, dir .. "/marked", dir .. "/c/d.txt"))
             assert(not pcall(File.Create, "bare", "") and not File.Create(dir .. "/marked/below", ""))

@@ -25,5 +25,10 @@ public sealed class ServerClockTests : IDisposable
             assert(ST.ToTimestampFromTime(23, 59, 59) == ST.Tomorrow - 1 and ST.ToToday(0) == -28800)
             assert(not pcall(ST.ToTimestamp, 2024, 4, 31, 0, 0, 0) and not pcall(ST.ToTimestampFromTime, 24, 0, 0))
             """);
+        Assert.Equal([int.MaxValue, int.MinValue], _game.Eval<int[]>(
+            "{ ST.ToTimestamp(2038, 1, 19, 11, 14, 7), ST.ToTimestamp(1901, 12, 14, 4, 45, 52) }"));
+        Assert.Contains("2038-01-19 11:14:08", _game.Error("ST.ToTimestamp(2038, 1, 19, 11, 14, 8)"));
+        Assert.Contains("1901-12-14 04:45:51", _game.Error("ST.ToTimestamp(1901, 12, 14, 4, 45, 51)"));
+        Assert.Contains("2100-01-01 00:00:00", _game.Error("ST.ToTimestamp(2100, 1, 1, 0, 0, 0)"));
     }
 }

@@ -10,13 +10,18 @@ public sealed class UIComponentTests
                        "components": [{ "type": "Engine.RawImage" }, { "type": "Mox.UI.UI3DImage" }] }]
         """;
 
-    [Fact]
-    public void APagedViewGlidesAndJumpsBetweenPages()
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void APagedViewGlidesAndJumpsBetweenPages(float pivotX, float pivotY)
     {
         using var game = new ViewGame();
         string cells = string.Join(',', Enumerable.Range(0, 9).Select(i => $$"""
             { "name": "{{i}}", "rect": { "anchorMin": [0, 1], "anchorMax": [0, 1], "sizeDelta": [50, 50],
-                                         "anchoredPosition": [{{25 + i / 2 * 50}}, {{-25 - i % 2 * 50}}] } }
+                                         "pivot": [{{pivotX}}, {{pivotY}}],
+                                         "anchoredPosition": [{{i / 2 * 50 + 50 * pivotX}},
+                                                              {{-(i % 2 * 50) - 50 * (1 - pivotY)}}] } }
             """));
         game.Open($$"""
             "rect": {},

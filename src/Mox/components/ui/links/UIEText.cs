@@ -23,17 +23,17 @@ public sealed partial class UIEText : LinkTextBase
     private protected override IReadOnlyList<TextLink> Links => links;
 
     /// <summary>
-    /// Shows a text with the links of an array of ELinkData, given in the order in which they occur. Lines may wrap in
-    /// the middle of a word. On a failure it keeps what it showed, and calls OnError or else logs an error.
+    /// Shows a text with the links of an array of ELinkData, given in the order in which they occur; nil shows nothing.
+    /// Lines may wrap in the middle of a word. On a failure it keeps what it showed, and calls OnError or else logs an
+    /// error.
     /// </summary>
     public void SetEText(string? text, ELinkData?[]? datas = null)
     {
         sourceText = text;
         try
         {
-            ArgumentNullException.ThrowIfNull(text);
-            links = CollectELinkDatas(text, datas ?? []);
-            this.text = CollectEmojisData(text).Replace(' ', noBreakingSpace);
+            links = CollectELinkDatas(text ?? "", datas ?? []);
+            this.text = CollectEmojisData(text ?? "").Replace(' ', noBreakingSpace);
             MarkMeshDirty();
         }
         catch (Exception error)
