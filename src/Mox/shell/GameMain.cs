@@ -87,9 +87,10 @@ internal sealed class GameMain : Component
         ReadAndUnpack("mainbg.vesk");
     }
 
+    /// <summary>A game need not have the bundle, so its absence is not worth a warning.</summary>
     private static void ReadAndUnpack(string bundle)
     {
-        LoadManager.ReadABInSteam(bundle);
+        LoadManager.Instance.ReadBundleFromStream(bundle, tellsMissing: false);
         CacheManager.UnPackAB(bundle);
     }
 
