@@ -75,9 +75,10 @@ public partial class LoadTask
     /// </summary>
     internal static void Reject(string path, string file, string problem, bool isStored)
     {
-        if (isStored)
+        // Loaders that shared the file's request all hear of it; the first has told of it and removed it.
+        if (isStored && File.Exists(file))
             Discard(file, $"\"{path}\": {file} {problem}");
-        else
+        else if (!isStored)
             Log.Error($"\"{path}\": {file} {problem}; it is not loaded.");
     }
 
