@@ -3228,7 +3228,7 @@ function Mox.Load.LoadManager.SetPath(storePath, streamPath) end
 ---@param cdnURL string?
 function Mox.Load.LoadManager.SetCDN(cdnURL) end
 
---- Sets how many bundles of a group load at once; 1 at first.
+--- Sets how many bundles of a group load at once: 1 at first, and never fewer.
 ---@param loaderCount integer
 function Mox.Load.LoadManager.SetLoaderCount(loaderCount) end
 
@@ -3329,7 +3329,7 @@ function Mox.Load.LoadManager.LoadTextInSteam(path, onFinish) end
 ---@param onFinish (fun(a: string))?
 function Mox.Load.LoadManager.LoadBytes(path, onFinish) end
 
---- Loads a bundle from the stream directory at once, without its dependencies.
+--- Loads a bundle from the stream directory at once, without its dependencies. One that is cached already stays.
 ---@param path string
 function Mox.Load.LoadManager.ReadABInSteam(path) end
 

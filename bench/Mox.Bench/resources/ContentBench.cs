@@ -32,7 +32,7 @@ public class ContentBench
 
         var managers = new SceneObject();
         _cache = managers.AddComponent<AssetCache>();
-        _cache.Set2("a.vesk", Bundle.Open(_bundleFile));
+        _cache.Set2("a.vesk", Bundle.Open(_bundleFile, "a.vesk").Bundle);
         _pool = managers.AddComponent<AssetPool>();
         _pool.SetCache(_cache);
     }
@@ -77,7 +77,7 @@ public class ContentBench
         long before = GC.GetTotalMemory(forceFullCollection: true);
         for (int i = 0; i < 1_000; i++)
         {
-            _cache.Set2("b.vesk", Bundle.Open(_bundleFile));
+            _cache.Set2("b.vesk", Bundle.Open(_bundleFile, "a.vesk").Bundle);
             _cache.UnPack("b.vesk");
             _cache.UnSet("b.vesk");
         }

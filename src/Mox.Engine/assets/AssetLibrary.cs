@@ -62,6 +62,6 @@ internal sealed class AssetLibrary
 
     private Bundle? OpenMissing(string name) =>
         _opensMissingBundles && StreamDirectory is not null && RelativePath.StaysInside(name)
-            ? Bundle.Open(Path.Join(StreamDirectory, name))
+            ? Bundle.Open(Path.Join(StreamDirectory, name), name).Bundle
             : null;
 }

@@ -13,6 +13,9 @@ internal sealed class SceneRequest : BackgroundLoad<DataNode?>
         Begin(() => scenes.Open(name, Log.Error));
     }
 
+    /// <summary>Whether the scene could be read, once the request is done. One that could not has been reported.</summary>
+    public bool IsRead => _data is not null;
+
     /// <summary>Puts it in place of the running scene, which stays if this one could not be read.</summary>
     public void Enter()
     {

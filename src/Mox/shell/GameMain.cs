@@ -87,9 +87,10 @@ internal sealed class GameMain : Component
         ReadAndUnpack("mainbg.vesk");
     }
 
+    /// <summary>A game need not have the bundle, so its absence is not worth a warning.</summary>
     private static void ReadAndUnpack(string bundle)
     {
-        LoadManager.ReadABInSteam(bundle);
+        LoadManager.Instance.ReadBundleFromStream(bundle, tellsMissing: false);
         CacheManager.UnPackAB(bundle);
     }
 
@@ -102,14 +103,37 @@ internal sealed class GameMain : Component
     }
 
     /// <summary>
-    /// An archive in the store directory is read at once; the one in the package comes in a later frame.
+    /// An archive in the store directory is read at once; the one in the package comes in a later frame. A stored
+    /// archive that cannot be read gives way to the package's, or no start would get past it.
     /// </summary>
-    private static void LoadAndRunMobile() =>
+    private static void LoadAndRunMobile()
+    {
+        string stored = LoadManager.ToStorePath(ScriptArchive.FileName);
+        bool isStored = LoadManager.HasStoreFile(ScriptArchive.FileName);
         LoadManager.LoadBytes(ScriptArchive.FileName, content => QuitOnFailure(() =>
         {
-            LuaManager.AddFiles(ScriptArchive.Unpack(content));
-            LuaManager.InitAndRun(MainScript);
+            if (ScriptArchive.TryUnpack(content, out string? problem) is { } scripts)
+            {
+                Run(scripts);
+            }
+            else if (isStored)
+            {
+                LoadTask.Discard(stored, $"{stored}: {problem}; the scripts in the package are run instead");
+                LoadManager.Instance.LoadFromStream(ScriptArchive.FileName, shipped =>
+                    QuitOnFailure(() => Run(ScriptArchive.Unpack(shipped))));
+            }
+            else
+            {
+                throw new DataException(ScriptArchive.FileName, problem!);
+            }
         }));
+    }
+
+    private static void Run(Dictionary<string, byte[]> scripts)
+    {
+        LuaManager.AddFiles(scripts);
+        LuaManager.InitAndRun(MainScript);
+    }
 
     /// <summary>The order is also that of their work within a frame.</summary>
     private void AddManagers()

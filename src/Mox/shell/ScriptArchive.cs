@@ -21,10 +21,18 @@ internal static class ScriptArchive
 
     /// <summary>The scripts by their paths. The content is used up.</summary>
     /// <exception cref="DataException">It is not a whole archive.</exception>
-    public static Dictionary<string, byte[]> Unpack(byte[] content)
+    public static Dictionary<string, byte[]> Unpack(byte[] content) => TryUnpack(content, out string? problem)
+        ?? throw new DataException(FileName, problem!);
+
+    /// <summary>The scripts by their paths, or null and what is wrong. The content is used up.</summary>
+    public static Dictionary<string, byte[]>? TryUnpack(byte[] content, out string? problem)
     {
+        problem = null;
         if (content.Length == 0)
-            throw new DataException(FileName, "the script archive is missing or empty");
+        {
+            problem = "the script archive is missing or empty";
+            return null;
+        }
 
         try
         {
@@ -33,7 +41,8 @@ internal static class ScriptArchive
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            throw new DataException(FileName, $"the script archive is damaged: {error.Message}");
+            problem = $"the script archive is damaged: {error.Message}";
+            return null;
         }
     }
 }

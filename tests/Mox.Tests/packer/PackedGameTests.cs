@@ -60,7 +60,10 @@ public sealed class PackedGameTests : IDisposable
 
         string stored = Path.Join(User, "cache/data.rk");
         File.WriteAllBytes(stored, File.ReadAllBytes(stored)[..^20]);
-        Assert.Contains("data.rk: the script archive is damaged", Run(1, Packed).Errors);
+        Assert.Contains("data.rk: the script archive is damaged", Run(0, Packed).Errors);
+        File.WriteAllBytes(stored, []);
+        File.Delete(Path.Join(Packed, "Stream/data.rk"));
+        Assert.Contains("data.rk: the script archive is missing or empty", Run(1, Packed).Errors);
     }
 
     [Fact]

@@ -127,7 +127,7 @@ public sealed class PackerTests : IDisposable
     }
 
     private static BundleManifest ReadManifest(string stream) =>
-        Bundle.Open(Path.Join(stream, "manifest.ve"))!.Load<BundleManifest>("Manifest")!;
+        Bundle.Open(Path.Join(stream, "manifest.ve"), "manifest.ve").Bundle!.Load<BundleManifest>("Manifest")!;
 
     private PackReport Pack(string output)
     {

@@ -32,12 +32,15 @@ public sealed class Bundle : Asset
     /// <summary>Its asset of this name and class, or nil.</summary>
     public T? Load<T>(string name) where T : EngineObject => (T?)Load(name, typeof(T));
 
-    /// <summary>Opens a file at once; null when it is missing or is not a bundle.</summary>
-    internal static Bundle? Open(string file)
+    /// <summary>
+    /// Opens a file at once as the bundle that keys call <paramref name="name"/>. Null when it is missing, and null
+    /// with the reason when it is damaged, is not a bundle or is another one.
+    /// </summary>
+    internal static (Bundle? Bundle, string? Problem) Open(string file, string name)
     {
-        Bundle? bundle = Decode(ReadFile(file), World.Current.Assets, null);
+        (Bundle? bundle, string? problem) = Decode(ReadFile(file), name, World.Current.Assets, null);
         bundle?.Publish();
-        return bundle;
+        return (bundle, problem);
     }
 
     internal static byte[]? ReadFile(string file)
@@ -53,8 +56,16 @@ public sealed class Bundle : Asset
     }
 
     /// <summary>The part of opening that can run on any thread. <see cref="Publish"/> completes it.</summary>
-    internal static Bundle? Decode(byte[]? bytes, AssetLibrary library, Action<float>? progress) =>
-        bytes is not null && BundleArchive.Read(bytes) is { } archive ? new Bundle(archive, library, progress) : null;
+    /// <remarks>
+    /// A bundle is known only by the name that it is opened as. One whose index says otherwise would take the place
+    /// of that other bundle for every key that names it.
+    /// </remarks>
+    internal static (Bundle? Bundle, string? Problem) Decode(
+        byte[]? bytes, string name, AssetLibrary library, Action<float>? progress) =>
+        bytes is null ? (null, null)
+        : BundleArchive.Read(bytes) is not { } archive ? (null, "is damaged or is not a bundle")
+        : archive.Name != name ? (null, $"holds the bundle \"{archive.Name}\", not \"{name}\"")
+        : (new Bundle(archive, library, progress), null);
 
     /// <summary>Lets other content find its assets by their keys.</summary>
     internal void Publish() => _library.Add(this);

@@ -1,35 +1,44 @@
 namespace Engine;
 
 /// <summary>A bundle that is being opened in the background.</summary>
-internal sealed class BundleRequest : BackgroundLoad<Bundle?>
+internal sealed class BundleRequest : BackgroundLoad<(Bundle? Bundle, string? Problem)>
 {
     private readonly Lock _gate = new();
 
-    public BundleRequest(string file) : this(() => Bundle.ReadFile(file))
+    /// <summary>Opens a file as the bundle that keys call by a name. A file that is another one is refused.</summary>
+    public BundleRequest(string file, string name) : this(() => Bundle.ReadFile(file), name)
     {
     }
 
-    public BundleRequest(byte[] content) : this(() => content)
+    /// <inheritdoc cref="BundleRequest(string, string)"/>
+    public BundleRequest(byte[] content, string name) : this(() => content, name)
     {
     }
 
-    private BundleRequest(Func<byte[]?> read)
+    private BundleRequest(Func<byte[]?> read, string name)
     {
+        Name = name;
         AssetLibrary library = World.Current.Assets;
-        Begin(() => Bundle.Decode(read(), library, Advance));
+        Begin(() => Bundle.Decode(read(), name, library, Advance));
     }
+
+    /// <summary>The name that the bundle must have.</summary>
+    public string Name { get; }
 
     /// <summary>The share of its files that have been decoded.</summary>
     public float Progress { get; private set; }
 
-    /// <summary>Null until it is done, and after that when the file was missing or not a bundle.</summary>
+    /// <summary>Null until it is done, and after that when the file was missing or could not be used.</summary>
     public Bundle? Bundle { get; private set; }
 
-    protected override void Finish(Bundle? result)
+    /// <summary>Why a file that is there could not be used: it is damaged, or is not this bundle.</summary>
+    public string? Problem { get; private set; }
+
+    protected override void Finish((Bundle? Bundle, string? Problem) result)
     {
         Progress = 1;
-        Bundle = result;
-        result?.Publish();
+        (Bundle, Problem) = result;
+        Bundle?.Publish();
     }
 
     private void Advance(float share)

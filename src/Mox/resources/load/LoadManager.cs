@@ -26,8 +26,10 @@ public sealed class LoadManager : LoadTask
     /// <summary>Sets the content server's base address. Without one nothing is downloaded.</summary>
     public static void SetCDN(string? cdnURL) => Instance.cdnURL = cdnURL;
 
-    /// <summary>Sets how many bundles of a group load at once; 1 at first.</summary>
-    public static void SetLoaderCount(int loaderCount) => Instance.loaderCount = loaderCount;
+    /// <summary>Sets how many bundles of a group load at once: 1 at first, and never fewer.</summary>
+    public static void SetLoaderCount(int loaderCount) => Instance.loaderCount = loaderCount >= 1 ? loaderCount
+        : throw new ArgumentOutOfRangeException(
+            nameof(loaderCount), $"A group needs at least 1 loader, not {loaderCount}.");
 
     /// <summary>Sets the manifest. From then on, loading a bundle first loads those that it depends on.</summary>
     public static void SetABManifest(BundleManifest mainfest) => Instance.SetManifest(mainfest);
@@ -108,7 +110,9 @@ public sealed class LoadManager : LoadTask
     public static void LoadBytes(string path, Action<byte[]>? onFinish) =>
         Instance.LoadFile(path, content => onFinish?.Invoke(content));
 
-    /// <summary>Loads a bundle from the stream directory at once, without its dependencies.</summary>
+    /// <summary>
+    /// Loads a bundle from the stream directory at once, without its dependencies. One that is cached already stays.
+    /// </summary>
     public static void ReadABInSteam(string path) => Instance.ReadBundleFromStream(path);
 
     /// <summary>The same as ReadFileInSteam, for UTF-8 text.</summary>

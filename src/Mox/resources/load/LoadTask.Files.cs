@@ -9,36 +9,32 @@ public partial class LoadTask
     /// <summary>A file in the store arrives within the call; any other as from <see cref="LoadFromStream"/>.</summary>
     private protected void LoadFile(string path, Action<byte[]> onFinish)
     {
-        if (StaysInside(path) && File.Exists(GetStorePath(path)))
-            onFinish(File.ReadAllBytes(GetStorePath(path)));
+        bool isSafe = Admit(path) is not null;
+        if (isSafe && FindStoreFile(path) is { } stored)
+            onFinish(File.ReadAllBytes(stored));
         else
-            LoadFromStream(path, onFinish);
+            StartRoutine(Fetch(isSafe ? path : null, onFinish));
     }
 
     /// <summary>The file arrives in a later frame; one that cannot be read arrives empty.</summary>
-    private protected void LoadFromStream(string path, Action<byte[]> onFinish) => StartRoutine(Fetch(path, onFinish));
+    internal void LoadFromStream(string path, Action<byte[]> onFinish) =>
+        StartRoutine(Fetch(Admit(path) is null ? null : path, onFinish));
 
     private protected byte[] ReadFromStream(string path) =>
-        Admits(path) ? BaseHelper.Instance.ReadFile(GetStreamPath(path)) : [];
+        Admit(path) is null ? [] : BaseHelper.Instance.ReadFile(GetStreamPath(path));
 
-    private protected void ReadBundleFromStream(string path)
+    /// <summary>A bundle that is cached already is the one that stays.</summary>
+    internal void ReadBundleFromStream(string path, bool tellsMissing = true)
     {
-        if (Admits(path))
-            ReadBundle(path, GetStreamPath(path));
+        if (!cache.Has(path) && Admit(path) is not null)
+            ReadBundle(path, path, fromStore: false, tellsMissing);
     }
 
-    private static bool Admits(string path)
-    {
-        bool isInside = StaysInside(path);
-        if (!isInside)
-            ReportUnsafe(path);
-        return isInside;
-    }
-
-    private IEnumerator Fetch(string path, Action<byte[]> onFinish)
+    // A path that the gate refused comes as null, and arrives empty.
+    private IEnumerator Fetch(string? path, Action<byte[]> onFinish)
     {
         byte[] content;
-        using (WebRequest? request = Admits(path) ? WebRequest.Get(GetWWWStreamPath(path)).Send() : null)
+        using (WebRequest? request = path is null ? null : WebRequest.Get(GetWWWStreamPath(path)).Send())
         {
             yield return request;
             content = request?.Bytes ?? [];

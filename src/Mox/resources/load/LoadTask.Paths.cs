@@ -19,11 +19,20 @@ public partial class LoadTask
 
     internal bool HasCDN => !string.IsNullOrEmpty(cdnURL);
 
-    /// <summary>Whether a name keeps within its directory. A scheme in it would cut the directory off.</summary>
-    internal static bool StaysInside(string name) =>
-        RelativePath.StaysInside(name) && !PathUtil.ToSame(name).Contains("://");
+    /// <summary>
+    /// The gate of every road that reads a path: it gives the name of the path's file, by the name table when
+    /// <paramref name="mapped"/>, and null, after an error, when the path or that name would lead out of the
+    /// directories, or when <paramref name="listed"/> asks for the allow-list and the path is not on it.
+    /// </summary>
+    internal string? Admit(string path, bool mapped = false, bool listed = false)
+    {
+        string realPath = mapped ? ToRealPath(path) : path;
+        if ((!listed || IsSafePath(path)) && StaysInside(path) && StaysInside(realPath))
+            return realPath;
 
-    internal static void ReportUnsafe(string path) => Log.Error($"Unsafe Path:{path}");
+        Log.Error($"Unsafe Path:{path}");
+        return null;
+    }
 
     internal bool IsSafePath(string path) => safeDict.Count == 0 || safeDict.Contains(path);
 
@@ -41,12 +50,9 @@ public partial class LoadTask
         return address.Contains(FileScheme) ? address : FileScheme + address;
     }
 
-    /// <summary>The file in the store if there is one, else that in the stream directory.</summary>
-    internal string FindFile(string realPath)
-    {
-        string stored = GetStoreFile(realPath);
-        return File.Exists(stored) ? stored : GetStreamPath(realPath);
-    }
+    /// <summary>The file of this name in the store, when there is one.</summary>
+    internal string? FindStoreFile(string realPath) =>
+        File.Exists(GetStoreFile(realPath)) ? GetStoreFile(realPath) : null;
 
     /// <summary>Keeps a download. Whole or not at all: half a file would hide the shipped one.</summary>
     internal void Store(string realPath, byte[] content)
@@ -61,6 +67,48 @@ public partial class LoadTask
             FileUtil.ReportWriteFailure(file, error);
         }
     }
+
+    /// <summary>
+    /// Tells of a file that is there but cannot be the bundle of its path. One in the store is taken out of it, so
+    /// that neither this run nor a later one meets it again: it was only ever a copy, and the shipped file or a new
+    /// download takes its place.
+    /// </summary>
+    internal static void Reject(string path, string file, string problem, bool isStored)
+    {
+        // Loaders that shared the file's request all hear of it; the first has told of it and removed it.
+        if (isStored && File.Exists(file))
+            Discard(file, $"\"{path}\": {file} {problem}");
+        else if (!isStored)
+            Log.Error($"\"{path}\": {file} {problem}; it is not loaded.");
+    }
+
+    /// <summary>Logs why a file of the store cannot be used, and removes it.</summary>
+    internal static void Discard(string file, string why)
+    {
+        Log.Error($"{why}. It has been removed from the store.");
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{file} could not be removed from the store: {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Tells of a bundle that no place had, which is most often a path that is spelt wrong. The stream directory is
+    /// always looked in; the store and the content server as the road goes.
+    /// </summary>
+    internal void ReportMissing(string path, string realPath, bool inStore, bool askedServer)
+    {
+        string store = inStore ? $"{GetStoreFile(realPath)}, " : "";
+        string server = askedServer ? $", {GetCDNURL(realPath)}" : "";
+        Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.");
+    }
+
+    private static bool StaysInside(string name) =>
+        RelativePath.StaysInside(name) && !PathUtil.ToSame(name).Contains("://");
 
     private string GetStoreFile(string realPath) => PathUtil.URIToPath(GetStorePath(realPath));
 }

@@ -69,11 +69,8 @@ public partial class LoadTask : Component
     {
         foreach (string path in WithDependencies(paths).Where(path => !cache.Has(path)))
         {
-            string realPath = ToRealPath(path);
-            if (!StaysInside(path) || !StaysInside(realPath))
-                ReportUnsafe(path);
-            else
-                ReadBundle(path, FindFile(realPath));
+            if (Admit(path, mapped: true) is { } realPath)
+                ReadBundle(path, realPath, fromStore: true, tellsMissing: true);
         }
     }
 
@@ -121,20 +118,68 @@ public partial class LoadTask : Component
         loader.group.TryFinish();
     }
 
-    /// <summary>Loaders that open the same file at the same time share one request, and so one bundle.</summary>
-    internal BundleRequest CreateABR(string file)
+    /// <summary>
+    /// Loaders that open the same file as the same bundle at the same time share one request, and so one bundle.
+    /// </summary>
+    internal BundleRequest CreateABR(string file, string path)
     {
-        if (!loadingDict.TryGetValue(file, out BundleRequest? request))
-            loadingDict[file] = request = new BundleRequest(file);
+        if (loadingDict.TryGetValue(file, out BundleRequest? shared) && shared.Name == path)
+            return shared;
+
+        var request = new BundleRequest(file, path);
+        loadingDict.TryAdd(file, request);
         return request;
     }
 
-    internal void RemoveABR(string file) => loadingDict.Remove(file);
-
-    private protected void ReadBundle(string path, string file)
+    internal void RemoveABR(string file, BundleRequest request)
     {
-        if (Bundle.Open(file) is { } bundle)
-            cache.Set2(path, bundle);
+        if (loadingDict.GetValueOrDefault(file) == request)
+            loadingDict.Remove(file);
+    }
+
+    /// <summary>
+    /// Caches a bundle under its path. A bundle that the cache holds there already stays, and the new copy is
+    /// unloaded: a second copy would be out of reach of every key, and never freed.
+    /// </summary>
+    internal Bundle Keep(string path, Bundle bundle)
+    {
+        if (cache.TryGet(path, out EngineObject? held) && held is Bundle { IsAlive: true } cached)
+        {
+            if (cached != bundle)
+                bundle.Unload();
+            return cached;
+        }
+
+        cache.Set2(path, bundle);
+        return bundle;
+    }
+
+    /// <summary>
+    /// Opens a path's bundle at once from its store file, if it has one that can be used, else from the stream
+    /// directory, and caches it.
+    /// </summary>
+    private protected void ReadBundle(string path, string realPath, bool fromStore, bool tellsMissing)
+    {
+        string? storeFile = fromStore ? FindStoreFile(realPath) : null;
+        bool isDamaged = false;
+        Bundle? bundle = storeFile is null ? null : Open(path, storeFile, isStored: true, ref isDamaged);
+        bundle ??= Open(path, GetStreamPath(realPath), isStored: false, ref isDamaged);
+        if (bundle is not null)
+            Keep(path, bundle);
+        else if (tellsMissing && !isDamaged)
+            ReportMissing(path, realPath, fromStore, askedServer: false);
+    }
+
+    private static Bundle? Open(string path, string file, bool isStored, ref bool isDamaged)
+    {
+        (Bundle? bundle, string? problem) = Bundle.Open(file, path);
+        if (problem is not null)
+        {
+            isDamaged = true;
+            Reject(path, file, problem, isStored);
+        }
+
+        return bundle;
     }
 
     protected override void OnFrame() => LocalUpdate();

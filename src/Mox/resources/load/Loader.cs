@@ -12,30 +12,44 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
     /// <summary>The result; null after a failure.</summary>
     public Bundle? obj { get; private set; }
 
+    // A file that was there but could not be used has been reported already, and is no missing bundle.
+    private bool isDamaged;
+
     /// <summary>The steps of its routine. The last of them tells the task that the path is done.</summary>
     public IEnumerator Load()
     {
         Begin();
-        string realPath = task.ToRealPath(arg.path);
-        if (!task.IsSafePath(arg.path) || !LoadTask.StaysInside(arg.path) || !LoadTask.StaysInside(realPath))
+        if (task.Admit(arg.path, mapped: true, listed: true) is not { } realPath)
         {
-            LoadTask.ReportUnsafe(arg.path);
             task.Retire(this);
             yield break;
         }
 
-        foreach (object? wait in Open(task.FindFile(realPath)))
-            yield return wait;
+        if (task.FindStoreFile(realPath) is { } stored)
+        {
+            foreach (object? wait in Open(stored, isStored: true))
+                yield return wait;
+        }
 
+        if (obj is null)
+        {
+            foreach (object? wait in Open(task.GetStreamPath(realPath), isStored: false))
+                yield return wait;
+        }
+
+        group.OnLoading(1);
         if (obj is null && task.HasCDN)
         {
             foreach (object? wait in Download(realPath))
                 yield return wait;
         }
 
+        if (obj is null && !isDamaged)
+            task.ReportMissing(arg.path, realPath, inStore: true, task.HasCDN);
+
         if (obj is not null && arg.isCache)
         {
-            task.cache.Set2(arg.path, obj);
+            obj = task.Keep(arg.path, obj);
             if (arg.isUnpack)
                 yield return task.StartRoutine(task.cache.UnPackAsync(arg.path));
         }
@@ -53,9 +67,9 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         LoadListeners.Tell(arg.onState, this);
     }
 
-    private IEnumerable Open(string file)
+    private IEnumerable Open(string file, bool isStored)
     {
-        BundleRequest abRequest = task.CreateABR(file);
+        BundleRequest abRequest = task.CreateABR(file, arg.path);
         state = LoaderState.Loading;
         while (!abRequest.isDone)
         {
@@ -64,14 +78,19 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         }
 
         yield return abRequest;
-        task.RemoveABR(file);
-        group.OnLoading(1);
+        task.RemoveABR(file, abRequest);
         obj = abRequest.Bundle is { IsAlive: true } bundle ? bundle : null;
+        if (abRequest.Problem is { } problem)
+        {
+            isDamaged = true;
+            LoadTask.Reject(arg.path, file, problem, isStored);
+        }
     }
 
     private IEnumerable Download(string realPath)
     {
-        using WebRequest download = WebRequest.Get(task.GetCDNURL(realPath)).Send();
+        string address = task.GetCDNURL(realPath);
+        using WebRequest download = WebRequest.Get(address).Send();
         while (!download.isDone)
         {
             ReportWaiting(1);
@@ -80,9 +99,14 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 
         if (download.Error is null)
         {
-            var request = new BundleRequest(download.Bytes);
+            var request = new BundleRequest(download.Bytes, arg.path);
             yield return request;
             obj = request.Bundle;
+            if (request.Problem is { } problem)
+            {
+                isDamaged = true;
+                LoadTask.Reject(arg.path, address, problem, isStored: false);
+            }
         }
 
         group.OnLoading(1);

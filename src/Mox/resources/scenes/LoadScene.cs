@@ -82,17 +82,23 @@ public class LoadScene : Component
             LoadBundles(change, leftOut);
     }
 
-    /// <summary>Enters the target scene.</summary>
+    /// <summary>
+    /// Enters the target scene. It is read before the bundles are said to be loaded: a scene that cannot be read
+    /// ends the switch there, and no script hears that it is loaded or ready.
+    /// </summary>
     private IEnumerator Load3(Switch change)
     {
-        Raise(LoadEvent.SCENE_ON_LOADED, change.Target);
-        if (change.Temp is not null)
+        SceneRequest? request = change.Temp is null ? null : new SceneRequest(change.Target);
+        if (request is not null)
         {
-            var request = new SceneRequest(change.Target);
             yield return request;
-            if (change == current)
-                request.Enter();
+            if (change != current || !request.IsRead)
+                yield break;
         }
+
+        Raise(LoadEvent.SCENE_ON_LOADED, change.Target);
+        if (change == current)
+            request?.Enter();
 
         yield return null;
         if (change == current)

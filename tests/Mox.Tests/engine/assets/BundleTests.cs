@@ -133,5 +133,5 @@ public sealed class BundleTests : IDisposable
     }
 
     private Bundle Open(string name, params (string, object)[] files) =>
-        Bundle.Open(_world.Write(name, BundleFile(name, files)))!;
+        Bundle.Open(_world.Write(name, BundleFile(name, files)), name).Bundle!;
 }

@@ -50,7 +50,7 @@ public sealed class ShaderTests
             ("Coin.template.json", """
                 { "name": "Coin", "transform": { "scale": [8, 8, 8] },
                   "components": [{ "type": "Engine.MeshRenderer", "mesh": "Cube", "materials": ["fx.vesk/Gold"] }] }
-                """))))!;
+                """))), "fx.vesk").Bundle!;
         bundle.Load<ShaderCollection>("All")!.WarmUp();
         Assert.True(Shader.Find("Game/Glow")!.Compiles);
 

@@ -106,15 +106,129 @@ public sealed class LoadManagerTests : IDisposable
         _game.Write("../user/cache/3f9a.vesk", BundleFile("a.vesk", ("Note.txt", "stored")));
         _game.Write("../user/cache/b.vesk", BundleFile("b.vesk", ("Note.txt", "stored")));
         _game.Run("""
-            L.SetHashPaths({ "a.vesk", "3f9a.vesk", "x.vesk", "c.vesk", "y.vesk", "c.vesk" })
+            L.SetHashPaths({ "a.vesk", "3f9a.vesk" })
             L.SetLoaderCount(4)
-            L.Load("g", { "a.vesk", "b.vesk", "x.vesk", "y.vesk" })
+            L.Load("g", { "a.vesk", "b.vesk", "c.vesk" })
             """);
         _game.Step(5);
 
         Assert.Equal(["stored", "stored", "shipped c"], _game.Eval<string[]>(
-            "{ C.GetText('a.vesk/Note').text, C.GetText('b.vesk/Note').text, C.GetText('x.vesk/Note').text }"));
-        Assert.True(_game.Eval<bool>("C.GetAB('x.vesk') == C.GetAB('y.vesk')"));
+            "{ C.GetText('a.vesk/Note').text, C.GetText('b.vesk/Note').text, C.GetText('c.vesk/Note').text }"));
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("wrong checksum")]
+    [InlineData("not a zip")]
+    public void ADamagedStoreCopyIsRemovedAndTheShippedOneLoads(string damage)
+    {
+        byte[] whole = BundleFile("a.vesk", ("Note.txt", "stored"));
+        byte[] damaged = damage switch
+        {
+            "cut short" => whole[..^40],
+            "wrong checksum" => [.. whole[..^1], (byte)'x'],
+            _ => "not a zip"u8.ToArray(),
+        };
+        foreach (string read in (string[])["L.LoadSingle('a.vesk')", "L.ReadABs({ 'a.vesk' })"])
+        {
+            string stored = StoreFile("a.vesk", damaged);
+            _game.Run($"C.UnSetObj('a.vesk') {read}");
+            _game.Step(5);
+
+            Assert.Equal("shipped a", _game.Eval<string>("C.GetText('a.vesk/Note').text"));
+            Assert.Equal(
+                $"\"a.vesk\": {stored} is damaged or is not a bundle. It has been removed from the store.",
+                Assert.Single(_game.TakeErrors()));
+            Assert.False(File.Exists(stored));
+        }
+    }
+
+    [Fact]
+    public void ABundleIsKnownOnlyByThePathThatItIsLoadedUnder()
+    {
+        _game.Write("Data/Bundles/ui/c.vesk/Dot.png", Png());
+        _game.Write("Data/Bundles/ui/user.vesk/User.template.json", ImageTemplate("User", "ui/c.vesk/Dot"));
+        _game.PackBundles();
+        string forged = StoreFile("ui/x.vesk", BundleFile("ui/c.vesk", ("Dot.png", Png(2, 2))));
+        string climbing = StoreFile("up.vesk", BundleFile("../up.vesk", ("Note.txt", "")));
+        _game.Run("""
+            L.ReadABs({ "ui/c.vesk", "ui/x.vesk" })
+            L.SetHashPaths({ "y.vesk", "c.vesk" })
+            L.SetLoaderCount(2)
+            L.Load("g", { "y.vesk", "up.vesk", "ui/user.vesk" }, note("done"))
+            """);
+        _game.Step(10);
+
+        const string Removed = "It has been removed from the store.";
+        Assert.Equal(
+        [
+            $"\"ui/x.vesk\": {forged} holds the bundle \"ui/c.vesk\", not \"ui/x.vesk\". {Removed}",
+            $"\"y.vesk\": {BaseConfig.StreamPath}/c.vesk holds the bundle \"c.vesk\", not \"y.vesk\"; it is not "
+                + "loaded.",
+            $"\"up.vesk\": {climbing} holds the bundle \"../up.vesk\", not \"up.vesk\". {Removed}",
+        ], _game.TakeErrors());
+        _game.Run("""
+            assert(heard[1] == "done" and not (C.HasObj("ui/x.vesk") or C.HasObj("y.vesk") or C.HasObj("up.vesk")))
+            local dot = C.CloneGO("ui/user.vesk/User"):GetComponent(Engine.Image).sprite
+            assert(dot == C.GetSprite("ui/c.vesk/Dot") and dot.rect.width == 8)
+            """);
+    }
+
+    [Fact]
+    public void ADirectReadOfACachedPathKeepsTheCachedBundle()
+    {
+        _game.Run("""
+            L.ReadABInSteam("a.vesk")
+            local first = C.GetAB("a.vesk")
+            L.ReadABInSteam("a.vesk")
+            L.ReadABs({ "a.vesk" })
+            assert(C.GetAB("a.vesk") == first)
+            C.UnSetObj("a.vesk")
+            assert(not first.IsAlive)
+            L.LoadSingle("ui/common.vesk")
+            L.ReadABs({ "ui/common.vesk" })
+            """);
+        _game.Step(3);
+        _game.Run("""
+            C.UnSetObj("ui/common.vesk")
+            L.ReadABs({ "ui/row.vesk" })
+            assert(C.CloneGO("ui/row.vesk/Row"):GetComponent(Engine.Image).sprite == nil)
+            """);
+
+        Assert.Contains("\"ui/common.vesk/Panel\" is needed, but its bundle is not loaded", _game.TakeErrors()[0]);
+    }
+
+    [Fact]
+    public void APathFoundNowhereIsWarnedOfOnceWithThePlacesLookedIn()
+    {
+        _game.Run("""
+            L.SetCDN("http://127.0.0.1:1")
+            L.Load("g", { "ui/tpyo.vesk", "a.vesk" }, note("done"))
+            L.ReadABs({ "other.vesk" })
+            L.ReadABInSteam("third.vesk")
+            """);
+        _game.StepUntil(() => _notes.All.Length > 0);
+
+        string store = BaseConfig.StorePath, stream = BaseConfig.StreamPath;
+        Assert.Equal(
+        [
+            $"There is no bundle \"other.vesk\"; looked for {store}/other.vesk, {stream}/other.vesk.",
+            $"There is no bundle \"third.vesk\"; looked for {stream}/third.vesk.",
+            $"There is no bundle \"ui/tpyo.vesk\"; looked for {store}/ui/tpyo.vesk, {stream}/ui/tpyo.vesk, "
+                + "http://127.0.0.1:1/ui/tpyo.vesk.",
+        ], _game.TakeLog(LogType.Warning));
+        Assert.True(_game.Eval<bool>("C.HasObj('a.vesk') and not C.HasObj('ui/tpyo.vesk')"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void ALoaderCountBelowOneIsRefused(int count)
+    {
+        Assert.Contains($"at least 1 loader, not {count}", _game.Error($"L.SetLoaderCount({count})"));
+        _game.Run("L.LoadSingle('a.vesk', note('done'))");
+        _game.Step(2);
+        Assert.Equal(["done"], _notes.All);
     }
 
     [Fact]
@@ -163,11 +277,12 @@ public sealed class LoadManagerTests : IDisposable
     [Fact]
     public void ADownloadIsKeptUnderItsStoredNameAndReplacesADamagedCopy()
     {
-        string stored = _game.Write("../user/cache/7c.vesk", Remote[..^9]);
+        string stored = StoreFile("7c.vesk", Remote[..^9]);
         _game.Run("""L.SetHashPaths({ "new/d.vesk", "7c.vesk" })""");
 
         Assert.StartsWith("GET /7c.vesk ", Download(Answer(200, Remote)));
         Assert.Equal([Path.GetFullPath(stored)], Stored);
+        Assert.Contains($"{stored} is damaged", Assert.Single(_game.TakeErrors()));
 
         _game.Run("C.UnSetObj('new/d.vesk') L.LoadSingle('new/d.vesk')");
         _game.Step(3);
@@ -190,6 +305,12 @@ public sealed class LoadManagerTests : IDisposable
             Assert.False(_game.Eval<bool>("C.HasObj('new/d.vesk')"));
             Assert.Empty(Stored);
         }
+
+        string[] errors = _game.TakeErrors();
+        Assert.True(errors.Length == 2, string.Join("\n", errors));
+        Assert.All(errors, error =>
+            Assert.EndsWith("/new/d.vesk is damaged or is not a bundle; it is not loaded.", error));
+        Assert.Equal(2, _game.TakeLog(LogType.Warning).Count(warning => warning.StartsWith("There is no bundle")));
     }
 
     [Fact]
@@ -204,6 +325,9 @@ public sealed class LoadManagerTests : IDisposable
         Assert.Empty(Stored);
     }
 
+    private string StoreFile(string name, byte[] content) =>
+        Path.GetFullPath(_game.Write($"../user/cache/{name}", content));
+
     private static byte[] Answer(int status, byte[] body) =>
         [.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n"), .. body];
 
@@ -214,7 +338,7 @@ public sealed class LoadManagerTests : IDisposable
     {
         using var server = new LoopbackPeer();
         _game.Run("heard = {} L.SetCDN(...) L.LoadSingle('new/d.vesk', note('done'))", server.Url);
-        _game.Step(2);
+        _game.Step(4);
         string request = server.AcceptRequest();
         server.Send(answer);
         server.HangUp();

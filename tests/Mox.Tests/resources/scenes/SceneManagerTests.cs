@@ -69,14 +69,14 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Nowhere", "There is no scene \"Nowhere\"", "Spinner")]
-    [InlineData("Town", "Load \"town.vesk\" first", "Sign")]
-    public void WhatIsMissingIsLoggedAndTheSwitchEnds(string scene, string error, string shown)
+    [InlineData("Nowhere", "There is no scene \"Nowhere\"", "INIT Nowhere in Spinner")]
+    [InlineData("Town", "Load \"town.vesk\" first", "READY Town in Sign")]
+    public void WhatIsMissingIsLoggedAndTheSwitchEnds(string scene, string error, string lastHeard)
     {
         _game.Run("S.LoadByName(..., 'Between')", scene);
         _game.Step(5);
 
         Assert.Contains(error, _game.TakeErrors()[0]);
-        Assert.Equal($"READY {scene} in {shown}", _notes.All[^1]);
+        Assert.Equal(lastHeard, _notes.All[^1]);
     }
 }
