@@ -1,4 +1,3 @@
-using Mox.Event;
 
 namespace Mox.Load;
 
@@ -53,7 +52,7 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
     public void OnLoading(float progress)
     {
         if (!isUnInit)
-            Listeners.Tell(onLoading, GetProgress(progress));
+            onLoading?.Invoke(GetProgress(progress));
     }
 
     /// <summary>Counts one path as finished.</summary>
@@ -61,8 +60,8 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
 
     public void Finish()
     {
-        Listeners.Tell(onFinish);
-        LoadListeners.Tell(onFinish1, this);
+        onFinish?.Invoke();
+        onFinish1?.Invoke(this);
         UnInit();
     }
 

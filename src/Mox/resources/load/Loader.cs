@@ -64,7 +64,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         if (arg.isDebug)
             Log.Info($"Load begin:{arg.group} {arg.path}");
         arg.startTime = Time.realTime;
-        LoadListeners.Tell(arg.onState, this);
+        arg.onState?.Invoke(this);
     }
 
     private IEnumerable Open(string file, bool isStored)
@@ -116,7 +116,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 
     private void ReportWaiting(float progress)
     {
-        LoadListeners.Tell(arg.onLoading, this);
+        arg.onLoading?.Invoke(this);
         group.OnLoading(progress);
     }
 
@@ -124,8 +124,8 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
     {
         arg.stopTime = Time.realTime;
         state = LoaderState.Loaded;
-        LoadListeners.Tell(arg.onState, this);
-        LoadListeners.Tell(arg.onLoaded, this);
+        arg.onState?.Invoke(this);
+        arg.onLoaded?.Invoke(this);
         if (arg.isDebug)
             Log.Info($"Load end form disk:{arg.group} {arg.path} {realPath} {arg.useTime:G7}");
     }

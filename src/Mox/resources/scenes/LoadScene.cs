@@ -30,8 +30,7 @@ public class LoadScene : Component
         paths.Clear();
     }
 
-    private static void Raise(string name, object payload) =>
-        Listeners.Tell(() => EventManager.Raise(name, payload));
+    private static void Raise(string name, object payload) => EventManager.Raise(name, payload);
 
     /// <summary>Leaves the running scene for the temporary one, and asks for the bundles.</summary>
     private IEnumerator Load0(Switch change)
