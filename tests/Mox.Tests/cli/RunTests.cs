@@ -65,18 +65,17 @@ public sealed class RunTests
         Assert.Contains(message, Assert.Single(mox.Errors.Split('\n')));
     }
 
-    [Theory]
-    [InlineData("--version")]
-    [InlineData("run --help", "never wait. Deadlines that wait for the outside world", "still count on the wall clock.")]
-    public void AskingForInformationPrintsIt(string arguments, params string[] expected)
+    [Fact]
+    public void TheProgramSaysItsVersionAndHowASteppedRunCountsTime()
     {
         string version = typeof(ConsoleLog).Assembly
             .GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
-        using ChildProcess mox = ChildProcess.Mox(arguments.Split(' '));
+        using (ChildProcess mox = ChildProcess.Mox(["--version"]))
+            Assert.Equal((0, version, ""), (mox.WaitForExit(), mox.Output, mox.Errors));
 
-        Assert.Equal((0, ""), (mox.WaitForExit(), mox.Errors));
-        foreach (string text in expected.DefaultIfEmpty(version))
-            Assert.Contains(text, mox.Output);
+        using ChildProcess help = ChildProcess.Mox(["run", "--help"]);
+        Assert.Equal(0, help.WaitForExit());
+        Assert.Contains("(connect, receive silence, HTTP, downloads) still count on the wall clock.", help.Output);
     }
 
     [Theory]

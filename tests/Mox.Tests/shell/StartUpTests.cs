@@ -93,7 +93,8 @@ public sealed class StartUpTests : IDisposable
             $"{BaseConfig.ScriptPath}: there is no Main.lua, which a game starts with{hint}",
             Assert.Single(_game.TakeErrors()));
         Assert.Equal(1, _game.World.ExitCode);
-        Assert.DoesNotContain(_game.TakeLog(LogType.Info), line => line.Contains("started") || line.Contains("Not found"));
+        Assert.DoesNotContain(
+            _game.TakeLog(LogType.Info), line => line.Contains("started") || line.Contains("Not found"));
     }
 
     [Fact]

@@ -20,7 +20,7 @@
 ---@operator div(number): Self
 
 local Color, kit = ...
-local new, map, operators = kit.new, kit.map, kit.operators
+local new, map, operators, need = kit.new, kit.map, kit.operators, kit.need
 local max, min, type = math.max, math.min, type
 
 local scale, multiply = map("color, factor", "color.# * factor"), map("a, b", "a.# * b.#")
@@ -36,12 +36,17 @@ operators.__div = map("color, divisor", "color.# / divisor")
 function operators.__mul(a, b)
     if type(b) == "number" then return scale(a, b) end
     if type(a) == "number" then return scale(b, a) end
+    need(a, "table", "number or Engine.Color")
+    need(b, "table", "number or Engine.Color")
     return multiply(a, b)
 end
 
 function operators.__eq(a, b) return distanceSquared(a, b) < 1e-10 end
 
-function Color.Lerp(a, b, t) return mix(a, b, max(0, min(t, 1))) end
+function Color.Lerp(a, b, t)
+    need(t, "number")
+    return mix(a, b, max(0, min(t, 1)))
+end
 
 local function constant(name, r, g, b, a)
     kit.constants[name] = function() return new(r, g, b, a or 1) end

@@ -30,11 +30,12 @@
 ---@operator unm: Self
 
 local Vector, kit = ...
-local new, map, sum = kit.new, kit.map, kit.sum
+local new, map, sum, need = kit.new, kit.map, kit.sum, kit.need
 local operators, properties, constants = kit.operators, kit.properties, kit.constants
 local acos, deg, max, min, sqrt, type = math.acos, math.deg, math.max, math.min, math.sqrt, type
 
 local TOLERANCE = 1e-5
+local FACTOR = "number or " .. kit.name
 
 local scale, divide = map("v, factor", "v.# * factor"), map("v, divisor", "v.# / divisor")
 local lengthSquared = sum("v", "v.# * v.#")
@@ -44,7 +45,8 @@ local widen = map("v", "v.# or 0")
 
 Vector.Dot = sum("a, b", "a.# * (b.# or 0)")
 Vector.Scale = map("a, b", "a.# * (b.# or 0)")
-Vector.LerpUnclamped = mix
+-- Not the same function as mix, so that an error in Lerp does not name LerpUnclamped.
+Vector.LerpUnclamped = map("a, b, t", "a.# + ((b.# or 0) - a.#) * t")
 
 operators.__add = map("a, b", "a.# + (b.# or 0)")
 operators.__sub = map("a, b", "a.# - (b.# or 0)")
@@ -54,6 +56,8 @@ operators.__div = divide
 function operators.__mul(a, b)
     if type(b) == "number" then return scale(a, b) end
     if type(a) == "number" then return scale(b, a) end
+    need(a, "table", FACTOR)
+    need(b, "table", FACTOR)
     return Vector.Scale(a, b)
 end
 
@@ -70,9 +74,13 @@ end
 
 function Vector.Distance(a, b) return sqrt(distanceSquared(a, b)) end
 
-function Vector.Lerp(a, b, t) return mix(a, b, max(0, min(t, 1))) end
+function Vector.Lerp(a, b, t)
+    need(t, "number")
+    return mix(a, b, max(0, min(t, 1)))
+end
 
 function Vector.MoveTowards(from, to, step)
+    need(step, "number")
     local distance = Vector.Distance(from, to)
     return (distance <= step or distance == 0) and widen(to) or mix(from, to, step / distance)
 end
@@ -98,6 +106,8 @@ if #kit.fields == 3 then
     constant("back", 0, 0, -1)
 
     function Vector.Cross(a, b)
+        need(a, "table", kit.name)
+        need(b, "table", kit.name)
         return new(a.y * b.z - a.z * b.y, a.z * b.x - a.x * b.z, a.x * b.y - a.y * b.x)
     end
 end
