@@ -5,10 +5,12 @@
 --   name              the class's name, as scripts write it
 --   fields            the names of the fields
 --   new(...)          makes a value of its fields, unchecked
---   map(args, each)   compiles a function that makes a value, field by field: map("a, b", "a.# + b.#"). Its
---                     arguments are checked: those whose fields it reads must be values, or tables with at least
---                     the first field, and the others numbers. The terms may use floor, max and min.
---   sum(args, each)   compiles a function that adds the fields' terms up, and checks its arguments likewise
+--   map(args, each, checks)
+--                     compiles a function that makes a value, field by field: map("a, b", "a.# + b.#"). The terms
+--                     may use floor, max and min. With checks, which a function that scripts call needs, an argument
+--                     whose fields are read must be a table that has the first field, and any other a number
+--   sum(args, each, checks)
+--                     compiles a function that adds the fields' terms up
 --   need(v, kind, expected)
 --                     raises an error at the script's line unless type(v) is kind; expected names what was
 --                     wanted, where that is not kind itself
@@ -21,6 +23,10 @@
 --   construct(_, ...) what calling the class does
 --   convert(table)    makes a value of another table where managed code wants one, or gives nil
 -- The "---" lines of a source are its entry in the script reference; "Self" there stands for the class.
+--
+-- An error names the outermost of the class's functions on the stack, and a tail call hides the one that made it:
+-- so a function that scripts call does not hand its arguments on unchecked in a tail call, but wraps that call in
+-- parentheses.
 local runtime = ...
 
 local assert, getmetatable, ipairs, loadstring, rawget = assert, debug.getmetatable, ipairs, loadstring, rawget
@@ -50,9 +56,7 @@ local function classOf(value)
     return metatable and rawget(metatable, "__class")
 end
 
---- Raises, at the script's line, that a value is not what the binding's own Lua can use. The error names the
---- function that the script called, whichever of the binding's own that one has called in turn. A tail call hides
---- the function that made it, and the error then names only the class.
+--- Raises, at the script's line, that a value is not what the binding's own Lua can use.
 local function refuse(class, given, expected)
     local entry
     for level = 3, DEEPEST_CALLER do
@@ -89,12 +93,13 @@ local function makeKit(name, fields)
         return maker(setmetatable, kit.operators, type, check, fail, floor, max, min)
     end
 
-    local function checking(arguments, each)
+    local function checking(arguments, each, isWanted)
+        if not isWanted then return "" end
         local checks = {}
         for argument in gmatch(arguments, "[%w_]+") do
             local isValue = find(each, "%f[%w_]" .. argument .. "%.#")
             local check = isValue
-                and format("type(%s) ~= 'table' or type(%s.%s) ~= 'number'", argument, argument, fields[1])
+                and format("type(%s) ~= 'table' or %s.%s == nil", argument, argument, fields[1])
                 or format("type(%s) ~= 'number'", argument)
             local expected = isValue and name or "number"
             checks[#checks + 1] = format("if %s then refuse(%s, %q) end ", check, argument, expected)
@@ -106,17 +111,20 @@ local function makeKit(name, fields)
         return format("return setmetatable({ %s }, operators)", expand(fields, "# = " .. each, ", "))
     end
 
-    function kit.map(arguments, each) return compile(arguments, checking(arguments, each) .. making(each)) end
+    -- The checks cost a good part of a cheap function's time, so the binding's own calls go without them.
+    function kit.map(arguments, each, checks)
+        return compile(arguments, checking(arguments, each, checks) .. making(each))
+    end
 
-    function kit.sum(arguments, each)
-        return compile(arguments, checking(arguments, each) .. "return " .. expand(fields, each, " + "))
+    function kit.sum(arguments, each, checks)
+        return compile(arguments, checking(arguments, each, checks) .. "return " .. expand(fields, each, " + "))
     end
 
     local list = expand(fields, "#", ", ")
     local checks = expand(fields, "if type(#) ~= 'number' then # = check('#', #) end ", "")
-    kit.new = compile(list, making("#"))
+    kit.new = kit.map(list, "#")
     kit.construct = compile("_, " .. list, checks .. making("#"))
-    kit.convert = compile("from", making("from.#"))
+    kit.convert = kit.map("from", "from.#")
 
     function kit.operators.__tostring(value)
         local texts = {}

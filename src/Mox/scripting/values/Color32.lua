@@ -9,7 +9,7 @@ local Color32, kit = ...
 local new = kit.new
 local max, min = math.max, math.min
 
-local mix = kit.map("a, b, t", "floor(a.# + (b.# - a.#) * t)")
+local mix = kit.map("a, b, t", "floor(a.# + (b.# - a.#) * t)", true)
 local toBytes = kit.map("color", "floor(max(0, min(color.#, 1)) * 255 + 0.5)")
 
 kit.defaults.a = 255
@@ -18,7 +18,7 @@ function kit.operators.__eq(a, b) return a.r == b.r and a.g == b.g and a.b == b.
 
 function Color32.Lerp(a, b, t)
     kit.need(t, "number")
-    return mix(a, b, max(0, min(t, 1)))
+    return (mix(a, b, max(0, min(t, 1))))
 end
 
 local Color = Engine.Color

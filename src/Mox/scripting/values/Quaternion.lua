@@ -28,7 +28,7 @@ local dot = kit.sum("a, b", "a.# * b.#")
 local blend = kit.map("a, s, b, t", "a.# * s + b.# * t")
 
 kit.defaults.w = 1
-Quaternion.Dot = dot
+Quaternion.Dot = kit.sum("a, b", "a.# * b.#", true)
 
 function kit.constants.identity() return new(0, 0, 0, 1) end
 
@@ -85,18 +85,17 @@ function Quaternion.Inverse(q)
     return new(-q.x, -q.y, -q.z, q.w)
 end
 
-function Quaternion.Angle(a, b) return deg(2 * acos(min(abs(dot(a, b)), 1))) end
+function Quaternion.Angle(a, b) return deg(2 * acos(min(abs(Quaternion.Dot(a, b)), 1))) end
 
 function Quaternion.Slerp(a, b, t)
     need(t, "number")
     t = max(0, min(t, 1))
-    local cosine = dot(a, b)
+    local cosine = Quaternion.Dot(a, b)
     local sign, angle = cosine < 0 and -1 or 1, acos(min(abs(cosine), 1))
     if angle < 1e-4 then return blend(a, 1 - t, b, sign * t).normalized end
     return blend(a, sin((1 - t) * angle), b, sign * sin(t * angle)).normalized
 end
 
--- Not a tail call, so that an error names the function that the script called.
 function Quaternion.Lerp(a, b, t) return (Quaternion.Slerp(a, b, t)) end
 
 local function turn(radians)

@@ -35,30 +35,30 @@ local operators, properties, constants = kit.operators, kit.properties, kit.cons
 local acos, deg, max, min, sqrt, type = math.acos, math.deg, math.max, math.min, math.sqrt, type
 
 local TOLERANCE = 1e-5
+local CHECKED = true
 local FACTOR = "number or " .. kit.name
 
 local scale, divide = map("v, factor", "v.# * factor"), map("v, divisor", "v.# / divisor")
 local lengthSquared = sum("v", "v.# * v.#")
-local distanceSquared = sum("a, b", "(a.# - (b.# or 0)) ^ 2")
+local distanceSquared = sum("a, b", "(a.# - (b.# or 0)) ^ 2", CHECKED)
 local mix = map("a, b, t", "a.# + ((b.# or 0) - a.#) * t")
 local widen = map("v", "v.# or 0")
 
-Vector.Dot = sum("a, b", "a.# * (b.# or 0)")
-Vector.Scale = map("a, b", "a.# * (b.# or 0)")
--- Not the same function as mix, so that an error in Lerp does not name LerpUnclamped.
-Vector.LerpUnclamped = map("a, b, t", "a.# + ((b.# or 0) - a.#) * t")
+Vector.Dot = sum("a, b", "a.# * (b.# or 0)", CHECKED)
+Vector.Scale = map("a, b", "a.# * (b.# or 0)", CHECKED)
+Vector.LerpUnclamped = map("a, b, t", "a.# + ((b.# or 0) - a.#) * t", CHECKED)
 
-operators.__add = map("a, b", "a.# + (b.# or 0)")
-operators.__sub = map("a, b", "a.# - (b.# or 0)")
+operators.__add = map("a, b", "a.# + (b.# or 0)", CHECKED)
+operators.__sub = map("a, b", "a.# - (b.# or 0)", CHECKED)
 operators.__unm = map("v", "0 - v.#")
-operators.__div = divide
+operators.__div = map("v, divisor", "v.# / divisor", CHECKED)
 
 function operators.__mul(a, b)
     if type(b) == "number" then return scale(a, b) end
     if type(a) == "number" then return scale(b, a) end
     need(a, "table", FACTOR)
     need(b, "table", FACTOR)
-    return Vector.Scale(a, b)
+    return (Vector.Scale(a, b))
 end
 
 function operators.__eq(a, b) return distanceSquared(a, b) < TOLERANCE ^ 2 end
@@ -76,7 +76,7 @@ function Vector.Distance(a, b) return sqrt(distanceSquared(a, b)) end
 
 function Vector.Lerp(a, b, t)
     need(t, "number")
-    return mix(a, b, max(0, min(t, 1)))
+    return (Vector.LerpUnclamped(a, b, max(0, min(t, 1))))
 end
 
 function Vector.MoveTowards(from, to, step)
@@ -86,8 +86,9 @@ function Vector.MoveTowards(from, to, step)
 end
 
 function Vector.Angle(a, b)
+    local dot = Vector.Dot(a, b)
     local lengths = sqrt(lengthSquared(a) * lengthSquared(widen(b)))
-    return lengths == 0 and 0 or deg(acos(max(-1, min(Vector.Dot(a, b) / lengths, 1))))
+    return lengths == 0 and 0 or deg(acos(max(-1, min(dot / lengths, 1))))
 end
 
 local function constant(name, x, y, z, w)
