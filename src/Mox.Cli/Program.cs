@@ -5,6 +5,7 @@ using Mox.Cli;
 var mox = new Command("mox", "Runs and packs Mox games.")
 {
     new HelpOption(),
+    new VersionOption(),
     new RunCommand(),
     new PackCommand(),
 };
@@ -13,7 +14,8 @@ Log.Output = ConsoleLog.Write;
 ParseResult call = mox.Parse(args);
 if (call.Errors.Count > 0)
 {
-    Log.Error($"mox: {call.Errors[0].Message} See 'mox --help'.");
+    string command = call.CommandResult.Command == mox ? "mox" : $"mox {call.CommandResult.Command.Name}";
+    Log.Error($"mox: {call.Errors[0].Message} See '{command} --help'.");
     return ExitStatus.WrongUsage;
 }
 

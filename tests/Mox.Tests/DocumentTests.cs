@@ -10,6 +10,9 @@ public sealed partial class DocumentTests
     [GeneratedRegex(@"```\w+\n(?<text>(--|//) (?<path>(Lua|Data)/\S+)\n.*?)```", RegexOptions.Singleline)]
     private static partial Regex ExampleFile { get; }
 
+    [GeneratedRegex(@":\n\n```\n(?<text>.*?)```", RegexOptions.Singleline)]
+    private static partial Regex PrintedOutput { get; }
+
     [Theory]
     [InlineData("README.md", true, null)]
     [InlineData("docs/first-game.md", true, "landed")]
@@ -22,13 +25,48 @@ public sealed partial class DocumentTests
     {
         using var screen = new TestScreen(640, 360);
         using var game = new TestGame(screen.Attach);
-        foreach (Match file in ExampleFile.Matches(File.ReadAllText(Repository.PathOf(page))))
-            game.Write(file.Groups["path"].Value, file.Groups["text"].Value);
+        WriteExample(game, page);
 
         game.Start().Step(5);
         game.StepUntil(() => printed is null || game.TakeLog(LogType.Info).Contains(printed));
 
         Picture picture = screen.Capture();
         Assert.Equal(draws, picture.Brightness(0, 0, picture.Width, picture.Height) > 0);
+    }
+
+    [Fact]
+    public void TheInputExamplePrintsWhatItsPageSays()
+    {
+        const string Page = "docs/input.md";
+        using var screen = new TestScreen(640, 360);
+        using var game = new TestGame(screen.Attach);
+        WriteExample(game, Page);
+        game.Start();
+
+        game.StepWith(new InputEvent(InputKind.KeyDown, Key.Right));
+        game.Step(9);
+        game.StepWith(new InputEvent(InputKind.KeyUp, Key.Right));
+        game.StepWith(new InputEvent(InputKind.KeyDown, Key.Space));
+        game.StepWith(new InputEvent(InputKind.KeyUp, Key.Space));
+        game.StepWith(Click(380, 180, Key.MouseLeft));
+        game.StepWith(Click(50, 50, Key.MouseRight));
+
+        string printed = PrintedOutput.Match(File.ReadAllText(Repository.PathOf(Page))).Groups["text"].Value;
+        Assert.Equal(
+            printed.TrimEnd('\n').Split('\n'),
+            game.TakeLog(LogType.Info).SkipWhile(line => !line.StartsWith("stopped")));
+
+        static InputEvent[] Click(float x, float y, Key button) =>
+        [
+            new(InputKind.PointerMove, Vector: new Vector2(x, y)),
+            new(InputKind.KeyDown, button),
+            new(InputKind.KeyUp, button),
+        ];
+    }
+
+    private static void WriteExample(TestGame game, string page)
+    {
+        foreach (Match file in ExampleFile.Matches(File.ReadAllText(Repository.PathOf(page))))
+            game.Write(file.Groups["path"].Value, file.Groups["text"].Value);
     }
 }

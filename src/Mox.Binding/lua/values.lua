@@ -2,10 +2,18 @@
 --
 -- The source of such a class is called with the class table and a kit. Functions that it puts in the class table
 -- serve as methods too. The kit has:
+--   name              the class's name, as scripts write it
 --   fields            the names of the fields
 --   new(...)          makes a value of its fields, unchecked
---   map(args, each)   compiles a function that makes a value, field by field: map("a, b", "a.# + b.#")
---   sum(args, each)   compiles a function that adds the fields' terms up
+--   map(args, each, checks)
+--                     compiles a function that makes a value, field by field: map("a, b", "a.# + b.#"). The terms
+--                     may use floor, max and min. With checks, which a function that scripts call needs, an argument
+--                     whose fields are read must be a table that has the first field, and any other a number
+--   sum(args, each, checks)
+--                     compiles a function that adds the fields' terms up
+--   need(v, kind, expected)
+--                     raises an error at the script's line unless type(v) is kind; expected names what was
+--                     wanted, where that is not kind itself
 --   classOf(table)    the class of a value; nil for a plain table
 --   operators         the metatable of the values
 --   properties        functions that are read as fields of a value
@@ -15,11 +23,22 @@
 --   construct(_, ...) what calling the class does
 --   convert(table)    makes a value of another table where managed code wants one, or gives nil
 -- The "---" lines of a source are its entry in the script reference; "Self" there stands for the class.
+--
+-- An error names the outermost of the class's functions on the stack, and a tail call hides the one that made it:
+-- so a function that scripts call does not hand its arguments on unchecked in a tail call, but wraps that call in
+-- parentheses.
 local runtime = ...
 
 local assert, getmetatable, ipairs, loadstring, rawget = assert, debug.getmetatable, ipairs, loadstring, rawget
-local setfenv, setmetatable, tostring, type = setfenv, setmetatable, tostring, type
-local concat, format, gsub, raise = table.concat, string.format, string.gsub, runtime.raise
+local pairs, setfenv, setmetatable, tostring, type = pairs, setfenv, setmetatable, tostring, type
+local concat, find, format, gmatch, gsub = table.concat, string.find, string.format, string.gmatch, string.gsub
+local floor, max, min, getinfo, raise = math.floor, math.max, math.min, debug.getinfo, runtime.raise
+
+local DEEPEST_CALLER = 12
+local OPERATORS = { __add = "+", __sub = "-", __mul = "*", __div = "/", __unm = "-" }
+
+-- What an error calls a function that scripts call, by the function: its name and what its inputs are.
+local entries = setmetatable({}, { __mode = "k" })
 
 -- A source runs when its class is first used. By then scripts may have done anything to the global table.
 local environment = { math = {}, type = type }
@@ -32,8 +51,35 @@ local function expand(fields, each, separator)
     return concat(terms, separator)
 end
 
+local function classOf(value)
+    local metatable = getmetatable(value)
+    return metatable and rawget(metatable, "__class")
+end
+
+--- Raises, at the script's line, that a value is not what the binding's own Lua can use.
+local function refuse(class, given, expected)
+    local entry
+    for level = 3, DEEPEST_CALLER do
+        local info = getinfo(level, "Sf")
+        if not info or info.what == "tail" or not find(info.source, "^=%[binding") then break end
+        entry = entries[info.func] or entry
+    end
+
+    local givenClass = classOf(given)
+    local found = givenClass and tostring(givenClass) or type(given)
+    local where, what = entry and entry[1] or class, entry and entry[2] or "argument"
+    raise(format("%s: bad %s (expected %s, got %s)", where, what, expected, found))
+end
+
 local function makeKit(name, fields)
-    local kit = { fields = fields, operators = {}, properties = {}, constants = {}, defaults = {} }
+    local kit = { name = name, fields = fields, operators = {}, properties = {}, constants = {}, defaults = {} }
+    kit.classOf = classOf
+
+    local function fail(given, expected) refuse(name, given, expected) end
+
+    function kit.need(value, kind, expected)
+        if type(value) ~= kind then fail(value, expected or kind) end
+    end
 
     local function check(field, value)
         if value == nil then return kit.defaults[field] or 0 end
@@ -41,23 +87,38 @@ local function makeKit(name, fields)
     end
 
     local function compile(arguments, body)
-        local source = "local setmetatable, operators, type, check = ... return function(%s) %s end"
+        local source = "local setmetatable, operators, type, check, refuse, floor, max, min = ... "
+            .. "return function(%s) %s end"
         local maker = assert(loadstring(format(source, arguments, body), "=[binding] " .. name))
-        return maker(setmetatable, kit.operators, type, check)
+        return maker(setmetatable, kit.operators, type, check, fail, floor, max, min)
+    end
+
+    local function checking(arguments, each, isWanted)
+        if not isWanted then return "" end
+        local checks = {}
+        for argument in gmatch(arguments, "[%w_]+") do
+            local isValue = find(each, "%f[%w_]" .. argument .. "%.#")
+            local check = isValue
+                and format("type(%s) ~= 'table' or %s.%s == nil", argument, argument, fields[1])
+                or format("type(%s) ~= 'number'", argument)
+            local expected = isValue and name or "number"
+            checks[#checks + 1] = format("if %s then refuse(%s, %q) end ", check, argument, expected)
+        end
+        return concat(checks)
     end
 
     local function making(each)
         return format("return setmetatable({ %s }, operators)", expand(fields, "# = " .. each, ", "))
     end
 
-    function kit.classOf(value)
-        local metatable = getmetatable(value)
-        return metatable and rawget(metatable, "__class")
+    -- The checks cost a good part of a cheap function's time, so the binding's own calls go without them.
+    function kit.map(arguments, each, checks)
+        return compile(arguments, checking(arguments, each, checks) .. making(each))
     end
 
-    function kit.map(arguments, each) return compile(arguments, making(each)) end
-
-    function kit.sum(arguments, each) return compile(arguments, "return " .. expand(fields, each, " + ")) end
+    function kit.sum(arguments, each, checks)
+        return compile(arguments, checking(arguments, each, checks) .. "return " .. expand(fields, each, " + "))
+    end
 
     local list = expand(fields, "#", ", ")
     local checks = expand(fields, "if type(#) ~= 'number' then # = check('#', #) end ", "")
@@ -84,6 +145,14 @@ function runtime.defineValue(class, name, description)
 
     local properties, constants = kit.properties, kit.constants
     kit.operators.__class = class
+    for key, operator in pairs(OPERATORS) do
+        if kit.operators[key] then entries[kit.operators[key]] = { name, format("operand of '%s'", operator) } end
+    end
+    for key, value in pairs(class) do
+        if type(value) == "function" then entries[value] = entries[value] or { name .. "." .. key, "argument" } end
+    end
+    entries[kit.construct] = { name, "argument" }
+
     function kit.operators.__index(value, key)
         local property = properties[key]
         if property then return property(value) end

@@ -25,21 +25,36 @@ internal static class GameFolder
 
     private static string FullPath(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
 
+    /// <summary>
+    /// Why the platform that was asked for cannot run this folder; null when it can, or when it is no game at all.
+    /// </summary>
+    public static string? PlatformMistake(string game, string? platform)
+    {
+        bool isSource = GameLayout.IsSource(game);
+        bool isPacked = GameLayout.IsPacked(game);
+        return platform switch
+        {
+            null => null,
+            "editor" when isPacked && !isSource => "this is a packed game, and --platform editor runs a source folder",
+            "android" or "ios" or "windows" when isSource && !isPacked =>
+                $"--platform {platform} runs a packed folder; make one with 'mox pack'",
+            _ => null,
+        };
+    }
+
     private static RunPlatform ChoosePlatform(RunSettings run)
     {
         bool isSource = GameLayout.IsSource(run.Game);
-        bool isPacked = GameLayout.IsPacked(run.Game);
-        DataException Mistake(string text) => new(run.Game, text);
-        if (!isSource && !isPacked)
-            throw Mistake("not a game folder; expected Lua/src/Main.lua in it, or what 'mox pack' writes");
+        if (!isSource && !GameLayout.IsPacked(run.Game))
+        {
+            throw new DataException(
+                run.Game, "not a game folder; expected Lua/src/Main.lua in it, or what 'mox pack' writes");
+        }
 
+        // The command line has made sure that the platform suits the folder.
         return (run.Platform ?? (isSource ? "editor" : "windows")) switch
         {
-            "editor" when !isSource =>
-                throw Mistake("this is a packed game, and --platform editor runs a source folder"),
             "editor" => OperatingSystem.IsMacOS() ? RunPlatform.OSXEditor : RunPlatform.WindowsEditor,
-            _ when !isPacked =>
-                throw Mistake($"--platform {run.Platform} runs a packed folder; make one with 'mox pack'"),
             "android" => RunPlatform.Android,
             "ios" => RunPlatform.IPhonePlayer,
             _ => RunPlatform.WindowsPlayer,

@@ -36,7 +36,8 @@ internal sealed class RunCommand : Command
 
     private readonly Option<double?> _step = new("--step")
     {
-        Description = "Advance the clocks by this much each frame, and never wait.",
+        Description = "Advance both clocks by this much each frame, and never wait. Deadlines that wait for the "
+            + "outside world (connect, receive silence, HTTP, downloads) still count on the wall clock.",
         HelpName = "SECONDS",
     };
 
@@ -65,8 +66,20 @@ internal sealed class RunCommand : Command
     private static string? TextOf(CommandResult call, Option option) =>
         call.GetResult(option)?.Tokens is [.., var token] ? token.Value : null;
 
+    private static string? TextOf(CommandResult call, Argument argument) =>
+        call.GetResult(argument)?.Tokens is [.., var token] ? token.Value : null;
+
     private void Validate(CommandResult call)
     {
+        if (TextOf(call, _game) is { } game)
+        {
+            // A mistyped option would otherwise be taken for the game's folder.
+            if (game.StartsWith('-') && !Directory.Exists(game))
+                call.AddError($"Unrecognized option '{game}'.");
+            else if (GameFolder.PlatformMistake(game, TextOf(call, _platform)) is { } mistake)
+                call.AddError($"{game}: {mistake}.");
+        }
+
         if (TextOf(call, _size) is { } size && ParseSize(size) is null)
             call.AddError($"--size takes a width and a height such as 1280x720, not '{size}'.");
         if (TextOf(call, _frames) is { } frames && !(int.TryParse(frames, out int count) && count > 0))

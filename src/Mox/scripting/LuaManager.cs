@@ -72,6 +72,8 @@ public sealed class LuaManager : USingleton<LuaManager>
         state.Compile(Instance.OnLoadFile(file), file).Call();
         if (state.Globals["main"] is ScriptFunction main)
             main.Call();
+        else
+            Log.Warning($"{file} has run, but it defines no global function 'main', so nothing else is called.");
     }
 
     internal static void RunCode(string code) => State.Compile(code).Call();

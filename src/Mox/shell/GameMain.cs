@@ -97,9 +97,10 @@ internal sealed class GameMain : Component
     private static void LoadAndRunEditor()
     {
         string root = BaseConfig.ScriptPath;
+        Dictionary<string, byte[]> scripts = [];
         foreach (string file in Directory.GetFiles(root, ScriptArchive.ScriptPattern, SearchOption.AllDirectories))
-            LuaManager.AddFile(PathUtil.ToSame(file[(root.Length + 1)..]), File.ReadAllBytes(file));
-        LuaManager.InitAndRun(MainScript);
+            scripts.Add(PathUtil.ToSame(file[(root.Length + 1)..]), File.ReadAllBytes(file));
+        RunScripts(scripts, root);
     }
 
     /// <summary>
@@ -114,13 +115,13 @@ internal sealed class GameMain : Component
         {
             if (ScriptArchive.TryUnpack(content, out string? problem) is { } scripts)
             {
-                Run(scripts);
+                RunScripts(scripts, ScriptArchive.FileName);
             }
             else if (isStored)
             {
                 LoadTask.Discard(stored, $"{stored}: {problem}; the scripts in the package are run instead");
                 LoadManager.Instance.LoadFromStream(ScriptArchive.FileName, shipped =>
-                    QuitOnFailure(() => Run(ScriptArchive.Unpack(shipped))));
+                    QuitOnFailure(() => RunScripts(ScriptArchive.Unpack(shipped), ScriptArchive.FileName)));
             }
             else
             {
@@ -129,8 +130,20 @@ internal sealed class GameMain : Component
         }));
     }
 
-    private static void Run(Dictionary<string, byte[]> scripts)
+    /// <summary>Registers the scripts and starts them, unless the one that they start with is missing.</summary>
+    /// <param name="scripts">The scripts by their paths.</param>
+    /// <param name="source">The folder or the archive that they come from, as a message names it.</param>
+    private static void RunScripts(Dictionary<string, byte[]> scripts, string source)
     {
+        if (!scripts.ContainsKey(MainScript))
+        {
+            // A disk that ignores case would open main.lua for Main.lua, but the registry never does.
+            string? nearMiss =
+                scripts.Keys.FirstOrDefault(key => key.Equals(MainScript, StringComparison.OrdinalIgnoreCase));
+            throw new DataException(source, $"there is no {MainScript}, which a game starts with"
+                + (nearMiss is null ? "" : $"; there is {nearMiss}, but script names are case-sensitive"));
+        }
+
         LuaManager.AddFiles(scripts);
         LuaManager.InitAndRun(MainScript);
     }

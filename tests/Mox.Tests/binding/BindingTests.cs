@@ -48,6 +48,8 @@ public sealed class BindingTests : IDisposable
         assert(Dog("rex").mood == Dog.Mood.Glad and Dog.Legs == 4 and Dog.Instance == Animal.Instance)
         assert(Lab.IsAnimal(Dog) and not Lab.IsAnimal(Lab))
         assert(Dog.legs == nil and puppy.onFed == nil)
+        puppy.tricks = Dog.Tricks.Sit + Dog.Tricks.Roll
+        assert(puppy.tricks == 5)
         """);
 
     [Fact]
@@ -126,6 +128,10 @@ public sealed class BindingTests : IDisposable
     [InlineData("local _ = Dog().Name", "Dog has no member 'Name'")]
     [InlineData("Dog().id = 1", "Dog.id is read-only")]
     [InlineData("Dog.Mood.Calm = 1", "Dog.Mood.Calm is read-only")]
+    [InlineData("Dog().mood = 2", "Dog.mood: bad argument 'value' (expected number of Dog.Mood, "
+        + "got 2, which is none of the members of Dog.Mood: Calm = 0, Glad = 1)")]
+    [InlineData("Dog().tricks = 2", "Dog.tricks: bad argument 'value' (expected number of Dog.Tricks, "
+        + "got 2, which is no combination of the flags of Dog.Tricks: None = 0, Sit = 1, Roll = 4)")]
     [InlineData("Dog().onFed = {}",
         "Dog.onFed: bad argument 'value' (expected function, { add = f } or { remove = f })")]
     [InlineData("Lab()", "Lab cannot be constructed")]

@@ -8,6 +8,7 @@ namespace Mox.Tests;
 [Bind(typeof(Animal), Name = "Animal")]
 [Bind(typeof(Dog), Name = "Dog")]
 [Bind(typeof(Dog.Mood), Name = "Dog.Mood")]
+[Bind(typeof(Dog.Tricks), Name = "Dog.Tricks")]
 [Bind(typeof(Counter), Name = "Counter")]
 [Bind(typeof(Lab), Name = "Lab")]
 internal static partial class Specimens
@@ -62,7 +63,17 @@ internal static partial class Specimens
             Glad,
         }
 
+        [Flags]
+        public enum Tricks
+        {
+            None = 0,
+            Sit = 1,
+            Roll = 4,
+        }
+
         public Mood mood { get; set; }
+
+        public Tricks tricks { get; set; }
 
         public override string Speak() => "woof";
 

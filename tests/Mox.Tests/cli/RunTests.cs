@@ -1,3 +1,4 @@
+using System.Reflection;
 using Mox.Cli;
 
 namespace Mox.Tests;
@@ -36,7 +37,6 @@ public sealed class RunTests
     [InlineData("x = = 1", "--headless", 1, "Main.lua:1: unexpected symbol")]
     [InlineData("function main() error('boom') end", "--headless", 1, "Main.lua:1: boom")]
     [InlineData("", "", 1, "There is no display")]
-    [InlineData("", "--headless --platform android", 1, "mox pack")]
     [InlineData("", "--size big", 2, "--size takes")]
     [InlineData("", "--headless --screenshot x.png", 2, "--screenshot needs")]
     public void AnEndHasItsStatusAndAFailureOneClearMessage(string main, string options, int status, string message)
@@ -48,6 +48,34 @@ public sealed class RunTests
         Assert.Equal(status, mox.WaitForExit());
         Assert.Contains(message, mox.Errors);
         Assert.DoesNotContain("   at ", mox.Errors);
+    }
+
+    [Theory]
+    [InlineData("run --nonsense", "mox: Unrecognized option '--nonsense'. See 'mox run --help'.")]
+    [InlineData("run GAME --fps 30", "mox: Unrecognized command or argument '--fps'. See 'mox run --help'.")]
+    [InlineData("run GAME --platform android", "runs a packed folder; make one with 'mox pack'. See 'mox run --help'.")]
+    [InlineData("pack GAME", "See 'mox pack --help'.")]
+    [InlineData("--nonsense", "See 'mox --help'.")]
+    public void WrongUsageEndsWithStatusTwoAndPointsAtTheHelpOfItsCommand(string arguments, string message)
+    {
+        using var game = new GameOnDisk("");
+        using ChildProcess mox = ChildProcess.Mox(arguments.Replace("GAME", game.Folder).Split(' '));
+
+        Assert.Equal(2, mox.WaitForExit());
+        Assert.Contains(message, Assert.Single(mox.Errors.Split('\n')));
+    }
+
+    [Fact]
+    public void TheProgramSaysItsVersionAndHowASteppedRunCountsTime()
+    {
+        string version = typeof(ConsoleLog).Assembly
+            .GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        using (ChildProcess mox = ChildProcess.Mox(["--version"]))
+            Assert.Equal((0, version, ""), (mox.WaitForExit(), mox.Output, mox.Errors));
+
+        using ChildProcess help = ChildProcess.Mox(["run", "--help"]);
+        Assert.Equal(0, help.WaitForExit());
+        Assert.Contains("(connect, receive silence, HTTP, downloads) still count on the wall clock.", help.Output);
     }
 
     [Theory]

@@ -51,7 +51,19 @@ public sealed class EngineSurfaceTests : IDisposable
     [InlineData("live.transform.position = Engine.Color.red", "(expected Engine.Vector3, got Engine.Color)")]
     [InlineData("live.transform.eulerAngles = live.transform.rotation", "got Engine.Quaternion")]
     [InlineData("Engine.Vector3(1, 'two')", "Engine.Vector3: bad argument 'y' (expected number, got string)")]
-    [InlineData("local _ = Engine.Vector3.one + 1", "Engine.Vector3: attempt to index")]
+    [InlineData("local _ = Engine.Vector3.one + 1",
+        "Engine.Vector3: bad operand of '+' (expected Engine.Vector3, got number)")]
+    [InlineData("local _ = 2 * Engine.Color.red * live",
+        "Engine.Color: bad operand of '*' (expected number or Engine.Color, got userdata)")]
+    [InlineData("local _ = Engine.Vector2.Distance(Engine.Vector2.one, Engine.Color.red)",
+        "Engine.Vector2.Distance: bad argument (expected Engine.Vector2, got Engine.Color)")]
+    [InlineData("local _ = Engine.Bounds(Engine.Vector3.zero, 1)",
+        "Engine.Bounds: bad argument (expected Engine.Vector3, got number)")]
+    [InlineData("local _ = Engine.Quaternion.Slerp(Engine.Quaternion.identity, Engine.Quaternion.identity)",
+        "Engine.Quaternion.Slerp: bad argument (expected number, got nil)")]
+    [InlineData("live:AddComponent(Engine.Text).alignment = 9",
+        "(expected number of Engine.Alignment, got 9, which is none of the members of Engine.Alignment: "
+        + "UpperLeft = 0, UpperCenter = 1,")]
     [InlineData("live.GetComponent(Engine.Camera)", "call a method with ':', not '.'")]
     [InlineData("ListInt({ 1, 2 }):Sort(function() error('no order') end)", "no order")]
     public void MisuseIsAClearErrorAtTheScriptsLine(string misuse, string expected)
@@ -68,6 +80,16 @@ public sealed class EngineSurfaceTests : IDisposable
         Assert.StartsWith("test:1: ", message);
         Assert.Contains(expected, message);
     }
+
+    [Fact]
+    public void AMistakeInAValuesOwnLuaPointsAtTheScriptAlsoForPcall() => Assert.Equal(
+        "test:2: Engine.Vector3: bad operand of '+' (expected Engine.Vector3, got number)",
+        _game.Run("""
+            local _, message = pcall(function()
+                return (Engine.Vector3(1, 2) + 5)
+            end)
+            return message
+            """));
 
     [Fact]
     public void WhatHeldAPlainTransformGoesOnWithTheRectangleThatReplacesIt()

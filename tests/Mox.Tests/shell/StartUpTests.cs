@@ -79,13 +79,32 @@ public sealed class StartUpTests : IDisposable
             .Select(component => component.GetType().Name)
             .Where(name => name is not ("SoundListener" or "AudioClr" or "AudioPlayer" or "AudioRecord")));
 
-    [Fact]
-    public void AMissingMainIsNoError()
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("Lua/src/main.lua", "; there is main.lua, but script names are case-sensitive")]
+    public void AMissingMainEndsTheStartAndNamesTheFolder(string? misnamed, string hint)
     {
         Directory.CreateDirectory(BaseConfig.ScriptPath);
+        if (misnamed is not null)
+            _game.Write(misnamed, "function main() print('started') end");
         _game.Start();
 
-        Assert.Contains("Not found lua file:Main.lua", _game.TakeLog(LogType.Info));
+        Assert.Equal(
+            $"{BaseConfig.ScriptPath}: there is no Main.lua, which a game starts with{hint}",
+            Assert.Single(_game.TakeErrors()));
+        Assert.Equal(1, _game.World.ExitCode);
+        Assert.DoesNotContain(
+            _game.TakeLog(LogType.Info), line => line.Contains("started") || line.Contains("Not found"));
+    }
+
+    [Fact]
+    public void AMainWithoutTheFunctionMainRunsAndSaysSo()
+    {
+        _game.Write("Lua/src/Main.lua", "print('ran')");
+        _game.Start();
+
+        Assert.Contains("ran", _game.TakeLog(LogType.Info));
+        Assert.Contains("'main'", Assert.Single(_game.TakeLog(LogType.Warning)));
         Assert.Null(_game.World.ExitCode);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mox.Binding;
 using static Mox.Lua.LuaCMDFieldType;
 
@@ -44,10 +45,21 @@ internal sealed partial record LuaCMDField(string name, LuaKey Key, LuaCMDFieldT
             return null;
 
         var type = (LuaCMDFieldType)(int)code;
+        if (!Enum.IsDefined(type))
+            throw BadType(name, code, owner);
+
         LuaCMDField[] children = type is LuaCMDFieldType.Array or Struct && definition[3] is { } list
             ? CreateAll(list, $"{owner}.{name}", depth + 1)
             : [];
         return new LuaCMDField(name, definition.State.Key(name), type, children);
+    }
+
+    private static InvalidCastException BadType(string name, double code, string owner)
+    {
+        IEnumerable<string> members = Enum.GetValues<LuaCMDFieldType>().Select(each => $"{each} = {(int)each}");
+        return new InvalidCastException(string.Create(CultureInfo.InvariantCulture,
+            $"Field \"{name}\" of {owner} has the type code {code}, which is none of {nameof(LuaCMDFieldType)}'s: "
+            + $"{string.Join(", ", members)}."));
     }
 
     private static InvalidCastException BadDefinition(int position, string owner) =>

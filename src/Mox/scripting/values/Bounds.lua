@@ -18,6 +18,8 @@ function properties.size(box) return box.max - box.min end
 function properties.extents(box) return box.size / 2 end
 
 function Bounds.Contains(box, point)
+    kit.need(box, "table", "Engine.Bounds")
+    kit.need(point, "table", "Engine.Vector3")
     local min, max = box.min, box.max
     return point.x >= min.x and point.y >= min.y and point.z >= min.z
         and point.x <= max.x and point.y <= max.y and point.z <= max.z

@@ -19,7 +19,7 @@
 ---@operator mul(Engine.Vector3): Engine.Vector3
 
 local Quaternion, kit = ...
-local new, operators, properties = kit.new, kit.operators, kit.properties
+local new, need, operators, properties = kit.new, kit.need, kit.operators, kit.properties
 local abs, acos, asin, atan2, cos, sin = math.abs, math.acos, math.asin, math.atan2, math.cos, math.sin
 local deg, max, min, rad, sqrt = math.deg, math.max, math.min, math.rad, math.sqrt
 local Vector3 = Engine.Vector3
@@ -28,7 +28,7 @@ local dot = kit.sum("a, b", "a.# * b.#")
 local blend = kit.map("a, s, b, t", "a.# * s + b.# * t")
 
 kit.defaults.w = 1
-Quaternion.Dot = dot
+Quaternion.Dot = kit.sum("a, b", "a.# * b.#", true)
 
 function kit.constants.identity() return new(0, 0, 0, 1) end
 
@@ -38,6 +38,8 @@ function properties.normalized(q)
 end
 
 function operators.__mul(a, b)
+    need(a, "table", "Engine.Quaternion")
+    need(b, "table", "Engine.Quaternion or Engine.Vector3")
     if not b.w then
         local axis, v = Vector3(a.x, a.y, a.z), Vector3(b.x, b.y, b.z)
         local twist = axis:Cross(v) * 2
@@ -53,17 +55,23 @@ end
 function operators.__eq(a, b) return abs(dot(a, b)) > 1 - 1e-6 end
 
 function Quaternion.AngleAxis(angle, axis)
+    need(angle, "number")
+    need(axis, "table", "Engine.Vector3")
     local unit, half = Vector3(axis.x, axis.y, axis.z).normalized, rad(angle) / 2
     return new(unit.x * sin(half), unit.y * sin(half), unit.z * sin(half), cos(half)).normalized
 end
 
 function Quaternion.Euler(x, y, z)
     if type(x) == "table" then x, y, z = x.x, x.y, x.z end
+    need(x, "number")
+    need(y, "number")
+    need(z, "number")
     x, y, z = rad(x) / 2, rad(y) / 2, rad(z) / 2
     return new(0, sin(y), 0, cos(y)) * new(sin(x), 0, 0, cos(x)) * new(0, 0, sin(z), cos(z))
 end
 
 function Quaternion.LookRotation(forward, up)
+    need(forward, "table", "Engine.Vector3")
     local pitch = -atan2(forward.y, sqrt(forward.x ^ 2 + forward.z ^ 2))
     local level = Quaternion.Euler(deg(pitch), deg(atan2(forward.x, forward.z)), 0)
     if not up then return level end
@@ -72,19 +80,23 @@ function Quaternion.LookRotation(forward, up)
     return level * Quaternion.Euler(0, 0, deg(atan2(-seenUp.x, seenUp.y)))
 end
 
-function Quaternion.Inverse(q) return new(-q.x, -q.y, -q.z, q.w) end
+function Quaternion.Inverse(q)
+    need(q, "table", "Engine.Quaternion")
+    return new(-q.x, -q.y, -q.z, q.w)
+end
 
-function Quaternion.Angle(a, b) return deg(2 * acos(min(abs(dot(a, b)), 1))) end
+function Quaternion.Angle(a, b) return deg(2 * acos(min(abs(Quaternion.Dot(a, b)), 1))) end
 
 function Quaternion.Slerp(a, b, t)
+    need(t, "number")
     t = max(0, min(t, 1))
-    local cosine = dot(a, b)
+    local cosine = Quaternion.Dot(a, b)
     local sign, angle = cosine < 0 and -1 or 1, acos(min(abs(cosine), 1))
     if angle < 1e-4 then return blend(a, 1 - t, b, sign * t).normalized end
     return blend(a, sin((1 - t) * angle), b, sign * sin(t * angle)).normalized
 end
 
-Quaternion.Lerp = Quaternion.Slerp
+function Quaternion.Lerp(a, b, t) return (Quaternion.Slerp(a, b, t)) end
 
 local function turn(radians)
     local degrees = deg(radians) % 360

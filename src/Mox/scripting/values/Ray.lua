@@ -12,4 +12,8 @@ end
 
 function kit.operators.__eq(a, b) return a.origin == b.origin and a.direction == b.direction end
 
-function Ray.GetPoint(ray, distance) return ray.origin + ray.direction * distance end
+function Ray.GetPoint(ray, distance)
+    kit.need(ray, "table", "Engine.Ray")
+    kit.need(distance, "number")
+    return ray.origin + ray.direction * distance
+end

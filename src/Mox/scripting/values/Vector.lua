@@ -30,31 +30,35 @@
 ---@operator unm: Self
 
 local Vector, kit = ...
-local new, map, sum = kit.new, kit.map, kit.sum
+local new, map, sum, need = kit.new, kit.map, kit.sum, kit.need
 local operators, properties, constants = kit.operators, kit.properties, kit.constants
 local acos, deg, max, min, sqrt, type = math.acos, math.deg, math.max, math.min, math.sqrt, type
 
 local TOLERANCE = 1e-5
+local CHECKED = true
+local FACTOR = "number or " .. kit.name
 
 local scale, divide = map("v, factor", "v.# * factor"), map("v, divisor", "v.# / divisor")
 local lengthSquared = sum("v", "v.# * v.#")
-local distanceSquared = sum("a, b", "(a.# - (b.# or 0)) ^ 2")
+local distanceSquared = sum("a, b", "(a.# - (b.# or 0)) ^ 2", CHECKED)
 local mix = map("a, b, t", "a.# + ((b.# or 0) - a.#) * t")
 local widen = map("v", "v.# or 0")
 
-Vector.Dot = sum("a, b", "a.# * (b.# or 0)")
-Vector.Scale = map("a, b", "a.# * (b.# or 0)")
-Vector.LerpUnclamped = mix
+Vector.Dot = sum("a, b", "a.# * (b.# or 0)", CHECKED)
+Vector.Scale = map("a, b", "a.# * (b.# or 0)", CHECKED)
+Vector.LerpUnclamped = map("a, b, t", "a.# + ((b.# or 0) - a.#) * t", CHECKED)
 
-operators.__add = map("a, b", "a.# + (b.# or 0)")
-operators.__sub = map("a, b", "a.# - (b.# or 0)")
+operators.__add = map("a, b", "a.# + (b.# or 0)", CHECKED)
+operators.__sub = map("a, b", "a.# - (b.# or 0)", CHECKED)
 operators.__unm = map("v", "0 - v.#")
-operators.__div = divide
+operators.__div = map("v, divisor", "v.# / divisor", CHECKED)
 
 function operators.__mul(a, b)
     if type(b) == "number" then return scale(a, b) end
     if type(a) == "number" then return scale(b, a) end
-    return Vector.Scale(a, b)
+    need(a, "table", FACTOR)
+    need(b, "table", FACTOR)
+    return (Vector.Scale(a, b))
 end
 
 function operators.__eq(a, b) return distanceSquared(a, b) < TOLERANCE ^ 2 end
@@ -70,16 +74,21 @@ end
 
 function Vector.Distance(a, b) return sqrt(distanceSquared(a, b)) end
 
-function Vector.Lerp(a, b, t) return mix(a, b, max(0, min(t, 1))) end
+function Vector.Lerp(a, b, t)
+    need(t, "number")
+    return (Vector.LerpUnclamped(a, b, max(0, min(t, 1))))
+end
 
 function Vector.MoveTowards(from, to, step)
+    need(step, "number")
     local distance = Vector.Distance(from, to)
     return (distance <= step or distance == 0) and widen(to) or mix(from, to, step / distance)
 end
 
 function Vector.Angle(a, b)
+    local dot = Vector.Dot(a, b)
     local lengths = sqrt(lengthSquared(a) * lengthSquared(widen(b)))
-    return lengths == 0 and 0 or deg(acos(max(-1, min(Vector.Dot(a, b) / lengths, 1))))
+    return lengths == 0 and 0 or deg(acos(max(-1, min(dot / lengths, 1))))
 end
 
 local function constant(name, x, y, z, w)
@@ -98,6 +107,8 @@ if #kit.fields == 3 then
     constant("back", 0, 0, -1)
 
     function Vector.Cross(a, b)
+        need(a, "table", kit.name)
+        need(b, "table", kit.name)
         return new(a.y * b.z - a.z * b.y, a.z * b.x - a.x * b.z, a.x * b.y - a.y * b.x)
     end
 end

@@ -10,11 +10,11 @@ public sealed class CodecTests : IDisposable
 
     private readonly TestGame _game = new();
 
-    // Each command from 1 to 21 has one field, v, whose type code is the command's id.
+    // Each command from 1 to 20 has one field, v, whose type code is the command's id.
     public CodecTests() => _game.Run("""
         Net = Mox.Net.NetManager
         local schemas = { [100] = { { "v", 20 } } }
-        for code = 1, 21 do
+        for code = 1, 20 do
             schemas[code] = { { "v", code, { { "a", 1 }, { "b", 10 } } } }
         end
         Net.RegisterCSCMD(schemas)
@@ -60,7 +60,6 @@ public sealed class CodecTests : IDisposable
             (19, "300", "822C", null),
             (20, "{ 3, { v = 5 } }", "00000004" + "0003" + "0005", "{ v = 5 }"),
             (20, "{ 999 }", "00000002" + "03E7", "{}"),
-            (21, "5", "", "nil"),
         ];
 
         Assert.All(cases, example =>
@@ -144,6 +143,9 @@ public sealed class CodecTests : IDisposable
         Assert.Contains(
             "Field 1 of command 1.v", _game.Error("Net.RegisterCSCMD { [1] = { { 'v', 14, { { 'a' } } } } }"));
         Assert.Contains("must be a number", _game.Error("Net.RegisterSCCMD { login = {} }"));
+        Assert.Contains(
+            "Field \"v\" of command 60 has the type code 99, which is none of LuaCMDFieldType's: Int8 = 1, UInt8 = 2,",
+            _game.Error("Net.RegisterSCCMD { [60] = { { 'v', 99 } } }"));
         Assert.Contains("nested", _game.Error("local t = {} t[1] = { 'v', 14, t } Net.RegisterSCCMD { [50] = t }"));
     }
 

@@ -5,7 +5,7 @@ namespace Mox.Tests;
 
 public sealed class PlatformTests
 {
-    private const string Names = "H, K = Mox.Platform.PlatformHelper, GameCore.KavoSDK";
+    private const string Names = "function main() H, K = Mox.Platform.PlatformHelper, GameCore.KavoSDK end";
 
     [Theory]
     [InlineData(NetworkLink.Carrier, "4G or 3G", "310260000", "3G 3 310260000 31026")]
