@@ -2272,7 +2272,8 @@ function Mox.Audio.AudioManager.PlayVoice(clip) end
 ---@param id integer
 function Mox.Audio.AudioManager.PlayTempSound(id) end
 
---- Plays a clip once, over whatever else plays, with the volume and switch of a type.
+--- Plays a clip once, over whatever else plays, with the volume and switch of a type. It is heard in full whatever
+--- the time scale, and its channel goes when it has been.
 ---@param type Mox.Audio.AudioType
 ---@param clip Engine.AudioClip?
 function Mox.Audio.AudioManager.PlayClip(type, clip) end

@@ -91,6 +91,26 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal((2, 8, 8), (Channels, mostAtOnce, Players));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(0)]
+    public void ATemporarySoundIsHeardInFullAndGoesWithItsClipWhateverTheTimeScale(float scale)
+    {
+        _game.Run($$"""
+            Engine.Time.timeScale = {{scale}}
+            Audio.PlayClip(Type.Sound, Engine.AudioClip("blip", {0, 0.5, 0, -0.5}, 1, 10))
+            Audio.PlayTempSound(404)
+            """);
+        _game.Step(15);
+        Assert.Equal(("blip 1", 4), (Heard(""), Channels));
+
+        // The channel without a clip stays its second, and then goes too.
+        _game.Step(6);
+        Assert.Equal(3, Channels);
+        _game.Step(30);
+        Assert.Equal(2, Channels);
+    }
+
     [Fact]
     public void AClickPlaysTheClipOfItsObjectAsASound()
     {
