@@ -2225,12 +2225,9 @@ function Mox.Audio.AudioClr:PlayPath(path, loop) end
 
 function Mox.Audio.AudioClr:Stop() end
 
---- Destroys it at the end of this frame, or of the frame that is so many seconds of game time away.
+--- Stops and destroys the channel now or, given a delay, after so many seconds of game time.
 ---@param delay? number # Default: 0.
 function Mox.Audio.AudioClr:Destroy(delay) end
-
---- Stops and destroys the channel now.
-function Mox.Audio.AudioClr:Destroy() end
 
 --- Destroys the channel after so many seconds of game time.
 ---@param seconds number

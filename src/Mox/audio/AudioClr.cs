@@ -84,11 +84,17 @@ public sealed class AudioClr : Component
 
     public void Stop() => source?.Stop();
 
-    /// <summary>Stops and destroys the channel now.</summary>
-    public void Destroy() => DestroyImmediate();
+    /// <summary>Stops and destroys the channel now or, given a delay, after so many seconds of game time.</summary>
+    public new void Destroy(float delay = 0)
+    {
+        if (delay > 0)
+            base.Destroy(delay);
+        else
+            DestroyImmediate();
+    }
 
     /// <summary>Destroys the channel after so many seconds of game time.</summary>
-    public void DestroyDelay(float seconds) => Destroy(seconds);
+    public void DestroyDelay(float seconds) => base.Destroy(seconds);
 
     protected override void OnDestroy()
     {

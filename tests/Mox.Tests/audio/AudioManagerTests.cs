@@ -77,6 +77,22 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void AChannelIsDestroyedNowOrAfterTheDelayItIsGiven()
+    {
+        _game.Run("""
+            local Clr = Mox.Audio.AudioClr
+            now, later = Clr.Create(Engine.SceneObject("Now"), Type.Sound), Clr.Create(Engine.SceneObject("Later"), Type.Sound)
+            now:Destroy(0)
+            later:Destroy(0.5)
+            assert(not now.IsAlive and later.IsAlive)
+            """);
+        _game.Step(20);
+        Assert.True(_game.Eval<bool>("later.IsAlive"));
+        _game.Step(6);
+        Assert.False(_game.Eval<bool>("later.IsAlive"));
+    }
+
+    [Fact]
     public void TemporarySoundsLeaveNoChannelAndNoMorePlayersThanWereHeardAtOnce()
     {
         int mostAtOnce = 0;
