@@ -6543,7 +6543,8 @@ function GameTRD.VoiceMsgHelper.StopRecordAndToText(callback) end
 --- Stops the recording without uploading it.
 function GameTRD.VoiceMsgHelper.CancelRecord() end
 
---- Plays a message. It is downloaded the first time, and kept.
+--- Plays a message. It is downloaded the first time, and kept; asked for again while it downloads, it is played
+--- once, when it is there.
 ---@param fileId string?
 function GameTRD.VoiceMsgHelper.PlayRecord(fileId) end
 
