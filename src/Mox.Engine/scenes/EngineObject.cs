@@ -7,13 +7,9 @@ public abstract class EngineObject
 {
     private static int _lastId;
 
-    public abstract string name { get; set; }
-
-    /// <summary>A number above 0 that no other object has. Younger objects have higher ones.</summary>
-    public int id { get; } = Interlocked.Increment(ref _lastId);
-
     private Life _life;
 
+    // Waiting: destroyed during another destruction, whose end it waits for. Ending: its last hooks are running.
     private enum Life : byte
     {
         Alive,
@@ -21,6 +17,11 @@ public abstract class EngineObject
         Ending,
         Ended,
     }
+
+    public abstract string name { get; set; }
+
+    /// <summary>A number above 0 that no other object has. Younger objects have higher ones.</summary>
+    public int id { get; } = Interlocked.Increment(ref _lastId);
 
     /// <summary>False once it has been destroyed. Using it after that is an error.</summary>
     public bool IsAlive => _life != Life.Ended;

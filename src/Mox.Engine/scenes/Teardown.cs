@@ -17,14 +17,17 @@ internal static class Teardown
     /// <summary>Destroys it now or, when a destruction is under way, right after that one and those before it.</summary>
     public static void Take(EngineObject target)
     {
-        (_turns ??= new()).Enqueue(target);
         if (_isBusy)
+        {
+            (_turns ??= new()).Enqueue(target);
             return;
+        }
 
         _isBusy = true;
         try
         {
-            while (_turns.TryDequeue(out EngineObject? next))
+            target.EndNow();
+            while (_turns?.TryDequeue(out EngineObject? next) == true)
                 next.EndNow();
         }
         finally
