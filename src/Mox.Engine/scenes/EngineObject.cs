@@ -78,7 +78,7 @@ public abstract class EngineObject
             EndNow();
     }
 
-    /// <summary>Destroys it at once, whether or not it was waiting for its turn. One that is ending already stays.</summary>
+    /// <summary>Destroys it at once, whether or not it was waiting for its turn; one that is ending stays so.</summary>
     internal void EndNow()
     {
         if (!MarkEnding())

@@ -14,7 +14,7 @@ internal static class Teardown
     [ThreadStatic]
     private static bool _isBusy;
 
-    /// <summary>Destroys it now or, when a destruction is under way, right after that one and those before it.</summary>
+    /// <summary>Destroys it now or, while a destruction is under way, after that one and those before it.</summary>
     public static void Take(EngineObject target)
     {
         if (_isBusy)

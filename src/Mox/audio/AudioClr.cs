@@ -44,7 +44,7 @@ public sealed class AudioClr : Component
 
     public bool isPlaying => source is { isPlaying: true };
 
-    /// <summary>Whether its player neither plays nor holds a clip paused: it has run out, or was never started.</summary>
+    /// <summary>Whether its player neither plays nor holds a paused clip: it has run out, or never started.</summary>
     internal bool HasEnded => source is not { isPlaying: true } and not { IsPaused: true };
 
     private bool IsOn => m_enable && (AudioManager.Instance is null || AudioManager.GetEnabled(type));

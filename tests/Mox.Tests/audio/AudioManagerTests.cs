@@ -81,7 +81,8 @@ public sealed class AudioManagerTests : IDisposable
     {
         _game.Run("""
             local Clr = Mox.Audio.AudioClr
-            now, later = Clr.Create(Engine.SceneObject("Now"), Type.Sound), Clr.Create(Engine.SceneObject("Later"), Type.Sound)
+            now = Clr.Create(Engine.SceneObject("Now"), Type.Sound)
+            later = Clr.Create(Engine.SceneObject("Later"), Type.Sound)
             now:Destroy(0)
             later:Destroy(0.5)
             assert(not now.IsAlive and later.IsAlive)

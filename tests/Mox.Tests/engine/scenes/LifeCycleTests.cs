@@ -106,7 +106,7 @@ public sealed class LifeCycleTests : IDisposable
     [Fact]
     public void ScriptsThatDestroyOrDeactivateDeepHierarchiesFromTheirHooksEndInAnErrorAtWorst()
     {
-        // A hundred and twenty hierarchies, each as deep as the engine allows, whose leaves pass the end on to the next.
+        // A hundred and twenty hierarchies as deep as the engine allows, whose leaves pass the end on to the next.
         using var game = new GameOnDisk("""
             local function hierarchies(hook, pass)
                 local tops = {}
