@@ -427,7 +427,9 @@ Engine.EngineObject = {}
 ---@param delay? number # Default: 0.
 function Engine.EngineObject:Destroy(delay) end
 
---- Destroys it before the call returns.
+--- Destroys it before the call returns. An object or a component that is given this while another is being destroyed
+--- (by a destroy hook, say) is destroyed right after that one: until then it is still alive, but takes no new
+--- components and no new parent.
 function Engine.EngineObject:DestroyImmediate() end
 
 --- The names of the 32 layers: the built-in ones and those of the game's Engine.json.
@@ -2223,12 +2225,9 @@ function Mox.Audio.AudioClr:PlayPath(path, loop) end
 
 function Mox.Audio.AudioClr:Stop() end
 
---- Destroys it at the end of this frame, or of the frame that is so many seconds of game time away.
+--- Stops and destroys the channel now or, given a delay, after so many seconds of game time.
 ---@param delay? number # Default: 0.
 function Mox.Audio.AudioClr:Destroy(delay) end
-
---- Stops and destroys the channel now.
-function Mox.Audio.AudioClr:Destroy() end
 
 --- Destroys the channel after so many seconds of game time.
 ---@param seconds number
@@ -2270,7 +2269,8 @@ function Mox.Audio.AudioManager.PlayVoice(clip) end
 ---@param id integer
 function Mox.Audio.AudioManager.PlayTempSound(id) end
 
---- Plays a clip once, over whatever else plays, with the volume and switch of a type.
+--- Plays a clip once, over whatever else plays, with the volume and switch of a type. It is heard in full whatever
+--- the time scale, and its channel goes when it has been.
 ---@param type Mox.Audio.AudioType
 ---@param clip Engine.AudioClip?
 function Mox.Audio.AudioManager.PlayClip(type, clip) end
@@ -6547,7 +6547,8 @@ function GameTRD.VoiceMsgHelper.StopRecordAndToText(callback) end
 --- Stops the recording without uploading it.
 function GameTRD.VoiceMsgHelper.CancelRecord() end
 
---- Plays a message. It is downloaded the first time, and kept.
+--- Plays a message. It is downloaded the first time, and kept; asked for again while it downloads, it is played
+--- once, when it is there.
 ---@param fileId string?
 function GameTRD.VoiceMsgHelper.PlayRecord(fileId) end
 

@@ -46,12 +46,25 @@ internal static class ScriptSurface
     private static IEnumerable<MemberInfo> Declarations(Type type, BoundMember member) => member.Kind switch
     {
         MemberKind.Constructor => type.GetConstructors().OrderBy(Place),
-        MemberKind.Function or MemberKind.Method => type.GetMethods(Visible)
-            .Where(method => method.Name == member.Name && method.IsStatic == (member.Kind == MemberKind.Function))
-            .Where(method => !method.GetParameters().Any(IsComparer))
+        MemberKind.Function or MemberKind.Method => Unhidden(type.GetMethods(Visible)
+                .Where(method => method.Name == member.Name && method.IsStatic == (member.Kind == MemberKind.Function))
+                .Where(method => !method.GetParameters().Any(IsComparer)))
             .OrderBy(Place),
         _ => type.GetMember(member.Name == "[]" ? "Item" : member.Name, Visible).Take(1),
     };
+
+    // Reflection also lists a base's method that one of a derived class hides with the same parameters, which scripts
+    // never reach.
+    private static IEnumerable<MethodInfo> Unhidden(IEnumerable<MethodInfo> methods)
+    {
+        MethodInfo[] all = [.. methods];
+        return all.Where(method => !all.Any(other =>
+            other.DeclaringType!.IsSubclassOf(method.DeclaringType!) && SameParameters(other, method)));
+    }
+
+    private static bool SameParameters(MethodInfo one, MethodInfo other) =>
+        one.GetParameters().Select(each => each.ParameterType)
+            .SequenceEqual(other.GetParameters().Select(each => each.ParameterType));
 
     // The one kind of parameter for which the generator leaves out an overload of the class library's list.
     private static bool IsComparer(ParameterInfo parameter) => parameter.ParameterType.Name == typeof(IComparer<>).Name;

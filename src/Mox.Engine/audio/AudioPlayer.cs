@@ -53,6 +53,9 @@ public sealed class AudioPlayer : Component
     /// <summary>True from <see cref="Play"/> to the end of the clip, except while it is paused.</summary>
     public bool isPlaying => _runningSince is not null && !HasRunOut;
 
+    /// <summary>Whether it holds its clip, by <see cref="Pause"/> or before a first <see cref="Resume"/>.</summary>
+    internal bool IsPaused => _started is not null && _runningSince is null;
+
     /// <summary>How many seconds into the clip it is; 0 when it is stopped or has run out.</summary>
     public float time => _started is null || HasRunOut ? 0 : (float)(Elapsed % _started.length);
 
@@ -60,7 +63,8 @@ public sealed class AudioPlayer : Component
 
     private double Elapsed => _runningSince is { } since ? _position + (Now - since) : _position;
 
-    private bool HasRunOut => !loop && Elapsed >= _started!.length;
+    // The times are sums of frame lengths, which are rarely exact: a microsecond short of the end is the end.
+    private bool HasRunOut => !loop && Elapsed >= _started!.length - 1e-6;
 
     /// <summary>Plays the clip from its start. Nothing happens without a clip, or while it is disabled.</summary>
     public void Play()

@@ -189,6 +189,8 @@ public abstract class Component : EngineObject
     /// </summary>
     private protected virtual void DropListeners() { }
 
+    private protected override bool RunsHooksAtItsEnd => true;
+
     private protected override void TearDown()
     {
         Refresh();

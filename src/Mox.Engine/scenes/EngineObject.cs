@@ -7,16 +7,29 @@ public abstract class EngineObject
 {
     private static int _lastId;
 
+    private Life _life;
+
+    // Waiting: destroyed during another destruction, whose end it waits for. Ending: its last hooks are running.
+    private enum Life : byte
+    {
+        Alive,
+        Waiting,
+        Ending,
+        Ended,
+    }
+
     public abstract string name { get; set; }
 
     /// <summary>A number above 0 that no other object has. Younger objects have higher ones.</summary>
     public int id { get; } = Interlocked.Increment(ref _lastId);
 
     /// <summary>False once it has been destroyed. Using it after that is an error.</summary>
-    public bool IsAlive { get; private set; } = true;
+    public bool IsAlive => _life != Life.Ended;
 
-    /// <summary>True from the moment its destruction begins, while its last hooks still run.</summary>
-    internal bool IsEnding { get; private set; }
+    /// <summary>
+    /// True from the moment its destruction is asked for: while it waits for its turn, and while its last hooks run.
+    /// </summary>
+    internal bool IsEnding => _life != Life.Alive;
 
     /// <summary>
     /// Destroys it at the end of this frame, or of the frame that is so many seconds of game time away.
@@ -29,7 +42,11 @@ public abstract class EngineObject
         World.Current.Destroyer.Schedule(this, delay);
     }
 
-    /// <summary>Destroys it before the call returns.</summary>
+    /// <summary>
+    /// Destroys it before the call returns. An object or a component that is given this while another is being
+    /// destroyed (by a destroy hook, say) is destroyed right after that one: until then it is still alive, but takes no
+    /// new components and no new parent.
+    /// </summary>
     public void DestroyImmediate()
     {
         if (IsEnding)
@@ -46,15 +63,48 @@ public abstract class EngineObject
             ThrowDestroyed();
     }
 
-    /// <summary>Destroys it without asking whether it may be destroyed on its own.</summary>
+    /// <summary>
+    /// Destroys it without asking whether it may be destroyed on its own: now, or after the destruction that is
+    /// under way when this is called.
+    /// </summary>
     internal void EndLife()
     {
-        if (IsEnding)
+        if (_life != Life.Alive)
             return;
-        IsEnding = true;
-        TearDown();
-        IsAlive = false;
+        _life = Life.Waiting;
+        if (RunsHooksAtItsEnd)
+            Teardown.Take(this);
+        else
+            EndNow();
     }
+
+    /// <summary>Destroys it at once, whether or not it was waiting for its turn; one that is ending stays so.</summary>
+    internal void EndNow()
+    {
+        if (!MarkEnding())
+            return;
+        TearDown();
+        MarkEnded();
+    }
+
+    /// <summary>
+    /// The first half of <see cref="EndNow"/>, for a walk that takes many apart at once: false if it is ending already.
+    /// </summary>
+    internal bool MarkEnding()
+    {
+        if (_life is Life.Ending or Life.Ended)
+            return false;
+        _life = Life.Ending;
+        return true;
+    }
+
+    /// <summary>The last half of <see cref="EndNow"/>.</summary>
+    internal void MarkEnded() => _life = Life.Ended;
+
+    /// <summary>
+    /// Whether its end may call hooks, and so scripts, that destroy more. Such ends wait their turn rather than nest.
+    /// </summary>
+    private protected virtual bool RunsHooksAtItsEnd => false;
 
     private protected virtual void EnsureDestroyable()
     {

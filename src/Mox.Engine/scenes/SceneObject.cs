@@ -3,6 +3,10 @@ namespace Engine;
 /// <summary>A named thing in the scene: a place in the hierarchy and a list of components.</summary>
 public sealed partial class SceneObject : EngineObject
 {
+    // The way down of the hierarchy being taken apart. Teardown never lets one start inside another on a thread.
+    [ThreadStatic]
+    private static List<SceneObject>? _spareWay;
+
     private bool _active = true;
 
     /// <summary>Makes an empty object at the top of the scene.</summary>
@@ -114,31 +118,69 @@ public sealed partial class SceneObject : EngineObject
     private bool ShouldBeActive =>
         _active && !IsEnding && transform.Holder is { sceneObject: null or { activeInHierarchy: true } };
 
+    // Iterative, as hierarchies may be deep: it goes into a child only if the child's state is to change too.
     private void FlipActivity(List<Component> affected)
     {
-        activeInHierarchy = !activeInHierarchy;
-        affected.AddRange(_components);
-        foreach (Transform child in transform.Children)
+        SubtreeWalk walk = transform.Subtree();
+        while (walk.MoveNext())
         {
-            if (child.sceneObject.ShouldBeActive != child.sceneObject.activeInHierarchy)
-                child.sceneObject.FlipActivity(affected);
+            SceneObject node = walk.Current.sceneObject;
+            if (node != this && node.ShouldBeActive == node.activeInHierarchy)
+            {
+                walk.SkipChildren();
+                continue;
+            }
+
+            node.activeInHierarchy = !node.activeInHierarchy;
+            affected.AddRange(node._components);
         }
     }
 
+    private protected override bool RunsHooksAtItsEnd => true;
+
+    // Takes the hierarchy apart parents first, and finishes each object after all below it, as recursion would; but
+    // with a list of the objects on the way down, so that no depth of hierarchy runs out of native stack. The next
+    // child is the first one there is now: a hook may have moved children out of harm's way, or brought new ones.
     private protected override void TearDown()
+    {
+        List<SceneObject> way = _spareWay ?? [];
+        _spareWay = null;
+        StartEnding();
+        way.Add(this);
+        while (way.Count > 0)
+        {
+            SceneObject current = way[^1];
+            if (current.transform.FirstChild is { } first)
+            {
+                SceneObject child = first.sceneObject;
+                if (child.MarkEnding())
+                {
+                    child.StartEnding();
+                    way.Add(child);
+                }
+                else
+                {
+                    // Its end is under way already by another road; it finishes there, without its parent.
+                    first.Detach();
+                }
+
+                continue;
+            }
+
+            way.RemoveAt(way.Count - 1);
+            current.transform.Detach();
+            current.transform.EndNow();
+            if (current != this)
+                current.MarkEnded();
+        }
+
+        _spareWay = way;
+    }
+
+    private void StartEnding()
     {
         RefreshActivity();
         foreach (Component component in _components)
-            component.EndLife();
-
-        // A hook may have moved children out of harm's way, or brought new ones.
-        while (transform.FirstChild is { } child)
-        {
-            child.sceneObject.EndLife();
-            child.Detach();
-        }
-
-        transform.Detach();
-        transform.EndLife();
+            component.EndNow();
     }
 }

@@ -218,20 +218,30 @@ public partial class Transform : Component
     private protected sealed override void EnsureDestroyable() =>
         throw new InvalidOperationException($"The transform of \"{name}\" cannot be destroyed; destroy its object.");
 
+    private protected sealed override bool RunsHooksAtItsEnd => false;
+
     private protected sealed override void TearDown() => _isStale = true;
 
     [DoesNotReturn]
     private void ThrowNotFinite(string what) =>
         throw new NotFiniteNumberException($"The {what} of \"{name}\" must be finite, not NaN or infinite.");
 
+    // Without recursion, as hierarchies may be deep. A node that is stale already has nothing fresh below it.
     private void Invalidate()
     {
-        if (_isStale)
-            return;
-        _isStale = true;
-        sceneObject.Notify(NodeChange.Placement);
-        foreach (Transform child in Children)
-            child.Invalidate();
+        SubtreeWalk walk = Subtree();
+        while (walk.MoveNext())
+        {
+            Transform node = walk.Current;
+            if (node._isStale)
+            {
+                walk.SkipChildren();
+                continue;
+            }
+
+            node._isStale = true;
+            node.sceneObject.Notify(NodeChange.Placement);
+        }
     }
 
     private void Freshen()

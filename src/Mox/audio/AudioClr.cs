@@ -44,6 +44,9 @@ public sealed class AudioClr : Component
 
     public bool isPlaying => source is { isPlaying: true };
 
+    /// <summary>Whether its player neither plays nor holds a paused clip: it has run out, or never started.</summary>
+    internal bool HasEnded => source is not { isPlaying: true } and not { IsPaused: true };
+
     private bool IsOn => m_enable && (AudioManager.Instance is null || AudioManager.GetEnabled(type));
 
     /// <summary>Adds a new channel of a type to an object.</summary>
@@ -81,11 +84,17 @@ public sealed class AudioClr : Component
 
     public void Stop() => source?.Stop();
 
-    /// <summary>Stops and destroys the channel now.</summary>
-    public void Destroy() => DestroyImmediate();
+    /// <summary>Stops and destroys the channel now or, given a delay, after so many seconds of game time.</summary>
+    public new void Destroy(float delay = 0)
+    {
+        if (delay > 0)
+            base.Destroy(delay);
+        else
+            DestroyImmediate();
+    }
 
     /// <summary>Destroys the channel after so many seconds of game time.</summary>
-    public void DestroyDelay(float seconds) => Destroy(seconds);
+    public void DestroyDelay(float seconds) => base.Destroy(seconds);
 
     protected override void OnDestroy()
     {

@@ -15,6 +15,10 @@ public sealed class AudioManager : USingleton<AudioManager>
     private readonly bool[] enableds = [true, true, true];
     private readonly Queue<AudioPlayer> sourceQueue = new();
     private readonly List<AudioClr> clrList = [];
+
+    // The channels of PlayClip. Players keep real time, and so does their end: a time scale of 0 must not keep them.
+    private readonly List<(AudioClr Channel, double SilentUntil)> temporaries = [];
+
     private SoundListener? listener;
     private AudioClr? musicClr;
     private AudioClr? voiceClr;
@@ -49,12 +53,19 @@ public sealed class AudioManager : USingleton<AudioManager>
     public static void PlayTempSound(int id) =>
         PlayClip(AudioType.Sound, CacheManager.GetAudioClip(GetSoundGOPath(id)));
 
-    /// <summary>Plays a clip once, over whatever else plays, with the volume and switch of a type.</summary>
+    /// <summary>
+    /// Plays a clip once, over whatever else plays, with the volume and switch of a type. It is heard in full whatever
+    /// the time scale, and its channel goes when it has been.
+    /// </summary>
     public static void PlayClip(AudioType type, AudioClip? clip)
     {
-        AudioClr channel = AudioClr.Create(Running.sceneObject, type);
+        AudioManager manager = Running;
+        AudioClr channel = AudioClr.Create(manager.sceneObject, type);
         channel.PlayClip(clip, loop: false);
-        channel.DestroyDelay(channel.length > 0 ? channel.length : EmptyChannelSeconds);
+
+        // One that plays nothing, with no clip or with its type off, lasts as long as it would have been heard.
+        float lasting = channel.length > 0 ? channel.length : EmptyChannelSeconds;
+        manager.temporaries.Add((channel, channel.isPlaying ? 0 : Time.realTime + lasting));
     }
 
     /// <summary>The bundle to load before PlayMusic: "audio/music/ID.vesk".</summary>
@@ -115,6 +126,18 @@ public sealed class AudioManager : USingleton<AudioManager>
         voiceClr = AudioClr.Create(sceneObject, AudioType.Voice);
     }
 
+    protected override void OnFrame()
+    {
+        for (int i = temporaries.Count - 1; i >= 0; i--)
+        {
+            (AudioClr channel, double silentUntil) = temporaries[i];
+            if (channel.IsAlive && !(channel.HasEnded && Time.realTime >= silentUntil))
+                continue;
+            temporaries.RemoveAt(i);
+            channel.DestroyImmediate();
+        }
+    }
+
     protected override void OnDestroy()
     {
         listener?.DestroyImmediate();
@@ -123,6 +146,7 @@ public sealed class AudioManager : USingleton<AudioManager>
         (listener, musicClr, voiceClr) = (null, null, null);
         sourceQueue.Clear();
         clrList.Clear();
+        temporaries.Clear();
         base.OnDestroy();
     }
 }

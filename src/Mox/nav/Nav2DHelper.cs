@@ -23,6 +23,8 @@ public static class Nav2DHelper
     /// </summary>
     public static void SetBlock(SceneObject go, Vector2[] points)
     {
+        // An obstacle joins the map that is current when it is made; without one it would be lost without a word.
+        _ = Map;
         Transform parent = go.transform;
         parent.EnsureAlive();
         var block = new SceneObject();

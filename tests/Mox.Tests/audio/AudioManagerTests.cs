@@ -77,6 +77,23 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void AChannelIsDestroyedNowOrAfterTheDelayItIsGiven()
+    {
+        _game.Run("""
+            local Clr = Mox.Audio.AudioClr
+            now = Clr.Create(Engine.SceneObject("Now"), Type.Sound)
+            later = Clr.Create(Engine.SceneObject("Later"), Type.Sound)
+            now:Destroy(0)
+            later:Destroy(0.5)
+            assert(not now.IsAlive and later.IsAlive)
+            """);
+        _game.Step(20);
+        Assert.True(_game.Eval<bool>("later.IsAlive"));
+        _game.Step(6);
+        Assert.False(_game.Eval<bool>("later.IsAlive"));
+    }
+
+    [Fact]
     public void TemporarySoundsLeaveNoChannelAndNoMorePlayersThanWereHeardAtOnce()
     {
         int mostAtOnce = 0;
@@ -89,6 +106,26 @@ public sealed class AudioManagerTests : IDisposable
 
         _game.Step(1, 2);
         Assert.Equal((2, 8, 8), (Channels, mostAtOnce, Players));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(0)]
+    public void ATemporarySoundIsHeardInFullAndGoesWithItsClipWhateverTheTimeScale(float scale)
+    {
+        _game.Run($$"""
+            Engine.Time.timeScale = {{scale}}
+            Audio.PlayClip(Type.Sound, Engine.AudioClip("blip", {0, 0.5, 0, -0.5}, 1, 10))
+            Audio.PlayTempSound(404)
+            """);
+        _game.Step(15);
+        Assert.Equal(("blip 1", 4), (Heard(""), Channels));
+
+        // The channel without a clip stays its second, and then goes too.
+        _game.Step(6);
+        Assert.Equal(3, Channels);
+        _game.Step(30);
+        Assert.Equal(2, Channels);
     }
 
     [Fact]

@@ -44,6 +44,22 @@ public sealed class SdlAudioTests
     }
 
     [Fact]
+    public void ASoundIsPlayedWholeWhenTheGameRunsFourTimesFaster()
+    {
+        using var disk = new DiskAudio();
+        using var game = new TestGame(options => options with { Audio = disk.Device });
+        game.Run("""
+            local level = {}
+            for i = 1, 3200 do level[i] = 0.5 end
+            Engine.Time.timeScale = 4
+            Mox.Audio.AudioManager.PlayClip(Mox.Audio.AudioType.Sound, Engine.AudioClip("Level", level, 1, 8000))
+            """);
+        game.Step(25);
+        disk.Wait(0.5);
+        Assert.Equal(DiskAudio.Frequency * 4 / 10, disk.Played().Count(sample => sample > 0.25f), 5.0);
+    }
+
+    [Fact]
     public void LongMusicIsDecodedOnlyOnceItIsPlayed()
     {
         using var disk = new DiskAudio();

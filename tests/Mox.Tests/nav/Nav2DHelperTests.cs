@@ -41,6 +41,24 @@ public sealed class Nav2DHelperTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAMapWhatNeedsOneIsAnError()
+    {
+        _game.Run("""
+            local calls = {
+                function() Nav.SetBlock(map, Box(0, 0, 1, 1)) end,
+                function() Nav.Build() end,
+                function() Nav.IsValid(V2(0, 0)) end,
+                function() Nav.GetLOSPoint(V2(0, 0), V2(1, 1)) end,
+            }
+            for _, call in ipairs(calls) do
+                local ok, message = pcall(call)
+                assert(not ok and message:find("There is no 2D map", 1, true), message)
+            end
+            assert(map.transform.childCount == 0)
+            """);
+    }
+
+    [Fact]
     public void AMapInSmallUnitsHoldsTogether()
     {
         _game.Run("""

@@ -29,6 +29,9 @@ public sealed class VoiceMsgHelper : USingleton<VoiceMsgHelper>
     private Action<string, float>? onUploadOK;
     private Action<string, string>? onTranslateOK;
 
+    // The files that are being downloaded. A message asked for again meanwhile is played when its download ends.
+    private readonly HashSet<string> downloading = [];
+
     /// <summary>The id of the last recording, once it has been uploaded.</summary>
     public static string? LastFileID => Running.lastFileID;
 
@@ -95,18 +98,25 @@ public sealed class VoiceMsgHelper : USingleton<VoiceMsgHelper>
         service.StopRecording();
     }
 
-    /// <summary>Plays a message. It is downloaded the first time, and kept.</summary>
+    /// <summary>
+    /// Plays a message. It is downloaded the first time, and kept; asked for again while it downloads, it is played
+    /// once, when it is there.
+    /// </summary>
     public static void PlayRecord(string? fileId)
     {
         if (Service is not { } service || string.IsNullOrEmpty(fileId))
             return;
 
+        // A file that is being downloaded may be there, but not yet whole.
         string path = $"{BaseConfig.VoicePath}/{StringUtil.GetMD5HashCode(fileId)}.dat";
+        if (Running.downloading.Contains(path))
+            return;
+
         string subject = $" file:{path} id:{fileId}";
         if (File.Exists(path))
             Check(service.Play(path), "PlayRecordedFile", subject);
-        else
-            Check(service.Download(fileId, path, TransferTimeout), "DownloadRecordedFile", subject);
+        else if (Check(service.Download(fileId, path, TransferTimeout), "DownloadRecordedFile", subject))
+            Running.downloading.Add(path);
     }
 
     public static void StopPlayRecord() => Service?.StopPlaying();
@@ -191,6 +201,7 @@ public sealed class VoiceMsgHelper : USingleton<VoiceMsgHelper>
 
     private void OnDownloaded(VoiceCode code, string path, string fileId)
     {
+        downloading.Remove(path);
         if (Check(code, VoiceCode.DownloadDone, "OnDownloadRecordFileComplete code"))
             _service!.Play(path);
     }

@@ -10,6 +10,7 @@ public sealed class VoiceMessageTests : IDisposable
 
     private readonly TestAudioDevice _device = new();
     private readonly TestGame _game;
+    private VoiceServiceCalls? _calls;
 
     public VoiceMessageTests()
     {
@@ -99,6 +100,19 @@ public sealed class VoiceMessageTests : IDisposable
         Assert.Equal("", VoiceMsgHelper.LastFileID);
     }
 
+    [Fact]
+    public void AMessageAskedForAgainWhileItDownloadsIsDownloadedOnceAndPlayed()
+    {
+        StartMessage();
+        _game.Run("Voice.StopRecord(function(id) message = id end)");
+        _game.StepUntil(() => _game.Eval<bool>("message ~= nil"));
+
+        _game.Run("Voice.PlayRecord(message) Voice.PlayRecord(message)");
+        _game.StepUntil(() => _device.Running.Length > 0);
+        _game.Run("Voice.PlayRecord(message)");
+        Assert.Equal((1, 2), (_calls!.Counts["Download"], _calls.Counts["Play"]));
+    }
+
     [Theory]
     [InlineData("../../x", null, "VMH DownloadRecordedFile error:104 file:")]
     [InlineData(UnknownId, null, "VMH OnDownloadRecordFileComplete code:NoSuchMessage")]
@@ -140,7 +154,8 @@ public sealed class VoiceMessageTests : IDisposable
     /// <summary>Connects, and returns the lines that are logged until the key has been answered for.</summary>
     private string[] Init(string recogniser = "echo")
     {
-        VoiceMsgHelper.Instance!.OpenService = () => new FolderVoiceService(Store, new SpeechRecogniser(recogniser));
+        VoiceMsgHelper.Instance!.OpenService = () =>
+            VoiceServiceCalls.Around(new FolderVoiceService(Store, new SpeechRecogniser(recogniser)), out _calls);
         _game.Run("Voice.Init('game', 'secret', 'player')");
         return [.. _game.TakeErrors(), .. NextErrors()];
     }

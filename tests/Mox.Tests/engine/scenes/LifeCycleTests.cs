@@ -83,6 +83,71 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void ADestroyAskedForByADestroyHookWaitsUntilThatDestroyEnds()
+    {
+        Probe top = Add("top"), other = Add("other");
+        Probe leaf = Chain(top.sceneObject, 999).AddComponent<Probe>();
+        leaf.sceneObject.name = "leaf";
+        var seen = new List<string>();
+        leaf.Then["Destroy"] = () =>
+        {
+            other.sceneObject.DestroyImmediate();
+            seen.Add($"top {top.sceneObject.IsAlive}, other {other.IsAlive} {other.sceneObject.IsEnding}");
+        };
+        other.Then["Destroy"] = () => seen.Add($"top {top.sceneObject.IsAlive}, leaf {leaf.sceneObject.IsAlive}");
+        TakeCalls();
+
+        top.sceneObject.DestroyImmediate();
+        Assert.Equal("top.Disable leaf.Disable top.Destroy leaf.Destroy other.Disable other.Destroy", TakeCalls());
+        Assert.Equal(["top True, other True True", "top False, leaf False"], seen);
+        Assert.Equal(0, _world.World.Scene.Top.childCount);
+    }
+
+    [Fact]
+    public void ScriptsThatDestroyOrDeactivateDeepHierarchiesFromTheirHooksEndInAnErrorAtWorst()
+    {
+        // A hundred and twenty hierarchies as deep as the engine allows, whose leaves pass the end on to the next.
+        using var game = new GameOnDisk("""
+            local function hierarchies(hook, pass)
+                local tops = {}
+                for n = 1, 120 do
+                    tops[n] = Engine.SceneObject("top")
+                    local node = tops[n]
+                    for _ = 2, 1000 do
+                        local child = Engine.SceneObject("node")
+                        child.transform:SetParent(node.transform, false)
+                        node = child
+                    end
+                    Mox.Lua.LuaBehaviour.CreateSingle(node)[hook] = function()
+                        if tops[n + 1] then pass(tops[n + 1]) end
+                    end
+                end
+                return tops
+            end
+            local function count(tops, test)
+                local found = 0
+                for _, top in ipairs(tops) do if test(top) then found = found + 1 end end
+                return found
+            end
+            function main()
+                local tops = hierarchies("onDestroy", function(top) top:DestroyImmediate() end)
+                tops[1]:DestroyImmediate()
+                print("destroyed", count(tops, function(top) return not top.IsAlive end))
+                tops = hierarchies("onDisable", function(top) top.active = false end)
+                tops[1].active = false
+                print("deactivated", count(tops, function(top) return not top.active end))
+                Engine.Application.Quit(0)
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 1");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.Contains("destroyed\t120\n", mox.Output);
+        Assert.Matches("deactivated\t[1-9][0-9]\n", mox.Output);
+        Assert.StartsWith("Main.lua:26: C stack overflow\nstack traceback:", mox.Errors);
+    }
+
+    [Fact]
     public void DelaysAndFixedStepsFollowGameTime()
     {
         Probe probe = Add("p");
@@ -140,6 +205,20 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     private static Probe Add(string name) => new SceneObject(name).AddComponent<Probe>();
+
+    /// <summary>Hangs a line of objects below one, and gives the last.</summary>
+    private static SceneObject Chain(SceneObject top, int length)
+    {
+        SceneObject last = top;
+        for (int i = 0; i < length; i++)
+        {
+            var next = new SceneObject("node");
+            next.transform.SetParent(last.transform, keepWorld: false);
+            last = next;
+        }
+
+        return last;
+    }
 
     private static string TakeCalls()
     {
