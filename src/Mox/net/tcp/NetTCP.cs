@@ -118,7 +118,15 @@ internal sealed class NetTCP(int id, bool debug)
     /// <summary>The pump: raises the events and delivers the packets that have come since the last frame.</summary>
     public void LocalUpdate()
     {
-        (FrameSocket? socket, NetTCPStatus state) = Current;
+        FrameSocket? socket;
+        NetTCPStatus state;
+        lock (_lock)
+        {
+            (socket, state) = (_socket, _status);
+            if (state is NetTCPStatus.Connected or NetTCPStatus.Close)
+                (_batch, _packets) = (_packets, _batch);
+        }
+
         if (state == NetTCPStatus.Connecting)
         {
             if (World.Current.Clock.RealTime >= endtime && TryGiveUp())
@@ -128,12 +136,12 @@ internal sealed class NetTCP(int id, bool debug)
 
         // Any listener may close or connect anew, and a new attempt must wait for its own NET_CONNECTED.
         Dispatcher.LocalUpdate();
-        if (state is not (NetTCPStatus.Connected or NetTCPStatus.Close) || Current.Socket != socket)
+        if (socket is null || state is not (NetTCPStatus.Connected or NetTCPStatus.Close))
             return;
 
-        bool hasEnded = state == NetTCPStatus.Close || socket!.HasTimedOut;
-        DeliverPackets();
-        if (hasEnded && Current.Socket == socket)
+        bool hasEnded = state == NetTCPStatus.Close || socket.HasTimedOut;
+        DeliverPackets(socket);
+        if (hasEnded && IsCurrent(socket))
             Close();
     }
 
@@ -163,15 +171,21 @@ internal sealed class NetTCP(int id, bool debug)
         }
     }
 
-    private void DeliverPackets()
+    // A listener that closes or connects anew ends the batch: the rest belongs to an attempt that is over.
+    private void DeliverPackets(FrameSocket socket)
     {
-        lock (_lock)
-            (_batch, _packets) = (_packets, _batch);
-
         foreach (NetPacket packet in _batch)
+        {
+            if (!IsCurrent(socket))
+                break;
             Listeners.Guard((tcp: this, packet), static each => each.tcp.Deliver(each.packet));
+        }
+
         _batch.Clear();
     }
+
+    // Only the main thread replaces the socket, so the main thread may compare it without the lock.
+    private bool IsCurrent(FrameSocket socket) => _socket == socket;
 
     private void Deliver(NetPacket packet) => Dispatcher.Dispatch(NetEvent.RECV_PACKET, packet);
 

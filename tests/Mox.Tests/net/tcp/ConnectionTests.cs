@@ -78,6 +78,25 @@ public sealed class ConnectionTests : IDisposable
         Await("1 2 CLOSED");
     }
 
+    [Theory]
+    [InlineData("Net.Close(tcp)", "1 CLOSED")]
+    [InlineData("Net.ReConnect(tcp)", "1 CONNECTED")]
+    public void NothingOfAnAttemptIsDeliveredOnceAListenerHasEndedIt(string end, string expected)
+    {
+        Connect();
+        _game.Run($"Net.AddCMDListener(1, function() if #heard == 1 then {end} end end)");
+
+        // A burst, so that the listener ends the attempt with much of it still waiting in the same frame.
+        _server.Send([.. Enumerable.Range(1, 1_000).SelectMany(value => Frame(1, $"{value:X8}"))]);
+        _game.StepUntil(() => _notes.Text != "");
+        if (end.Contains("ReConnect"))
+            _server.Accept();
+
+        Await(expected);
+        _game.Step(3);
+        Assert.Equal(expected, _notes.Text);
+    }
+
     [Fact]
     public void AServerThatClosesAtOnceStillGivesBothEvents()
     {
