@@ -3709,7 +3709,7 @@ function Mox.Net.NetManager.HasTCP(id) end
 function Mox.Net.NetManager.DeleteTCP(id) end
 
 --- Starts to connect, for at most so many seconds; NET_CONNECTED or NET_CONNECT_FAILURE follows. A host name that is
---- not found is an error at once.
+--- not found is an error at once. The seconds are the wall clock's, also in a run with --step.
 ---@param id integer
 ---@param host string
 ---@param port integer

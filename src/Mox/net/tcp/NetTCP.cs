@@ -30,7 +30,7 @@ internal sealed class NetTCP(int id, bool debug)
     public int port { get; private set; }
     public float timeout { get; private set; }
 
-    /// <summary>The real time by which the attempt must have succeeded.</summary>
+    /// <summary>The time on the world's wall clock by which the attempt must have succeeded.</summary>
     public double endtime { get; private set; }
 
     public NetTCPStatus status => Current.Status;
@@ -51,7 +51,7 @@ internal sealed class NetTCP(int id, bool debug)
     {
         Trace($"TCP Try Connect {host}:{port} {status}");
         (this.host, this.port, this.timeout) = (host, port, timeout);
-        endtime = World.Current.Clock.RealTimeNow + timeout;
+        endtime = World.Current.Clock.WallTime + timeout;
         Abort();
 
         var socket = new FrameSocket(host, port);
@@ -129,7 +129,7 @@ internal sealed class NetTCP(int id, bool debug)
 
         if (state == NetTCPStatus.Connecting)
         {
-            if (World.Current.Clock.RealTime >= endtime && TryGiveUp())
+            if (World.Current.Clock.WallTime >= endtime && TryGiveUp())
                 Dispatcher.Dispatch(NetEvent.CONNECT_FAILURE, id);
             return;
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 using static Mox.Tests.LoopbackPeer;
@@ -186,17 +187,19 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void AnUnansweredConnectFailsOnceAtItsDeadline()
+    public void AnUnansweredConnectFailsOnceAtItsDeadlineOnTheWallClock()
     {
         // With its backlog full, a listener does not answer at all.
         using var full = new LoopbackPeer(backlog: 0);
         using var first = new TcpClient("127.0.0.1", full.Port);
-        _game.Run($"Net.Connect(tcp, '127.0.0.1', {full.Port}, 2)");
+        var waited = Stopwatch.StartNew();
+        _game.Run($"Net.Connect(tcp, '127.0.0.1', {full.Port}, 1)");
 
-        _game.Step(seconds: 1.9);
+        // Stepped frames run far ahead of the world outside, which is what the attempt waits for.
+        _game.Step(250);
         Assert.True(_game.Eval<bool>("Net.IsConnecting(tcp)"));
-        _game.Step(seconds: 0.2);
-        Assert.Equal("CONNECT_FAILURE", _notes.Text);
+        _game.StepUntil(() => _notes.Text != "", seconds: 0);
+        Assert.True(waited.Elapsed.TotalSeconds >= 1, $"It failed after {waited.Elapsed.TotalSeconds} s.");
         _game.Step(3);
         Assert.Equal("CONNECT_FAILURE", _notes.Text);
     }
