@@ -50,7 +50,9 @@ public sealed partial class NetManager
     /// </summary>
     public static void Send(int id, int command, ScriptTable? body = null)
     {
-        GetTCP(id).Send((ushort)command, proto.Encode(command, LuaManager.State, body));
+        GetTCP(id).Send(
+            (ushort)command, (proto, command, body),
+            static (frame, each) => each.proto.Encode(each.command, LuaManager.State, each.body, frame));
         if (IsLogged(command))
             DebugUtil.CLogFormatY("OnSendPacket:{0}", command);
         EventManager.Dispatch(NetEvent.SEND_CMD);

@@ -16,6 +16,9 @@ internal sealed partial class FrameSocket : IDisposable
     public const int SEND_BUFFER_SIZE = 8192;
     public const int MAX_PACKET_SIZE = 10485760;
 
+    /// <summary>The bytes ahead of the body in a frame that the client sends.</summary>
+    public const int HeaderSize = LengthSize + SequenceSize + CommandSize;
+
     private const int LengthSize = sizeof(uint);
     private const int SequenceSize = sizeof(byte);
     private const int CommandSize = sizeof(ushort);
@@ -93,17 +96,18 @@ internal sealed partial class FrameSocket : IDisposable
         NoteActivity();
     }
 
-    /// <summary>Blocks until the whole frame is written.</summary>
-    public void Write(ushort command, ReadOnlySpan<byte> body)
+    /// <summary>
+    /// Fills in the header of a frame, whose body follows the first <see cref="HeaderSize"/> bytes, and blocks until
+    /// the whole frame is written.
+    /// </summary>
+    public void Write(ushort command, Span<byte> frame)
     {
-        var frame = new byte[LengthSize + SequenceSize + CommandSize + body.Length];
         BinaryPrimitives.WriteInt32BigEndian(frame, frame.Length - LengthSize);
         frame[LengthSize] = _cmdIndex;
-        BinaryPrimitives.WriteUInt16BigEndian(frame.AsSpan(LengthSize + SequenceSize), command);
-        body.CopyTo(frame.AsSpan(^body.Length));
+        BinaryPrimitives.WriteUInt16BigEndian(frame[(LengthSize + SequenceSize)..], command);
 
         for (int sent = 0; sent < frame.Length;)
-            sent += _socket.Send(frame.AsSpan(sent, Math.Min(frame.Length - sent, SEND_BUFFER_SIZE)));
+            sent += _socket.Send(frame.Slice(sent, Math.Min(frame.Length - sent, SEND_BUFFER_SIZE)));
         _cmdIndex++;
     }
 

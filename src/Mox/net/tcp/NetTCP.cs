@@ -12,6 +12,9 @@ internal sealed class NetTCP(int id, bool debug)
     // How long a failed send waits for the reader to take in the server's last words.
     private const int LastWordsMs = 100;
 
+    // The room that the frame buffer keeps between sends.
+    private const int KeptFrameBytes = 64 * 1024;
+
     // Guards the three fields that follow.
     private readonly Lock _lock = new();
     private FrameSocket? _socket;
@@ -21,6 +24,10 @@ internal sealed class NetTCP(int id, bool debug)
     // Changes places with the queue at each pump.
     private List<NetPacket> _batch = [];
     private Thread? _thread;
+
+    // The frame being sent, header first, kept from send to send.
+    private readonly MemoryStream _frame = new();
+    private bool _isBuilding;
 
     /// <summary>The payload of its events.</summary>
     public int Id => id;
@@ -70,20 +77,27 @@ internal sealed class NetTCP(int id, bool debug)
         Connect(host, port, timeout);
     }
 
-    /// <summary>Writes a frame. A connection that cannot take it closes instead.</summary>
-    public void Send(ushort command, ReadOnlySpan<byte> body)
+    /// <summary>
+    /// Builds a frame, whose body the writer adds, and sends it. A connection that cannot take it closes instead. An
+    /// error of the writer's sends nothing.
+    /// </summary>
+    public void Send<T>(ushort command, T body, Action<MemoryStream, T> write)
     {
-        (FrameSocket? socket, NetTCPStatus state) = Current;
-        if (state == NetTCPStatus.Connected && TryWrite(socket!, command, body))
-            return;
-
-        lock (_lock)
+        // Writing a body may run a script that sends on this connection too; that frame gets a buffer of its own.
+        bool isShared = !_isBuilding;
+        MemoryStream frame = isShared ? _frame : new MemoryStream();
+        _isBuilding = true;
+        try
         {
-            // What has arrived is delivered first, and the pump then closes.
-            if (_packets.Count > 0)
-                _status = NetTCPStatus.Close;
-            else
-                Close();
+            frame.SetLength(FrameSocket.HeaderSize);
+            frame.Position = FrameSocket.HeaderSize;
+            write(frame, body);
+            Send(command, frame.GetBuffer().AsSpan(0, (int)frame.Length));
+        }
+        finally
+        {
+            if (isShared)
+                ReleaseFrame();
         }
     }
 
@@ -145,6 +159,32 @@ internal sealed class NetTCP(int id, bool debug)
             Close();
     }
 
+    private void Send(ushort command, Span<byte> frame)
+    {
+        (FrameSocket? socket, NetTCPStatus state) = Current;
+        if (state == NetTCPStatus.Connected && TryWrite(socket!, command, frame))
+            return;
+
+        lock (_lock)
+        {
+            // What has arrived is delivered first, and the pump then closes.
+            if (_packets.Count > 0)
+                _status = NetTCPStatus.Close;
+            else
+                Close();
+        }
+    }
+
+    // One huge body is no reason to keep its room for the rest of the connection's life.
+    private void ReleaseFrame()
+    {
+        _isBuilding = false;
+        if (_frame.Capacity <= KeptFrameBytes)
+            return;
+        _frame.SetLength(0);
+        _frame.Capacity = KeptFrameBytes;
+    }
+
     private bool TryGiveUp()
     {
         lock (_lock)
@@ -157,11 +197,11 @@ internal sealed class NetTCP(int id, bool debug)
         return Abort();
     }
 
-    private bool TryWrite(FrameSocket socket, ushort command, ReadOnlySpan<byte> body)
+    private bool TryWrite(FrameSocket socket, ushort command, Span<byte> frame)
     {
         try
         {
-            socket.Write(command, body);
+            socket.Write(command, frame);
             return true;
         }
         catch (Exception error) when (FrameSocket.IsLineError(error))

@@ -25,10 +25,16 @@ public sealed class LuaProto
     internal byte[] Encode(int command, LuaState state, ScriptTable? table)
     {
         var body = new MemoryStream();
+        Encode(command, state, table, body);
+        return body.ToArray();
+    }
+
+    /// <summary>Writes the body for the server at the stream's position; nothing for a command without a schema.</summary>
+    internal void Encode(int command, LuaState state, ScriptTable? table, MemoryStream body)
+    {
         using LuaFrame frame = state.Open();
         frame.Stack.Push(table);
         new OutgoingBody(_csCMD, frame.Stack, body, command, Depth: 0).Write();
-        return body.ToArray();
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
+using Mox.Binding;
 using static Mox.Tests.LoopbackPeer;
 
 namespace Mox.Tests;
@@ -49,6 +50,38 @@ public sealed class ConnectionTests : IDisposable
         Connect();
         _game.Run("Net.Send(tcp, 7)");
         Assert.Equal("00000003000007", Convert.ToHexString(_server.Receive(7)));
+    }
+
+    [Fact]
+    public void SendingAllocatesNothing()
+    {
+        Connect();
+        // A table that is new to the host gets a handle there, whatever it is for, so these two are kept.
+        var send = _game.Eval<ScriptFunction>("""
+            (function(data, value)
+                return function()
+                    Net.Send(tcp, 9, data)
+                    Net.Send(tcp, 0x1234, value)
+                end
+            end)({ data = "ab" }, { value = 0xAA })
+            """);
+
+        Assert.Equal(0, Allocations.Of(() => send.Call()));
+        Assert.Equal(
+            string.Concat(Enumerable.Range(0, 3).Select(i => $"00000009{2 * i:X2}0009000000026162000000040{2 * i + 1}1234AA")),
+            Convert.ToHexString(_server.Receive(3 * 21)));
+    }
+
+    [Fact]
+    public void ASendFromWithinABodyGoesFirstAndLeavesTheOuterFrameWhole()
+    {
+        Connect();
+        _game.Run("""
+            local inner = setmetatable({}, { __index = function() Net.Send(tcp, 9, { data = "ab" }) return 0xAA end })
+            Net.Send(tcp, 0x1234, inner)
+            """);
+
+        Assert.Equal("00000009000009000000026162" + "00000004011234AA", Convert.ToHexString(_server.Receive(21)));
     }
 
     [Fact]
