@@ -90,7 +90,8 @@ public class NetBench
 
         _plain = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
-            NoDelay = true, SendBufferSize = FrameSocket.SEND_BUFFER_SIZE,
+            NoDelay = true,
+            SendBufferSize = FrameSocket.SEND_BUFFER_SIZE,
         };
         _plain.Connect("127.0.0.1", _sink.Port);
         _sink.Accept();
