@@ -113,7 +113,7 @@ public class NetBench
 
     // Into a new table each time, as a game's listener gets it.
     [Benchmark, BenchmarkCategory("100 records")]
-    public bool Decode() => NetManager.proto.Decode(Records, LuaManager.State.NewTable(), _body);
+    public bool Decode() => DecodeIntoNew(Records, _body);
 
     [Benchmark, BenchmarkCategory("100 records")]
     public byte[] Encode() => NetManager.proto.Encode(Records, LuaManager.State, _table);
@@ -128,7 +128,7 @@ public class NetBench
     public void ConstructWideInLua() => _constructWide.Call();
 
     [Benchmark, BenchmarkCategory("receive 20 fields")]
-    public bool DecodeWide() => NetManager.proto.Decode(Wide, LuaManager.State.NewTable(), _wideBody);
+    public bool DecodeWide() => DecodeIntoNew(Wide, _wideBody);
 
     [Benchmark, BenchmarkCategory("receive 20 fields")]
     public bool DecodeWideSame() => NetManager.proto.Decode(Wide, _table, _wideBody);
@@ -141,6 +141,9 @@ public class NetBench
 
     [Benchmark(OperationsPerInvoke = 100_000), BenchmarkCategory("per packet")]
     public void Burst100K() => Deliver(_largeBurst, 100_000);
+
+    private static bool DecodeIntoNew(int command, byte[] body) =>
+        NetManager.proto.Decode(command, NetManager.proto.NewTable(command, LuaManager.State), body);
 
     private static byte[] MakeBurst(int count) =>
         [.. Enumerable.Range(0, count).SelectMany(serial => LoopbackPeer.Frame(Counted, $"{serial:X8}"))];

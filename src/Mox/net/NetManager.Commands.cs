@@ -91,11 +91,11 @@ public sealed partial class NetManager
 
     private void OnRecvPacket(string eventName, object? payload)
     {
-        (int command, byte[] body) = (NetPacket)payload!;
+        (int command, ArraySegment<byte> body) = (NetPacket)payload!;
         _lastRecvCMDName = command;
-        _lastRecvCMDBody = LuaManager.State.NewTable();
+        _lastRecvCMDBody = _proto.NewTable(command, LuaManager.State);
         if (IsLogged(command))
-            DebugUtil.CLogFormatG("OnRecvPacket:{0}, Length:{1}", command, body.Length);
+            DebugUtil.CLogFormatG("OnRecvPacket:{0}, Length:{1}", command, body.Count);
 
         try
         {

@@ -111,23 +111,26 @@ internal sealed partial class FrameSocket : IDisposable
         _cmdIndex++;
     }
 
-    /// <summary>Blocks until a whole frame has come. Null stands for one of a length that cannot be.</summary>
-    public NetPacket? Read()
+    /// <summary>
+    /// Blocks until the head of a frame has come, and gives its command and the size of its body; false for a size
+    /// that cannot be.
+    /// </summary>
+    public bool ReadHead(out ushort command, out int size)
     {
         Span<byte> header = stackalloc byte[LengthSize + CommandSize];
         Fill(header);
-        uint size = BinaryPrimitives.ReadUInt32BigEndian(header) - CommandSize;
-        ushort command = BinaryPrimitives.ReadUInt16BigEndian(header[LengthSize..]);
-        if (size >= MAX_PACKET_SIZE)
-        {
-            Log.Error($"Packet too long CMD:{command} Size:{size}");
-            return null;
-        }
+        uint length = BinaryPrimitives.ReadUInt32BigEndian(header) - CommandSize;
+        command = BinaryPrimitives.ReadUInt16BigEndian(header[LengthSize..]);
+        size = (int)Math.Min(length, MAX_PACKET_SIZE);
+        if (length < MAX_PACKET_SIZE)
+            return true;
 
-        var body = new byte[size];
-        Fill(body);
-        return new NetPacket(command, body);
+        Log.Error($"Packet too long CMD:{command} Size:{length}");
+        return false;
     }
+
+    /// <summary>Blocks until the body of the frame whose head was read last has filled these bytes.</summary>
+    public void ReadBody(Span<byte> body) => Fill(body);
 
     /// <summary>Closes the socket, which also ends a connect or a read that is waiting.</summary>
     public void Dispose()

@@ -21,6 +21,9 @@ internal sealed class NetTCP(int id, bool debug)
     private NetTCPStatus _status;
     private List<NetPacket> _packets = [];
 
+    // Where the packets' bodies are; the lock guards it.
+    private readonly ReceiveBlocks _blocks = new();
+
     // Changes places with the queue at each pump.
     private List<NetPacket> _batch = [];
     private Thread? _thread;
@@ -137,6 +140,7 @@ internal sealed class NetTCP(int id, bool debug)
         lock (_lock)
         {
             (socket, state) = (_socket, _status);
+            _blocks.Recycle();
             if (state is NetTCPStatus.Connected or NetTCPStatus.Close)
                 (_batch, _packets) = (_packets, _batch);
         }
@@ -249,10 +253,22 @@ internal sealed class NetTCP(int id, bool debug)
 
     private void Receive(FrameSocket socket)
     {
+        byte[] block = [];
+        int used = 0;
         try
         {
-            while (socket.Read() is { } packet)
+            while (socket.ReadHead(out ushort command, out int size))
             {
+                if (used + size > block.Length)
+                {
+                    if (!TakeBlock(socket, ref block, size))
+                        return;
+                    used = 0;
+                }
+
+                socket.ReadBody(block.AsSpan(used, size));
+                var packet = new NetPacket(command, new ArraySegment<byte>(block, used, size));
+                used += size;
                 lock (_lock)
                 {
                     if (_socket != socket || _status != NetTCPStatus.Connected)
@@ -270,6 +286,20 @@ internal sealed class NetTCP(int id, bool debug)
         {
             if (_socket == socket)
                 _status = NetTCPStatus.Close;
+        }
+    }
+
+    // The bodies in the block so far have all been queued, so it can go round once they have been delivered.
+    private bool TakeBlock(FrameSocket socket, ref byte[] block, int size)
+    {
+        lock (_lock)
+        {
+            if (_socket != socket)
+                return false;
+            if (block.Length > 0)
+                _blocks.Fill(block);
+            block = _blocks.Take(size);
+            return true;
         }
     }
 

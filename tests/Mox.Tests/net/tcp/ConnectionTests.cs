@@ -101,6 +101,28 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void ABurstIsReadIntoBuffersThatGoRound()
+    {
+        Connect();
+        byte[] burst = [.. Enumerable.Range(1, 10_000).SelectMany(value => Frame(1, $"{value:X8}"))];
+
+        // The main thread makes a table for each command; the receive thread should make nothing.
+        long ReceiveBurst()
+        {
+            _notes.Clear();
+            (long all, long main) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
+            _server.Send(burst);
+            _game.StepUntil(() => _game.Eval<int>("#heard") == 10_000);
+            return GC.GetTotalAllocatedBytes(precise: true) - all - (GC.GetAllocatedBytesForCurrentThread() - main);
+        }
+
+        ReceiveBurst();
+        ReceiveBurst();
+        Assert.InRange(ReceiveBurst(), 0, 10_000);
+        Assert.Equal("10000", _notes.All[^1]);
+    }
+
+    [Fact]
     public void PacketsReceivedBeforeACloseAreDelivered()
     {
         Connect();
