@@ -130,12 +130,6 @@ public class NetBench
     [Benchmark, BenchmarkCategory("receive 20 fields")]
     public bool DecodeWide() => DecodeIntoNew(Wide, _wideBody);
 
-    [Benchmark, BenchmarkCategory("receive 20 fields")]
-    public bool DecodeWideSame() => NetManager.proto.Decode(Wide, _table, _wideBody);
-
-    [Benchmark, BenchmarkCategory("receive 20 fields")]
-    public object NewTableOnly() => LuaManager.State.NewTable();
-
     [Benchmark(Baseline = true, OperationsPerInvoke = 1_000), BenchmarkCategory("per packet")]
     public void Burst1K() => Deliver(_smallBurst, 1_000);
 
