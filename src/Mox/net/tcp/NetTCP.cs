@@ -297,7 +297,7 @@ internal sealed class NetTCP(int id, bool debug)
             if (_socket != socket)
                 return false;
             if (block.Length > 0)
-                _blocks.Fill(block);
+                _blocks.Retire(block);
             block = _blocks.Take(size);
             return true;
         }
