@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using Mox.Binding;
 using Mox.Lua;
 using Mox.Net;
@@ -8,8 +7,8 @@ namespace Mox.Bench;
 /// <summary>
 /// Decoding 100 records of 8 fields into a new table takes at most 3 times as long as a Lua loop that builds them, and
 /// encoding no longer than decoding. Sending a command of 20 fields from Lua takes at most 1.5 times as long as writing
-/// its frame on a socket, and receiving one into a new table at most twice as long as Lua building that table. A
-/// packet costs the same, from the socket to a script's listener, in a small and a large burst.
+/// its frame on a socket like the connection's, and receiving one into a new table at most twice as long as Lua
+/// building that table. A packet costs the same, from the socket to a script's listener, in a small and a large burst.
 /// </summary>
 public class NetBench
 {
@@ -20,7 +19,7 @@ public class NetBench
     private TestGame _game = null!;
     private LoopbackPeer _server = null!;
     private LoopbackPeer _sink = null!;
-    private Socket _plain = null!;
+    private FrameSocket _bare = null!;
     private ScriptFunction _construct = null!;
     private ScriptFunction _constructWide = null!;
     private ScriptFunction _send = null!;
@@ -88,21 +87,19 @@ public class NetBench
         _wideFrame = Convert.FromHexString($"{_wideBody.Length + 3:X8}00{Wide:X4}{Convert.ToHexString(_wideBody)}");
         (_smallBurst, _largeBurst) = (MakeBurst(1_000), MakeBurst(100_000));
 
-        _plain = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-        {
-            NoDelay = true,
-            SendBufferSize = FrameSocket.SEND_BUFFER_SIZE,
-        };
-        _plain.Connect("127.0.0.1", _sink.Port);
+        // A socket like the connection's, with a reader waiting on it as the connection's has.
+        _bare = new FrameSocket("127.0.0.1", _sink.Port);
+        _bare.Connect().Wait();
         _sink.Accept();
         _sink.Drain();
+        new Thread(WaitForNothing) { IsBackground = true }.Start();
         _game.StepUntil(() => _game.Eval<bool>("Net.IsConnected(tcp)"));
     }
 
     [GlobalCleanup]
     public void CleanUp()
     {
-        _plain.Dispose();
+        _bare.Dispose();
         _sink.Dispose();
         _server.Dispose();
         _game.Dispose();
@@ -119,7 +116,7 @@ public class NetBench
     public byte[] Encode() => NetManager.proto.Encode(Records, LuaManager.State, _table);
 
     [Benchmark(Baseline = true), BenchmarkCategory("send 20 fields")]
-    public int WriteFrameAlone() => _plain.Send(_wideFrame);
+    public void WriteFrameAlone() => _bare.Write(Wide, _wideFrame);
 
     [Benchmark, BenchmarkCategory("send 20 fields")]
     public void SendFromLua() => _send.Call();
@@ -135,6 +132,18 @@ public class NetBench
 
     [Benchmark(OperationsPerInvoke = 100_000), BenchmarkCategory("per packet")]
     public void Burst100K() => Deliver(_largeBurst, 100_000);
+
+    private void WaitForNothing()
+    {
+        try
+        {
+            _bare.ReadHead(out _, out _);
+        }
+        catch (Exception error) when (FrameSocket.IsLineError(error))
+        {
+            // The benchmark is over.
+        }
+    }
 
     private static bool DecodeIntoNew(int command, byte[] body) =>
         NetManager.proto.Decode(command, NetManager.proto.NewTable(command, LuaManager.State), body);
