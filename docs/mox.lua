@@ -3764,8 +3764,8 @@ function Mox.Net.NetManager.URIEscape(text) end
 ---@return string
 function Mox.Net.NetManager.UIRUnescape(text) end
 
---- Gets a text within 5 seconds, or fails. The pairs of a table, which may be empty, are added to the URL's query
---- with their values escaped.
+--- Gets a text within 5 seconds of the wall clock, or fails. The pairs of a table, which may be empty, are added to
+--- the URL's query with their values escaped.
 ---@param url string
 ---@param args table
 ---@param onOK? fun(a: string)
