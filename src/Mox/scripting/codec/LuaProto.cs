@@ -29,7 +29,7 @@ public sealed class LuaProto
         return body.ToArray();
     }
 
-    /// <summary>Writes the body for the server at the stream's position; nothing for a command without a schema.</summary>
+    /// <summary>Writes the body for the server where the stream is; nothing for a command without a schema.</summary>
     internal void Encode(int command, LuaState state, ScriptTable? table, MemoryStream body)
     {
         using LuaFrame frame = state.Open();

@@ -67,9 +67,9 @@ public sealed class ConnectionTests : IDisposable
             """);
 
         Assert.Equal(0, Allocations.Of(() => send.Call()));
-        Assert.Equal(
-            string.Concat(Enumerable.Range(0, 3).Select(i => $"00000009{2 * i:X2}0009000000026162000000040{2 * i + 1}1234AA")),
-            Convert.ToHexString(_server.Receive(3 * 21)));
+        IEnumerable<string> frames = Enumerable.Range(0, 3)
+            .Select(i => $"00000009{2 * i:X2}0009000000026162" + $"00000004{2 * i + 1:X2}1234AA");
+        Assert.Equal(string.Concat(frames), Convert.ToHexString(_server.Receive(3 * 21)));
     }
 
     [Fact]
@@ -247,13 +247,13 @@ public sealed class ConnectionTests : IDisposable
         using var full = new LoopbackPeer(backlog: 0);
         using var first = new TcpClient("127.0.0.1", full.Port);
         var waited = Stopwatch.StartNew();
-        _game.Run($"Net.Connect(tcp, '127.0.0.1', {full.Port}, 1)");
+        _game.Run($"Net.Connect(tcp, '127.0.0.1', {full.Port}, 2)");
 
         // Stepped frames run far ahead of the world outside, which is what the attempt waits for.
         _game.Step(250);
         Assert.True(_game.Eval<bool>("Net.IsConnecting(tcp)"));
         _game.StepUntil(() => _notes.Text != "", seconds: 0);
-        Assert.True(waited.Elapsed.TotalSeconds >= 1, $"It failed after {waited.Elapsed.TotalSeconds} s.");
+        Assert.True(waited.Elapsed.TotalSeconds >= 2, $"It failed after {waited.Elapsed.TotalSeconds} s.");
         _game.Step(3);
         Assert.Equal("CONNECT_FAILURE", _notes.Text);
     }
