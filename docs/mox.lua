@@ -3710,7 +3710,7 @@ function Mox.Net.NetManager.HasTCP(id) end
 function Mox.Net.NetManager.DeleteTCP(id) end
 
 --- Starts to connect, for at most so many seconds; NET_CONNECTED or NET_CONNECT_FAILURE follows. A host name that is
---- not found is an error at once.
+--- not found is an error at once. The seconds are the wall clock's, also in a run with --step.
 ---@param id integer
 ---@param host string
 ---@param port integer
@@ -3765,8 +3765,8 @@ function Mox.Net.NetManager.URIEscape(text) end
 ---@return string
 function Mox.Net.NetManager.UIRUnescape(text) end
 
---- Gets a text within 5 seconds, or fails. The pairs of a table, which may be empty, are added to the URL's query
---- with their values escaped.
+--- Gets a text within 5 seconds of the wall clock, or fails. The pairs of a table, which may be empty, are added to
+--- the URL's query with their values escaped.
 ---@param url string
 ---@param args table
 ---@param onOK? fun(a: string)

@@ -117,10 +117,11 @@ internal sealed class LuaState : IDisposable
         return new LuaKey(_keys[name] = frame.Stack.PopReference());
     }
 
-    public ScriptTable NewTable()
+    /// <summary>A new table, with room for so many items and named fields.</summary>
+    public ScriptTable NewTable(int items = 0, int fields = 0)
     {
         using LuaFrame frame = Open();
-        frame.Stack.PushNewTable();
+        frame.Stack.PushNewTable(items, fields);
         return (ScriptTable)frame.Stack.GetHandle(-1);
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 /// <summary>A world's two clocks. They count in doubles, so that a long run loses no precision.</summary>
@@ -8,6 +10,7 @@ internal sealed class Clock
     // After a stall the backlog is dropped: working it off would only cause the next stall.
     private const int MaxFixedStepsPerFrame = 16;
 
+    private readonly long _began = Stopwatch.GetTimestamp();
     private double _fixedBacklog;
 
     public double Time { get; private set; }
@@ -26,6 +29,12 @@ internal sealed class Clock
     /// a long frame, a time limit could be used up before it was set.
     /// </summary>
     public double RealTimeNow => RealTime + (TimeInFrame?.Invoke() ?? 0);
+
+    /// <summary>
+    /// The seconds since the world began, by the wall clock. Deadlines that wait for the world outside count on it:
+    /// a clock that is stepped by hand may run far ahead of it, or stand still.
+    /// </summary>
+    public double WallTime => Stopwatch.GetElapsedTime(_began).TotalSeconds;
 
     /// <summary>Begins a frame and tells how many fixed steps are due in it.</summary>
     public int Advance(double seconds)

@@ -50,7 +50,9 @@ public sealed partial class NetManager
     /// </summary>
     public static void Send(int id, int command, ScriptTable? body = null)
     {
-        GetTCP(id).Send((ushort)command, proto.Encode(command, LuaManager.State, body));
+        GetTCP(id).Send(
+            (ushort)command, (proto, command, body),
+            static (frame, each) => each.proto.Encode(each.command, LuaManager.State, each.body, frame));
         if (IsLogged(command))
             DebugUtil.CLogFormatY("OnSendPacket:{0}", command);
         EventManager.Raise(NetEvent.SEND_CMD);
@@ -89,11 +91,11 @@ public sealed partial class NetManager
 
     private void OnRecvPacket(string eventName, object? payload)
     {
-        (int command, byte[] body) = (NetPacket)payload!;
+        (int command, ArraySegment<byte> body) = (NetPacket)payload!;
         _lastRecvCMDName = command;
-        _lastRecvCMDBody = LuaManager.State.NewTable();
+        _lastRecvCMDBody = _proto.NewTable(command, LuaManager.State);
         if (IsLogged(command))
-            DebugUtil.CLogFormatG("OnRecvPacket:{0}, Length:{1}", command, body.Length);
+            DebugUtil.CLogFormatG("OnRecvPacket:{0}, Length:{1}", command, body.Count);
 
         try
         {

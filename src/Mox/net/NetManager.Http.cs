@@ -17,8 +17,8 @@ public sealed partial class NetManager
     public static string UIRUnescape(string text) => StringUtil.UIRUnescape(text);
 
     /// <summary>
-    /// Gets a text within 5 seconds, or fails. The pairs of a table, which may be empty, are added to the URL's query
-    /// with their values escaped.
+    /// Gets a text within 5 seconds of the wall clock, or fails. The pairs of a table, which may be empty, are added to
+    /// the URL's query with their values escaped.
     /// </summary>
     public static void HTTPGetText(string url, ScriptTable args, Action<string>? onOK = null, Action? onError = null) =>
         Start(Running._https, NetHTTP.GetText(url, LuaUtil.TableToDict(args), onOK, onError));

@@ -45,7 +45,7 @@ public sealed partial class NetManager : USingleton<NetManager>
 
     /// <summary>
     /// Starts to connect, for at most so many seconds; NET_CONNECTED or NET_CONNECT_FAILURE follows. A host name that
-    /// is not found is an error at once.
+    /// is not found is an error at once. The seconds are the wall clock's, also in a run with --step.
     /// </summary>
     public static void Connect(int id, string host, int port, float timeout) => GetTCP(id).Connect(host, port, timeout);
 

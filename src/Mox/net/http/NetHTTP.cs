@@ -15,7 +15,7 @@ internal sealed class NetHTTP(WebRequest request, Action<NetRequest> onOK, Actio
 
     private static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(3);
 
-    /// <summary>The real time by which the answer must have come.</summary>
+    /// <summary>The time on the world's wall clock by which the answer must have come.</summary>
     public double endtime { get; private set; }
 
     public NetHTTPStatus status =>
@@ -56,7 +56,7 @@ internal sealed class NetHTTP(WebRequest request, Action<NetRequest> onOK, Actio
                 Trace($"Http bad code:{Request.Error}");
                 Finish(succeeded: false);
                 break;
-            case NetHTTPStatus.Linking when World.Current.Clock.RealTime >= endtime:
+            case NetHTTPStatus.Linking when World.Current.Clock.WallTime >= endtime:
                 Finish(succeeded: false);
                 break;
         }
@@ -64,7 +64,7 @@ internal sealed class NetHTTP(WebRequest request, Action<NetRequest> onOK, Actio
 
     protected override void OnSending()
     {
-        endtime = World.Current.Clock.RealTimeNow + timeout;
+        endtime = World.Current.Clock.WallTime + timeout;
         Trace($"Begin {Request.Method} {url}");
     }
 

@@ -16,6 +16,9 @@ internal sealed partial class FrameSocket : IDisposable
     public const int SEND_BUFFER_SIZE = 8192;
     public const int MAX_PACKET_SIZE = 10485760;
 
+    /// <summary>The bytes ahead of the body in a frame that the client sends.</summary>
+    public const int HeaderSize = LengthSize + SequenceSize + CommandSize;
+
     private const int LengthSize = sizeof(uint);
     private const int SequenceSize = sizeof(byte);
     private const int CommandSize = sizeof(ushort);
@@ -93,37 +96,41 @@ internal sealed partial class FrameSocket : IDisposable
         NoteActivity();
     }
 
-    /// <summary>Blocks until the whole frame is written.</summary>
-    public void Write(ushort command, ReadOnlySpan<byte> body)
+    /// <summary>
+    /// Fills in the header of a frame, whose body follows the first <see cref="HeaderSize"/> bytes, and blocks until
+    /// the whole frame is written.
+    /// </summary>
+    public void Write(ushort command, Span<byte> frame)
     {
-        var frame = new byte[LengthSize + SequenceSize + CommandSize + body.Length];
         BinaryPrimitives.WriteInt32BigEndian(frame, frame.Length - LengthSize);
         frame[LengthSize] = _cmdIndex;
-        BinaryPrimitives.WriteUInt16BigEndian(frame.AsSpan(LengthSize + SequenceSize), command);
-        body.CopyTo(frame.AsSpan(^body.Length));
+        BinaryPrimitives.WriteUInt16BigEndian(frame[(LengthSize + SequenceSize)..], command);
 
         for (int sent = 0; sent < frame.Length;)
-            sent += _socket.Send(frame.AsSpan(sent, Math.Min(frame.Length - sent, SEND_BUFFER_SIZE)));
+            sent += _socket.Send(frame.Slice(sent, Math.Min(frame.Length - sent, SEND_BUFFER_SIZE)));
         _cmdIndex++;
     }
 
-    /// <summary>Blocks until a whole frame has come. Null stands for one of a length that cannot be.</summary>
-    public NetPacket? Read()
+    /// <summary>
+    /// Blocks until the head of a frame has come, and gives its command and the size of its body; false for a size
+    /// that cannot be.
+    /// </summary>
+    public bool ReadHead(out ushort command, out int size)
     {
         Span<byte> header = stackalloc byte[LengthSize + CommandSize];
         Fill(header);
-        uint size = BinaryPrimitives.ReadUInt32BigEndian(header) - CommandSize;
-        ushort command = BinaryPrimitives.ReadUInt16BigEndian(header[LengthSize..]);
-        if (size >= MAX_PACKET_SIZE)
-        {
-            Log.Error($"Packet too long CMD:{command} Size:{size}");
-            return null;
-        }
+        uint length = BinaryPrimitives.ReadUInt32BigEndian(header) - CommandSize;
+        command = BinaryPrimitives.ReadUInt16BigEndian(header[LengthSize..]);
+        size = (int)Math.Min(length, MAX_PACKET_SIZE);
+        if (length < MAX_PACKET_SIZE)
+            return true;
 
-        var body = new byte[size];
-        Fill(body);
-        return new NetPacket(command, body);
+        Log.Error($"Packet too long CMD:{command} Size:{length}");
+        return false;
     }
+
+    /// <summary>Blocks until the body of the frame whose head was read last has filled these bytes.</summary>
+    public void ReadBody(Span<byte> body) => Fill(body);
 
     /// <summary>Closes the socket, which also ends a connect or a read that is waiting.</summary>
     public void Dispose()

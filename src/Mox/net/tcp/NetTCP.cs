@@ -12,15 +12,25 @@ internal sealed class NetTCP(int id, bool debug)
     // How long a failed send waits for the reader to take in the server's last words.
     private const int LastWordsMs = 100;
 
+    // The room that the frame buffer keeps between sends.
+    private const int KeptFrameBytes = 64 * 1024;
+
     // Guards the three fields that follow.
     private readonly Lock _lock = new();
     private FrameSocket? _socket;
     private NetTCPStatus _status;
     private List<NetPacket> _packets = [];
 
+    // Where the packets' bodies are; the lock guards it.
+    private readonly ReceiveBlocks _blocks = new();
+
     // Changes places with the queue at each pump.
     private List<NetPacket> _batch = [];
     private Thread? _thread;
+
+    // The frame being sent, header first, kept from send to send.
+    private readonly MemoryStream _frame = new();
+    private bool _isBuilding;
 
     /// <summary>The payload of its events.</summary>
     public int Id => id;
@@ -30,7 +40,7 @@ internal sealed class NetTCP(int id, bool debug)
     public int port { get; private set; }
     public float timeout { get; private set; }
 
-    /// <summary>The real time by which the attempt must have succeeded.</summary>
+    /// <summary>The time on the world's wall clock by which the attempt must have succeeded.</summary>
     public double endtime { get; private set; }
 
     public NetTCPStatus status => Current.Status;
@@ -51,7 +61,7 @@ internal sealed class NetTCP(int id, bool debug)
     {
         Trace($"TCP Try Connect {host}:{port} {status}");
         (this.host, this.port, this.timeout) = (host, port, timeout);
-        endtime = World.Current.Clock.RealTimeNow + timeout;
+        endtime = World.Current.Clock.WallTime + timeout;
         Abort();
 
         var socket = new FrameSocket(host, port);
@@ -70,20 +80,27 @@ internal sealed class NetTCP(int id, bool debug)
         Connect(host, port, timeout);
     }
 
-    /// <summary>Writes a frame. A connection that cannot take it closes instead.</summary>
-    public void Send(ushort command, ReadOnlySpan<byte> body)
+    /// <summary>
+    /// Builds a frame, whose body the writer adds, and sends it. A connection that cannot take it closes instead. An
+    /// error of the writer's sends nothing.
+    /// </summary>
+    public void Send<T>(ushort command, T body, Action<MemoryStream, T> write)
     {
-        (FrameSocket? socket, NetTCPStatus state) = Current;
-        if (state == NetTCPStatus.Connected && TryWrite(socket!, command, body))
-            return;
-
-        lock (_lock)
+        // Writing a body may run a script that sends on this connection too; that frame gets a buffer of its own.
+        bool isShared = !_isBuilding;
+        MemoryStream frame = isShared ? _frame : new MemoryStream();
+        _isBuilding = true;
+        try
         {
-            // What has arrived is delivered first, and the pump then closes.
-            if (_packets.Count > 0)
-                _status = NetTCPStatus.Close;
-            else
-                Close();
+            frame.SetLength(FrameSocket.HeaderSize);
+            frame.Position = FrameSocket.HeaderSize;
+            write(frame, body);
+            Send(command, frame.GetBuffer().AsSpan(0, (int)frame.Length));
+        }
+        finally
+        {
+            if (isShared)
+                ReleaseFrame();
         }
     }
 
@@ -118,23 +135,58 @@ internal sealed class NetTCP(int id, bool debug)
     /// <summary>The pump: raises the events and delivers the packets that have come since the last frame.</summary>
     public void LocalUpdate()
     {
-        (FrameSocket? socket, NetTCPStatus state) = Current;
+        FrameSocket? socket;
+        NetTCPStatus state;
+        lock (_lock)
+        {
+            (socket, state) = (_socket, _status);
+            _blocks.Recycle();
+            if (state is NetTCPStatus.Connected or NetTCPStatus.Close)
+                (_batch, _packets) = (_packets, _batch);
+        }
+
         if (state == NetTCPStatus.Connecting)
         {
-            if (World.Current.Clock.RealTime >= endtime && TryGiveUp())
+            if (World.Current.Clock.WallTime >= endtime && TryGiveUp())
                 Dispatcher.Dispatch(NetEvent.CONNECT_FAILURE, id);
             return;
         }
 
         // Any listener may close or connect anew, and a new attempt must wait for its own NET_CONNECTED.
         Dispatcher.LocalUpdate();
-        if (state is not (NetTCPStatus.Connected or NetTCPStatus.Close) || Current.Socket != socket)
+        if (socket is null || state is not (NetTCPStatus.Connected or NetTCPStatus.Close))
             return;
 
-        bool hasEnded = state == NetTCPStatus.Close || socket!.HasTimedOut;
-        DeliverPackets();
-        if (hasEnded && Current.Socket == socket)
+        bool hasEnded = state == NetTCPStatus.Close || socket.HasTimedOut;
+        DeliverPackets(socket);
+        if (hasEnded && IsCurrent(socket))
             Close();
+    }
+
+    private void Send(ushort command, Span<byte> frame)
+    {
+        (FrameSocket? socket, NetTCPStatus state) = Current;
+        if (state == NetTCPStatus.Connected && TryWrite(socket!, command, frame))
+            return;
+
+        lock (_lock)
+        {
+            // What has arrived is delivered first, and the pump then closes.
+            if (_packets.Count > 0)
+                _status = NetTCPStatus.Close;
+            else
+                Close();
+        }
+    }
+
+    // One huge body is no reason to keep its room for the rest of the connection's life.
+    private void ReleaseFrame()
+    {
+        _isBuilding = false;
+        if (_frame.Capacity <= KeptFrameBytes)
+            return;
+        _frame.SetLength(0);
+        _frame.Capacity = KeptFrameBytes;
     }
 
     private bool TryGiveUp()
@@ -149,11 +201,11 @@ internal sealed class NetTCP(int id, bool debug)
         return Abort();
     }
 
-    private bool TryWrite(FrameSocket socket, ushort command, ReadOnlySpan<byte> body)
+    private bool TryWrite(FrameSocket socket, ushort command, Span<byte> frame)
     {
         try
         {
-            socket.Write(command, body);
+            socket.Write(command, frame);
             return true;
         }
         catch (Exception error) when (FrameSocket.IsLineError(error))
@@ -163,15 +215,21 @@ internal sealed class NetTCP(int id, bool debug)
         }
     }
 
-    private void DeliverPackets()
+    // A listener that closes or connects anew ends the batch: the rest belongs to an attempt that is over.
+    private void DeliverPackets(FrameSocket socket)
     {
-        lock (_lock)
-            (_batch, _packets) = (_packets, _batch);
-
         foreach (NetPacket packet in _batch)
+        {
+            if (!IsCurrent(socket))
+                break;
             Listeners.Guard((tcp: this, packet), static each => each.tcp.Deliver(each.packet));
+        }
+
         _batch.Clear();
     }
+
+    // Only the main thread replaces the socket, so the main thread may compare it without the lock.
+    private bool IsCurrent(FrameSocket socket) => _socket == socket;
 
     private void Deliver(NetPacket packet) => Dispatcher.Dispatch(NetEvent.RECV_PACKET, packet);
 
@@ -195,10 +253,22 @@ internal sealed class NetTCP(int id, bool debug)
 
     private void Receive(FrameSocket socket)
     {
+        byte[] block = [];
+        int used = 0;
         try
         {
-            while (socket.Read() is { } packet)
+            while (socket.ReadHead(out ushort command, out int size))
             {
+                if (used + size > block.Length)
+                {
+                    if (!TakeBlock(socket, ref block, size))
+                        return;
+                    used = 0;
+                }
+
+                socket.ReadBody(block.AsSpan(used, size));
+                var packet = new NetPacket(command, new ArraySegment<byte>(block, used, size));
+                used += size;
                 lock (_lock)
                 {
                     if (_socket != socket || _status != NetTCPStatus.Connected)
@@ -216,6 +286,20 @@ internal sealed class NetTCP(int id, bool debug)
         {
             if (_socket == socket)
                 _status = NetTCPStatus.Close;
+        }
+    }
+
+    // The bodies in the block so far have all been queued, so it can go round once they have been delivered.
+    private bool TakeBlock(FrameSocket socket, ref byte[] block, int size)
+    {
+        lock (_lock)
+        {
+            if (_socket != socket)
+                return false;
+            if (block.Length > 0)
+                _blocks.Retire(block);
+            block = _blocks.Take(size);
+            return true;
         }
     }
 

@@ -25,18 +25,28 @@ public sealed class LuaProto
     internal byte[] Encode(int command, LuaState state, ScriptTable? table)
     {
         var body = new MemoryStream();
+        Encode(command, state, table, body);
+        return body.ToArray();
+    }
+
+    /// <summary>Writes the body for the server where the stream is; nothing for a command without a schema.</summary>
+    internal void Encode(int command, LuaState state, ScriptTable? table, MemoryStream body)
+    {
         using LuaFrame frame = state.Open();
         frame.Stack.Push(table);
         new OutgoingBody(_csCMD, frame.Stack, body, command, Depth: 0).Write();
-        return body.ToArray();
     }
+
+    /// <summary>A new table with room for the fields of a command from the server.</summary>
+    internal ScriptTable NewTable(int command, LuaState state) =>
+        state.NewTable(fields: _scCMD.TryGetValue(command, out LuaCMD? schema) ? schema.fields.Length : 0);
 
     /// <summary>
     /// Fills a table from the server's body, ignoring bytes left over; false for a command without a schema.
     /// </summary>
     /// <exception cref="IOException">The body ends too soon.</exception>
     /// <exception cref="InvalidDataException">A length or the nesting is beyond its limit.</exception>
-    internal bool Decode(int command, ScriptTable table, byte[] body)
+    internal bool Decode(int command, ScriptTable table, ArraySegment<byte> body)
     {
         using LuaFrame frame = table.Open();
         return new IncomingBody(_scCMD, frame.Stack, body, Depth: 0).ReadAs(command);

@@ -8,7 +8,7 @@ namespace Mox.Lua;
 /// <param name="Stream">Where it goes; a sub-command shares its owner's.</param>
 /// <param name="Command">Whose body it is.</param>
 /// <param name="Depth">How many commands it lies in.</param>
-internal sealed record OutgoingBody(
+internal readonly record struct OutgoingBody(
     Dictionary<int, LuaCMD> Schemas, LuaStack Lua, MemoryStream Stream, int Command, int Depth)
 {
     /// <summary>Writes nothing for a command without a schema.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Mox.Tests;
@@ -71,18 +72,18 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
-    public void AShortRequestWithoutAnAnswerFailsAfterFiveSeconds()
+    public void AShortRequestWithoutAnAnswerFailsAfterFiveSecondsOnTheWallClock()
     {
-        // It is sent ten seconds into a slow frame, and those do not count against it.
-        _game.World.Clock.TimeInFrame = () => 10;
+        var waited = Stopwatch.StartNew();
         _game.Run("Net.HTTPGetText(url, {}, ok, failed)");
-        _game.World.Clock.TimeInFrame = null;
         _server.AcceptRequest();
 
-        _game.Step(seconds: 10 + 4.9);
+        // Stepped frames run far ahead of the world outside, which is what the request waits for.
+        _game.Step(10, seconds: 1);
         Assert.Equal("", Result);
-        _game.Step(2, seconds: 0.2);
+        _game.StepUntil(() => Result != "", seconds: 0);
         Assert.Equal("failed", Result);
+        Assert.True(waited.Elapsed.TotalSeconds >= 5, $"It failed after {waited.Elapsed.TotalSeconds} s.");
         Assert.Empty(_server.Receive(1));
     }
 

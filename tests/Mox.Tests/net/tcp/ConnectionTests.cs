@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
+using Mox.Binding;
 using static Mox.Tests.LoopbackPeer;
 
 namespace Mox.Tests;
@@ -51,6 +53,38 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void SendingAllocatesNothing()
+    {
+        Connect();
+        // A table that is new to the host gets a handle there, whatever it is for, so these two are kept.
+        var send = _game.Eval<ScriptFunction>("""
+            (function(data, value)
+                return function()
+                    Net.Send(tcp, 9, data)
+                    Net.Send(tcp, 0x1234, value)
+                end
+            end)({ data = "ab" }, { value = 0xAA })
+            """);
+
+        Assert.Equal(0, Allocations.Of(() => send.Call()));
+        IEnumerable<string> frames = Enumerable.Range(0, 3)
+            .Select(i => $"00000009{2 * i:X2}0009000000026162" + $"00000004{2 * i + 1:X2}1234AA");
+        Assert.Equal(string.Concat(frames), Convert.ToHexString(_server.Receive(3 * 21)));
+    }
+
+    [Fact]
+    public void ASendFromWithinABodyGoesFirstAndLeavesTheOuterFrameWhole()
+    {
+        Connect();
+        _game.Run("""
+            local inner = setmetatable({}, { __index = function() Net.Send(tcp, 9, { data = "ab" }) return 0xAA end })
+            Net.Send(tcp, 0x1234, inner)
+            """);
+
+        Assert.Equal("00000009000009000000026162" + "00000004011234AA", Convert.ToHexString(_server.Receive(21)));
+    }
+
+    [Fact]
     public void FramesMayBeSplitOrRunTogether()
     {
         Connect();
@@ -67,6 +101,27 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void ABurstIsReadIntoBuffersThatGoRound()
+    {
+        Connect();
+        byte[] burst = [.. Enumerable.Range(1, 10_000).SelectMany(value => Frame(1, $"{value:X8}"))];
+
+        // The main thread makes a table for each command; the receive thread should make nothing.
+        long ReceiveBurst()
+        {
+            _notes.Clear();
+            (long all, long main) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
+            _server.Send(burst);
+            _game.StepUntil(() => _game.Eval<int>("#heard") == 10_000);
+            return GC.GetTotalAllocatedBytes(precise: true) - all - (GC.GetAllocatedBytesForCurrentThread() - main);
+        }
+
+        // A backlog longer than any before grows the queue, once, so not every burst can go without.
+        Assert.InRange(Enumerable.Range(0, 5).Min(_ => ReceiveBurst()), 0, 10_000);
+        Assert.Equal("10000", _notes.All[^1]);
+    }
+
+    [Fact]
     public void PacketsReceivedBeforeACloseAreDelivered()
     {
         Connect();
@@ -76,6 +131,25 @@ public sealed class ConnectionTests : IDisposable
         _game.Run("while Net.IsConnected(tcp) do Net.Send(tcp, 7) end Net.Send(tcp, 7)");
 
         Await("1 2 CLOSED");
+    }
+
+    [Theory]
+    [InlineData("Net.Close(tcp)", "1 CLOSED")]
+    [InlineData("Net.ReConnect(tcp)", "1 CONNECTED")]
+    public void NothingOfAnAttemptIsDeliveredOnceAListenerHasEndedIt(string end, string expected)
+    {
+        Connect();
+        _game.Run($"Net.AddCMDListener(1, function() if #heard == 1 then {end} end end)");
+
+        // A burst, so that the listener ends the attempt with much of it still waiting in the same frame.
+        _server.Send([.. Enumerable.Range(1, 1_000).SelectMany(value => Frame(1, $"{value:X8}"))]);
+        _game.StepUntil(() => _notes.Text != "");
+        if (end.Contains("ReConnect"))
+            _server.Accept();
+
+        Await(expected);
+        _game.Step(3);
+        Assert.Equal(expected, _notes.Text);
     }
 
     [Fact]
@@ -167,17 +241,19 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void AnUnansweredConnectFailsOnceAtItsDeadline()
+    public void AnUnansweredConnectFailsOnceAtItsDeadlineOnTheWallClock()
     {
         // With its backlog full, a listener does not answer at all.
         using var full = new LoopbackPeer(backlog: 0);
         using var first = new TcpClient("127.0.0.1", full.Port);
+        var waited = Stopwatch.StartNew();
         _game.Run($"Net.Connect(tcp, '127.0.0.1', {full.Port}, 2)");
 
-        _game.Step(seconds: 1.9);
+        // Stepped frames run far ahead of the world outside, which is what the attempt waits for.
+        _game.Step(250);
         Assert.True(_game.Eval<bool>("Net.IsConnecting(tcp)"));
-        _game.Step(seconds: 0.2);
-        Assert.Equal("CONNECT_FAILURE", _notes.Text);
+        _game.StepUntil(() => _notes.Text != "", seconds: 0);
+        Assert.True(waited.Elapsed.TotalSeconds >= 2, $"It failed after {waited.Elapsed.TotalSeconds} s.");
         _game.Step(3);
         Assert.Equal("CONNECT_FAILURE", _notes.Text);
     }
