@@ -24,6 +24,7 @@ public class NetBench
     private ScriptFunction _constructWide = null!;
     private ScriptFunction _send = null!;
     private ScriptTable _table = null!;
+    private ScriptTable? _slot;
     private byte[] _body = [];
     private byte[] _wideBody = [];
     private byte[] _wideFrame = [];
@@ -145,8 +146,13 @@ public class NetBench
         }
     }
 
-    private static bool DecodeIntoNew(int command, byte[] body) =>
-        NetManager.proto.Decode(command, NetManager.proto.NewTable(command, LuaManager.State), body);
+    // As the manager decodes a command that arrives: into a new table, which a slot points at.
+    private bool DecodeIntoNew(int command, byte[] body)
+    {
+        _slot ??= LuaManager.State.NewSlot();
+        NetManager.proto.Renew(_slot, command, LuaManager.State);
+        return NetManager.proto.Decode(command, _slot, body);
+    }
 
     private static byte[] MakeBurst(int count) =>
         [.. Enumerable.Range(0, count).SelectMany(serial => LoopbackPeer.Frame(Counted, $"{serial:X8}"))];

@@ -118,6 +118,9 @@ internal readonly unsafe partial struct LuaStack(LuaState state, nint thread)
             ArrayPool<byte>.Shared.Return(rented);
     }
 
+    /// <summary>Puts the value on top away in the place of one that <see cref="PopReference"/> has put away.</summary>
+    public void Replace(int reference) => lua_rawseti(thread, Registry, reference);
+
     /// <summary>Pushes a value that <see cref="PopReference"/> has put away.</summary>
     public void PushReference(int reference) => lua_rawgeti(thread, Registry, reference);
 

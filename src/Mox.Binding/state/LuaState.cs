@@ -125,6 +125,26 @@ internal sealed class LuaState : IDisposable
         return (ScriptTable)frame.Stack.GetHandle(-1);
     }
 
+    /// <summary>
+    /// A handle that <see cref="Renew"/> points at one new table after another, for data that arrives often and is
+    /// read once: unlike a handle of its own for each table, it costs the managed heap nothing. Scripts that keep a
+    /// table that it handed them keep that table.
+    /// </summary>
+    public ScriptTable NewSlot()
+    {
+        using LuaFrame frame = Open();
+        frame.Stack.PushNewTable();
+        return new ScriptTable(this, frame.Stack.PopReference());
+    }
+
+    /// <summary>Points a slot of <see cref="NewSlot"/> at a new table, with room for so many items and fields.</summary>
+    public void Renew(ScriptTable slot, int items = 0, int fields = 0)
+    {
+        using LuaFrame frame = Open();
+        frame.Stack.PushNewTable(items, fields);
+        frame.Stack.Replace(slot.Reference);
+    }
+
     /// <exception cref="LuaException">The text has a syntax error.</exception>
     public ScriptFunction Compile(string code, string name = "code") => Compile(Encoding.UTF8.GetBytes(code), name);
 

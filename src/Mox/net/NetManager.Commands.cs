@@ -13,6 +13,9 @@ public sealed partial class NetManager
     private int _lastRecvCMDName;
     private ScriptTable? _lastRecvCMDBody;
 
+    // Every body is a new table, which this handle points at in turn: a burst then costs the managed heap nothing.
+    private ScriptTable? _bodySlot;
+
     // Packets by command id; null outside a period of counting.
     private Dictionary<int, int>? _statCmds;
     private double _statStartTime;
@@ -93,7 +96,8 @@ public sealed partial class NetManager
     {
         (int command, ArraySegment<byte> body) = (NetPacket)payload!;
         _lastRecvCMDName = command;
-        _lastRecvCMDBody = _proto.NewTable(command, LuaManager.State);
+        LuaState state = LuaManager.State;
+        _proto.Renew(_lastRecvCMDBody = _bodySlot ??= state.NewSlot(), command, state);
         if (IsLogged(command))
             DebugUtil.CLogFormatG("OnRecvPacket:{0}, Length:{1}", command, body.Count);
 

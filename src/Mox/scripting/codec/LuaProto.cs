@@ -37,9 +37,9 @@ public sealed class LuaProto
         new OutgoingBody(_csCMD, frame.Stack, body, command, Depth: 0).Write();
     }
 
-    /// <summary>A new table with room for the fields of a command from the server.</summary>
-    internal ScriptTable NewTable(int command, LuaState state) =>
-        state.NewTable(fields: _scCMD.TryGetValue(command, out LuaCMD? schema) ? schema.fields.Length : 0);
+    /// <summary>Points a slot at a new table, of the size of a received command's body.</summary>
+    internal void Renew(ScriptTable slot, int command, LuaState state) =>
+        state.Renew(slot, fields: _scCMD.TryGetValue(command, out LuaCMD? schema) ? schema.fields.Length : 0);
 
     /// <summary>
     /// Fills a table from the server's body, ignoring bytes left over; false for a command without a schema.

@@ -122,6 +122,18 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void EachCommandComesInATableOfItsOwn()
+    {
+        Connect();
+        _game.Run("kept = {} Net.AddCMDListener(1, function() kept[#kept + 1] = Net.LastRecvCMDBody end)");
+
+        _server.Send([.. Enumerable.Range(1, 5_000).SelectMany(value => Frame(1, $"{value:X8}"))]);
+
+        _game.StepUntil(() => _game.Eval<int>("#kept") == 5_000);
+        _game.Run("for i, body in ipairs(kept) do assert(body.value == i and (i == 1 or body ~= kept[i - 1])) end");
+    }
+
+    [Fact]
     public void PacketsReceivedBeforeACloseAreDelivered()
     {
         Connect();
