@@ -22,8 +22,8 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
             string? reason = SDL_GetError();
             Dispose();
             throw new DeviceException(
-                $"Cannot open an OpenGL 3.3 window ({reason}). Install a graphics driver (on Debian: libgl1 and "
-                + "libgl1-mesa-dri), or run with --headless.");
+                $"Cannot open an OpenGL 3.3 window ({reason}). Install a graphics driver (on Debian: libgl1, "
+                + "libegl1 and libgl1-mesa-dri), or run with --headless.");
         }
 
         SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
