@@ -6,6 +6,7 @@ const uint ColorBuffer = 0x4000;
 
 unsafe
 {
+    SDL_SetHint(SDL_HINT_VIDEO_FORCE_EGL, "1");
     SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
     SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

@@ -16,9 +16,11 @@ internal static class GameRunner
             if (BaseConfig.EditorStreamPath(options.GameDirectory, options.Platform) is { } stream)
                 PackDisplay.Show(report => EditorStream.Refresh(options.GameDirectory, stream, report));
 
+            // Finding out the machine's facts takes a while, and needs nothing that the window does.
+            Task<DeviceFacts> device = Task.Run(DesktopMachine.Describe);
             DesktopActivity? activity =
                 options.Platform == RunPlatform.Android ? new(() => BaseHelper.Instance.name) : null;
-            int status = Play(run, options with { Device = DesktopMachine.Describe(), Activity = activity });
+            int status = Play(run, options with { Activity = activity }, device);
             return activity is { WantsRestart: true } ? Relaunch.Run() : status;
         }
         catch (Exception error)
@@ -29,7 +31,7 @@ internal static class GameRunner
         }
     }
 
-    private static int Play(RunSettings run, WorldOptions options)
+    private static int Play(RunSettings run, WorldOptions options, Task<DeviceFacts> device)
     {
         Directory.CreateDirectory(options.UserDirectory);
         string title = options.Settings.Title ?? Path.GetFileName(options.GameDirectory);
@@ -40,7 +42,13 @@ internal static class GameRunner
             : new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null);
         using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGlFunction);
         using var audio = new SdlAudioDevice();
-        using var world = new World(options with { Window = window, Graphics = graphics, Audio = audio });
+        using var world = new World(options with
+        {
+            Device = device.GetAwaiter().GetResult(),
+            Window = window,
+            Graphics = graphics,
+            Audio = audio,
+        });
         StartScene.Load(world);
 
         var pacer = new FramePacer(window?.RefreshRate ?? FramePacer.DefaultRate);

@@ -22,8 +22,8 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
             string? reason = SDL_GetError();
             Dispose();
             throw new DeviceException(
-                $"Cannot open an OpenGL 3.3 window ({reason}). Install a graphics driver (on Debian: libgl1 and "
-                + "libgl1-mesa-dri), or run with --headless.");
+                $"Cannot open an OpenGL 3.3 window ({reason}). Install a graphics driver (on Debian: libgl1, "
+                + "libegl1 and libgl1-mesa-dri), or run with --headless.");
         }
 
         SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
@@ -124,10 +124,14 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
         // Left to itself, SDL tries a Wayland that is not there, which complains on standard error, and in the end
-        // falls back to a window that nobody can see. SDL_VIDEO_DRIVER still wins over this.
+        // falls back to a window that nobody can see. On X11 the context and the first picture come sooner through
+        // EGL than through GLX; Wayland has only EGL. SDL_VIDEO_DRIVER and SDL_VIDEO_FORCE_EGL still win over these.
         bool hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (OperatingSystem.IsLinux())
+        {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
+            SDL_SetHint(SDL_HINT_VIDEO_FORCE_EGL, "1");
+        }
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
