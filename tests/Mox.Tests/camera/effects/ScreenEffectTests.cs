@@ -242,6 +242,10 @@ public sealed class ScreenEffectTests : IDisposable
         _stage.Add(Stage.Paint(Color.white), new Vector3(0, 0, -1), layer: 1);
         ScreenEffects.AddAll(_stage.Camera);
         Assert.Equal(0, Allocations.Of(() => _stage.Step(2)));
+
+        // A larger picture takes more halvings and more borrowed images.
+        Screen.SetResolution(640, 360, false);
+        Assert.Equal(0, Allocations.Of(() => _stage.Step(2)));
     }
 
     private void FillWithCorners() =>
