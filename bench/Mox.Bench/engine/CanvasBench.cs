@@ -4,7 +4,7 @@ namespace Mox.Bench;
 
 /// <summary>
 /// A view of 2,000 images and 500 labels is drawn in at most 1.25 times what its vertices take from a prebuilt buffer,
-/// and changing one of its graphics costs a small part of opening it.
+/// and changing one of its graphics costs a small part of opening it, on the screen as without one.
 /// </summary>
 public class CanvasBench
 {
@@ -16,7 +16,7 @@ public class CanvasBench
     [GlobalSetup]
     public void SetUpHeadless() => SetUp(new TestWorld());
 
-    [GlobalSetup(Target = nameof(StillFrame))]
+    [GlobalSetup(Targets = [nameof(StillFrame), nameof(DrawnStillFrame), nameof(DrawnLabelChange), nameof(DrawnOpening)])]
     public void SetUpDrawn() => SetUp(new Stage(1280, 720));
 
     [GlobalSetup(Target = nameof(PrebuiltBuffer))]
@@ -37,7 +37,24 @@ public class CanvasBench
     public void StillFrame()
     {
         _world.Step();
-        ((Stage)_world).Screen.Device.Gl.Finish();
+        WaitForTheScreen();
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory("drawn change")]
+    public void DrawnStillFrame() => StillFrame();
+
+    [Benchmark, BenchmarkCategory("drawn change")]
+    public void DrawnLabelChange()
+    {
+        ChangeOneLabel();
+        WaitForTheScreen();
+    }
+
+    [Benchmark, BenchmarkCategory("drawn change")]
+    public void DrawnOpening()
+    {
+        ShowTheView();
+        WaitForTheScreen();
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("rebuilding")]
@@ -78,6 +95,8 @@ public class CanvasBench
         _label = _view.GetComponentsInChildren<Text>()[250];
         world.Step(2);
     }
+
+    private void WaitForTheScreen() => ((Stage)_world).Screen.Device.Gl.Finish();
 
     private void Move(Transform node)
     {

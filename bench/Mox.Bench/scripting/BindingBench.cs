@@ -4,7 +4,7 @@ namespace Mox.Bench;
 
 /// <summary>
 /// What a script pays to reach the framework, against a function of Lua's own C library: at most 2.5 times as much for
-/// a static call, which allocates nothing, and at most 12 times for reading a position.
+/// a static call of the framework's, which allocates nothing, and at most 12 times for reading a position.
 /// </summary>
 public class BindingBench
 {
@@ -18,9 +18,8 @@ public class BindingBench
     public void SetUp()
     {
         _game = new TestGame();
-        _game.State.Classes.Register(Specimens.GetBindList());
-        _builtIn = Loop("math.max(i, 2, 3)");
-        _staticCall = Loop("Lab.Sum(i, 2, 3)");
+        _builtIn = Loop("max(i, 2, 3)");
+        _staticCall = Loop("clamp(i, 2, 3)");
         _readPosition = Loop("local position = transform.position");
         _writePosition = Loop("transform.position = point");
         _method = Loop("transform:GetComponent(Engine.Transform)");
@@ -46,6 +45,7 @@ public class BindingBench
 
     private ScriptFunction Loop(string statement) => (ScriptFunction)_game.Run($"""
         local transform, point = Engine.SceneObject().transform, Engine.Vector3(1, 2, 3)
+        local max, clamp = math.max, Mox.Base.EngineHelper.FClamp
         return function() for i = 1, {Calls} do {statement} end end
         """)!;
 }

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Engine;
 
@@ -9,6 +11,11 @@ namespace Engine;
 /// </remarks>
 public abstract class Component : EngineObject
 {
+    // Past this many, the components of one frame no longer stay in the processor's nearer caches until the next,
+    // and each would make the loop wait for memory in turn; so the loop asks for those a few dozen ahead.
+    private const int FetchAheadFrom = 4096;
+    private const int FetchDistance = 48;
+
     internal static readonly Comparison<Component> ByAge = (a, b) => a.id.CompareTo(b.id);
 
     private Hook _overridden;
@@ -97,18 +104,42 @@ public abstract class Component : EngineObject
     /// </summary>
     internal static void CallFrames(ReadOnlySpan<Component> components)
     {
-        foreach (Component component in components)
+        int i = 0;
+        if (Sse.IsSupported && components.Length >= FetchAheadFrom)
         {
-            try
+            for (; i < components.Length - FetchDistance; i++)
             {
-                if (component.IsRunning)
-                    component.OnFrame();
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
+                FetchAhead(components[i + FetchDistance]);
+                CallFrame(components[i]);
             }
         }
+
+        for (; i < components.Length; i++)
+            CallFrame(components[i]);
+    }
+
+    private static void CallFrame(Component component)
+    {
+        try
+        {
+            if (component.IsRunning)
+                component.OnFrame();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    /// <summary>
+    /// Asks for the first 64 bytes of a component, which hold the engine's fields and often its own first ones. A hint
+    /// of where the object was is harmless if the collector has moved it since: a prefetch never faults.
+    /// </summary>
+    private static unsafe void FetchAhead(Component component)
+    {
+        byte* start = (byte*)Unsafe.As<Component, nint>(ref component);
+        Sse.Prefetch0(start);
+        Sse.Prefetch0(start + 63);
     }
 
     internal void Call(Hook hook)

@@ -14,7 +14,7 @@ public static class CameraUtil
         ArgumentNullException.ThrowIfNull(camera);
         rawimage.texture ??= new RenderImage(Screen.width / 4, Screen.height / 4, 16) { name = "CaptureBlur" };
         RenderImage snapshot = rawimage.texture as RenderImage ?? throw new InvalidCastException(
-            $"The raw image \"{rawimage.name}\" shows {rawimage.texture}; expected a RenderImage or no texture.");
+            $"The raw image \"{rawimage.name}\" shows {Describe(rawimage.texture)}; expected a RenderImage or no texture.");
 
         CameraBlurAndFlares blur = SwitchOn<CameraBlurAndFlares>(camera);
         try
@@ -46,6 +46,12 @@ public static class CameraUtil
         CameraOutline outline = SwitchOn<CameraOutline>(camera);
         outline.cullingMask = cullingMask;
         return outline;
+    }
+
+    private static string Describe(Texture texture)
+    {
+        string named = string.IsNullOrEmpty(texture.name) ? "" : $" \"{texture.name}\"";
+        return $"a {texture.GetType().Name}{named} of {texture.width} x {texture.height} pixels";
     }
 
     private static T SwitchOn<T>(Camera camera) where T : Component

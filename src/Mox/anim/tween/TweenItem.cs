@@ -50,11 +50,7 @@ public partial class TweenItem
             return false;
 
         if (!_start)
-        {
-            _start = true;
-            onStart?.Invoke();
-            onStart1?.Invoke(this);
-        }
+            Start();
 
         float sumTime = time - startTime;
         float factor = sumTime / duration;
@@ -65,9 +61,21 @@ public partial class TweenItem
     internal bool Update2(float factor, float sumTime)
     {
         OnUpdateValue(ApplyStyle(factor));
-        if (!(_finish || (factor >= 1 && style == TweenStyle.Once) || sumTime > totalTime))
-            return false;
+        return (_finish || (factor >= 1 && style == TweenStyle.Once) || sumTime > totalTime) && Finish();
+    }
 
+    // The callbacks run seldom, so they stay out of the path that every frame takes.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Start()
+    {
+        _start = true;
+        onStart?.Invoke();
+        onStart1?.Invoke(this);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool Finish()
+    {
         _finish = true;
         onFinish?.Invoke();
         onFinish1?.Invoke(this);

@@ -28,6 +28,9 @@ public sealed class CameraOutline : ImageStep
     private readonly EffectMaterial m_BlurMaterial = new();
     private Camera? m_OutlineCamera;
 
+    /// <summary>The settings of its camera that the hidden one was last given.</summary>
+    private LensSettings? _copied;
+
     /// <summary>The chosen layers on a clear ground, from just before the camera draws until the image step.</summary>
     private RenderImage? stencilMap;
 
@@ -48,13 +51,15 @@ public sealed class CameraOutline : ImageStep
     {
         Camera camera = GetComponent<Camera>()!;
         Camera hidden = outlineCamera;
-        hidden.depth = camera.depth;
-        hidden.fieldOfView = camera.fieldOfView;
-        hidden.orthographic = camera.orthographic;
-        hidden.orthographicSize = camera.orthographicSize;
-        hidden.nearClip = camera.nearClip;
-        hidden.farClip = camera.farClip;
-        hidden.CustomProjection = camera.CustomProjection;
+        var settings = new LensSettings(camera);
+        if (settings != _copied)
+        {
+            settings.CopyTo(hidden);
+            _copied = settings;
+        }
+
+        // A camera that drew none of its image steps last time leaves its layer image behind.
+        ReturnStencilMap();
         hidden.cullingMask = cullingMask;
         hidden.target = stencilMap = RenderImage.Borrow(camera.pixelWidth, camera.pixelHeight);
         hidden.Render();
@@ -82,17 +87,22 @@ public sealed class CameraOutline : ImageStep
         outlineMaterial.SetColor("_OutlineColor", outlineColor);
         outlineMaterial.SetFloat("_Intensity", intensity);
         Blit.Through(source, destination, outlineMaterial);
-
-        stencilMap.Return();
-        stencilMap = null;
+        ReturnStencilMap();
     }
 
     protected override void OnDisable()
     {
         m_OutlineCamera?.sceneObject.Destroy();
-        (m_OutlineCamera, stencilMap) = (null, null);
+        m_OutlineCamera = null;
+        ReturnStencilMap();
         m_BlurMaterial.Drop();
         m_OutlineMaterial.Drop();
+    }
+
+    private void ReturnStencilMap()
+    {
+        stencilMap?.Return();
+        stencilMap = null;
     }
 
     private Camera AddHiddenCamera()
@@ -102,6 +112,30 @@ public sealed class CameraOutline : ImageStep
         Camera hidden = node.AddComponent<Camera>();
         hidden.enabled = false;
         hidden.backgroundColor = default;
+        _copied = null;
         return hidden;
+    }
+
+    /// <summary>What the hidden camera takes from the one that it outlines for.</summary>
+    private readonly record struct LensSettings(
+        float Depth, float FieldOfView, bool Orthographic, float OrthographicSize, float NearClip, float FarClip,
+        Matrix4x4? CustomProjection)
+    {
+        public LensSettings(Camera camera) : this(
+            camera.depth, camera.fieldOfView, camera.orthographic, camera.orthographicSize, camera.nearClip,
+            camera.farClip, camera.CustomProjection)
+        {
+        }
+
+        public void CopyTo(Camera hidden)
+        {
+            hidden.depth = Depth;
+            hidden.fieldOfView = FieldOfView;
+            hidden.orthographic = Orthographic;
+            hidden.orthographicSize = OrthographicSize;
+            hidden.nearClip = NearClip;
+            hidden.farClip = FarClip;
+            hidden.CustomProjection = CustomProjection;
+        }
     }
 }

@@ -76,6 +76,37 @@ public sealed class ScreenEffectTests : IDisposable
         Assert.Equal(1, Node.transform.childCount);
     }
 
+    [Fact]
+    public void TheOutlineFollowsItsCameraWhenItZooms()
+    {
+        _stage.Add(Stage.Paint(Color.blue), new Vector3(-32, 32, 0), 32, layer: 3);
+        CameraUtil.Outline(_stage.Camera, 1 << 3).outlineColor = Color.red;
+        Near.Equal(Color.red, _stage.Draw()[15, 96]);
+
+        _stage.Camera.orthographicSize = Side;
+        Picture picture = _stage.Draw();
+        Assert.All([picture[39, 80], picture[57, 80], picture[48, 71], picture[48, 89]],
+            rim => Near.Equal(Color.red, rim));
+        Near.Equal(Color.black, picture[15, 96]);
+    }
+
+    [Fact]
+    public void AnOutlineSwitchedOffBeforeItsImageStepGivesItsLayerImageBack()
+    {
+        CameraOutline outline = CameraUtil.Outline(_stage.Camera, 1 << 3);
+        RenderImage? layers = null, next = null;
+        Node.AddComponent<BeforeRender>().Action = () =>
+        {
+            layers = Node.transform.Find(CameraOutline.NODE)!.GetComponent<Camera>()!.target;
+            outline.enabled = false;
+            next = RenderImage.Borrow(Side, Side);
+        };
+
+        _stage.Step();
+        Assert.NotNull(layers);
+        Assert.Same(layers, next);
+    }
+
     [Theory]
     [InlineData(typeof(CameraDepthOfFiled), 1, "Mox_Mobile/DiffuseVF")]
     [InlineData(typeof(CameraDepthOfFiled), 2, "Mox_Mobile/DiffuseVF")]
@@ -211,8 +242,19 @@ public sealed class ScreenEffectTests : IDisposable
         _stage.Add(Stage.Paint(Color.white), new Vector3(0, 0, -1), layer: 1);
         ScreenEffects.AddAll(_stage.Camera);
         Assert.Equal(0, Allocations.Of(() => _stage.Step(2)));
+
+        // A larger picture takes more halvings and more borrowed images.
+        Screen.SetResolution(640, 360, false);
+        Assert.Equal(0, Allocations.Of(() => _stage.Step(2)));
     }
 
     private void FillWithCorners() =>
         _stage.Add(Stage.Paint(Color.white), size: Side).material!.mainTexture = Stage.Corners();
+
+    private sealed class BeforeRender : CameraStep
+    {
+        public Action? Action;
+
+        internal override void OnBeforeRender() => Action?.Invoke();
+    }
 }

@@ -74,8 +74,10 @@ public sealed class ScriptedEffectTests : IDisposable
         Assert.InRange(picture.Brightness(144, 240), 0.1f, 0.45f);
         Assert.InRange(picture.Brightness(16, 16), 0, 0.1f);
 
-        _game.Run("backdrop.texture = Engine.Texture(2, 2)");
-        Assert.Contains("expected a RenderImage", _game.Error("Cam.CameraUtil.CaptureBlur(Cameras.map, backdrop)"));
+        _game.Run("backdrop.texture = Engine.Texture(2, 3)");
+        Assert.Contains(
+            "shows a Texture of 2 x 3 pixels; expected a RenderImage",
+            _game.Error("Cam.CameraUtil.CaptureBlur(Cameras.map, backdrop)"));
     }
 
     [Theory]

@@ -72,6 +72,26 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void InACrowdEveryRunningComponentTicksOnceAndInOrder()
+    {
+        Turn[] crowd = [.. Enumerable.Range(0, 5000).Select(_ => new SceneObject().AddComponent<Turn>())];
+        crowd[10].Then = () =>
+        {
+            crowd[20].enabled = false;
+            crowd[^2].enabled = false;
+            throw new InvalidOperationException("boom");
+        };
+        _world.Step();
+
+        int[] turns = [.. crowd.Select(member => member.takenAt)];
+        Assert.Equal([0, 0], [turns[20], turns[^2]]);
+        int[] taken = [.. turns.Where(turn => turn > 0)];
+        Assert.Equal(crowd.Length - 2, taken.Length);
+        Assert.Equal(taken.Order(), taken);
+        Assert.Equal(["boom"], _world.TakeErrors());
+    }
+
+    [Fact]
     public void AChildMayDestroyItsParentWhileItIsBeingDestroyed()
     {
         Probe parent = Add("parent"), child = Add("child");
@@ -233,6 +253,20 @@ public sealed class LifeCycleTests : IDisposable
         {
             Calls.Add(name);
             yield return wait;
+        }
+    }
+
+    private sealed class Turn : Component
+    {
+        private static int _turns;
+
+        public int takenAt;
+        public Action? Then;
+
+        protected override void OnFrame()
+        {
+            takenAt = ++_turns;
+            Then?.Invoke();
         }
     }
 
