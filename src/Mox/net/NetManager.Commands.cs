@@ -16,6 +16,8 @@ public sealed partial class NetManager
     // Every body is a new table, which this handle points at in turn: a burst then costs the managed heap nothing.
     private ScriptTable? _bodySlot;
 
+    private readonly Dictionary<int, object> _commandBoxes = [];
+
     // Packets by command id; null outside a period of counting.
     private Dictionary<int, int>? _statCmds;
     private double _statStartTime;
@@ -90,6 +92,10 @@ public sealed partial class NetManager
         Running._statCmds = null;
     }
 
+    // A command's id as the payload of its event, boxed once: ids are 16 bits, so there are never many.
+    private object CommandBox(int command) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(_commandBoxes, command, out _) ??= command;
+
     private static bool IsLogged(int command) => debug && !igonreDebug.Contains(command);
 
     private void OnRecvPacket(string eventName, object? payload)
@@ -113,7 +119,7 @@ public sealed partial class NetManager
 
         if (_statCmds is not null)
             CollectionsMarshal.GetValueRefOrAddDefault(_statCmds, command, out _)++;
-        EventManager.Raise(NetEvent.RECV_CMD, command);
+        EventManager.Raise(NetEvent.RECV_CMD, CommandBox(command));
         _cmdED.Dispatch(command);
     }
 }

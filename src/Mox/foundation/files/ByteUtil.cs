@@ -18,31 +18,31 @@ internal static class ByteUtil
     private const int GroupMask = 0x7f;
     private const int MoreGroups = 0x80;
 
-    public static sbyte ReadInt8(MemoryStream stream) => (sbyte)stream.ReadByte();
+    public static sbyte ReadInt8(ByteReader reader) => (sbyte)reader.ReadByte();
 
-    public static byte ReadUInt8(MemoryStream stream) => (byte)stream.ReadByte();
+    public static byte ReadUInt8(ByteReader reader) => (byte)reader.ReadByte();
 
-    public static short ReadInt16(MemoryStream stream) => (short)ReadUInt16(stream);
+    public static short ReadInt16(ByteReader reader) => (short)ReadUInt16(reader);
 
-    public static ushort ReadUInt16(MemoryStream stream) => Read<ushort>(stream);
+    public static ushort ReadUInt16(ByteReader reader) => Read<ushort>(reader);
 
-    public static int ReadInt32(MemoryStream stream) => (int)ReadUInt32(stream);
+    public static int ReadInt32(ByteReader reader) => (int)ReadUInt32(reader);
 
-    public static uint ReadUInt32(MemoryStream stream) => Read<uint>(stream);
+    public static uint ReadUInt32(ByteReader reader) => Read<uint>(reader);
 
-    public static long ReadInt64(MemoryStream stream) => (long)Read<ulong>(stream);
+    public static long ReadInt64(ByteReader reader) => (long)Read<ulong>(reader);
 
-    public static float ReadFloat32(MemoryStream stream) => BitConverter.Int32BitsToSingle(ReadInt32(stream));
+    public static float ReadFloat32(ByteReader reader) => BitConverter.Int32BitsToSingle(ReadInt32(reader));
 
-    public static double ReadFloat64(MemoryStream stream) => BitConverter.Int64BitsToDouble(ReadInt64(stream));
+    public static double ReadFloat64(ByteReader reader) => BitConverter.Int64BitsToDouble(ReadInt64(reader));
 
     /// <summary>Reads up to nine groups of seven bits, the most significant first.</summary>
-    public static long ReadUIntVar(MemoryStream stream)
+    public static long ReadUIntVar(ByteReader reader)
     {
         long value = 0;
         for (int i = 0; i < MaxGroups; i++)
         {
-            byte group = Read<byte>(stream);
+            byte group = Read<byte>(reader);
             value = value << GroupBits | (long)(group & GroupMask);
             if (group < MoreGroups)
                 return value;
@@ -51,36 +51,31 @@ internal static class ByteUtil
         throw new InvalidDataException($"A variable-length integer runs on past {MaxGroups} bytes.");
     }
 
-    public static string ReadString(MemoryStream stream)
+    public static string ReadString(ByteReader reader)
     {
-        int count = ReadUInt16(stream);
+        int count = ReadUInt16(reader);
         CheckStringLen(count);
-        Span<byte> bytes = stackalloc byte[count];
-        Fill(stream, bytes);
-        return Encoding.UTF8.GetString(bytes);
+        return Encoding.UTF8.GetString(Take(reader, count));
     }
 
-    public static byte[] ReadBytes(MemoryStream stream)
+    public static byte[] ReadBytes(ByteReader reader)
     {
-        int count = ReadUInt16(stream);
+        int count = ReadUInt16(reader);
         CheckBytesLen(count);
-        return RawReadBytes(stream, count);
+        return RawReadBytes(reader, count);
     }
 
-    public static byte[] ReadLongBytes(MemoryStream stream)
+    public static byte[] ReadLongBytes(ByteReader reader)
     {
-        uint count = ReadUInt32(stream);
+        uint count = ReadUInt32(reader);
         CheckLongBytesLen(count);
-        return RawReadBytes(stream, (int)count);
+        return RawReadBytes(reader, (int)count);
     }
 
-    public static byte[] RawReadBytes(MemoryStream stream, int count)
+    public static byte[] RawReadBytes(ByteReader reader, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        CheckRemaining(stream, count);
-        var bytes = new byte[count];
-        Fill(stream, bytes);
-        return bytes;
+        return Take(reader, count).ToArray();
     }
 
     public static void WriteInt8(MemoryStream stream, sbyte value) => stream.WriteByte((byte)value);
@@ -138,9 +133,9 @@ internal static class ByteUtil
     public static void CheckLongBytesLen(long count) => CheckLength("LongBytes", count, LongBytesMaxLen);
 
     /// <summary>Fails unless so many bytes are still to be read.</summary>
-    public static void CheckRemaining(MemoryStream stream, long count)
+    public static void CheckRemaining(ByteReader reader, long count)
     {
-        long left = stream.Length - stream.Position;
+        long left = reader.Remaining;
         if (count > left)
             throw new EndOfStreamException($"Expected {count} more bytes, but {left} are left.");
     }
@@ -154,18 +149,14 @@ internal static class ByteUtil
             throw new InvalidDataException($"{kind} Length Too long:{count}");
     }
 
-    private static void Fill(MemoryStream stream, Span<byte> bytes)
+    private static ReadOnlySpan<byte> Take(ByteReader reader, int count)
     {
-        CheckRemaining(stream, bytes.Length);
-        _ = stream.Read(bytes);
+        CheckRemaining(reader, count);
+        return reader.Take(count);
     }
 
-    private static T Read<T>(MemoryStream stream) where T : IBinaryInteger<T>, IUnsignedNumber<T>
-    {
-        Span<byte> bytes = stackalloc byte[Unsafe.SizeOf<T>()];
-        Fill(stream, bytes);
-        return T.ReadBigEndian(bytes, isUnsigned: true);
-    }
+    private static T Read<T>(ByteReader reader) where T : IBinaryInteger<T>, IUnsignedNumber<T> =>
+        T.ReadBigEndian(Take(reader, Unsafe.SizeOf<T>()), isUnsigned: true);
 
     private static void Write<T>(MemoryStream stream, T value) where T : IBinaryInteger<T>
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mox.Event;
 
 namespace Mox.Net;
@@ -26,6 +27,7 @@ internal sealed class NetTCP(int id, bool debug)
 
     // Changes places with the queue at each pump.
     private List<NetPacket> _batch = [];
+    private readonly object _delivered = default(NetPacket);
     private Thread? _thread;
 
     // The frame being sent, header first, kept from send to send.
@@ -231,7 +233,12 @@ internal sealed class NetTCP(int id, bool debug)
     // Only the main thread replaces the socket, so the main thread may compare it without the lock.
     private bool IsCurrent(FrameSocket socket) => _socket == socket;
 
-    private void Deliver(NetPacket packet) => Dispatcher.Dispatch(NetEvent.RECV_PACKET, packet);
+    // One box carries every packet in turn, as a packet holds only while it is delivered anyway.
+    private void Deliver(NetPacket packet)
+    {
+        Unsafe.Unbox<NetPacket>(_delivered) = packet;
+        Dispatcher.Dispatch(NetEvent.RECV_PACKET, _delivered);
+    }
 
     private void FinishAttempt(FrameSocket socket, bool succeeded)
     {

@@ -1,20 +1,53 @@
 using Mox.Binding;
+using Mox.Util;
 
 namespace Mox.Lua;
 
-/// <summary>A body that is being read into the table on top of the Lua stack.</summary>
-/// <param name="Schemas">Those of the server's commands, for the sub-commands.</param>
-/// <param name="Lua">The stack.</param>
-/// <param name="Bytes">The body; a sub-command's is a slice of its owner's.</param>
-/// <param name="Depth">How many commands it lies in.</param>
-internal sealed record IncomingBody(Dictionary<int, LuaCMD> Schemas, LuaStack Lua, ArraySegment<byte> Bytes, int Depth)
+/// <summary>
+/// Reads bodies into the table on top of the Lua stack. The codec keeps one and hands it every body in turn; a
+/// sub-command's body is read by the same reader, within its owner's.
+/// </summary>
+/// <param name="schemas">Those of the server's commands, for the sub-commands.</param>
+internal sealed class IncomingBody(Dictionary<int, LuaCMD> schemas)
 {
-    public MemoryStream Stream { get; } = new(Bytes.Array!, Bytes.Offset, Bytes.Count, writable: false);
+    public ByteReader Reader { get; } = new();
+
+    public LuaStack Lua { get; private set; }
+
+    /// <summary>How many commands the part being read lies in.</summary>
+    public int Depth { get; private set; }
 
     /// <summary>False, with nothing read, for a command without a schema.</summary>
-    public bool ReadAs(int command)
+    public bool Read(int command, LuaStack lua, ArraySegment<byte> bytes)
     {
-        LuaCMD? schema = Schemas.GetValueOrDefault(command);
+        (Lua, Depth) = (lua, 0);
+        Reader.Reset(bytes);
+        try
+        {
+            return ReadAs(command);
+        }
+        finally
+        {
+            // The bytes belong to the connection, which reuses them for later packets.
+            Reader.Reset(default);
+            Lua = default;
+        }
+    }
+
+    /// <summary>Reads the next so many bytes as a sub-command's body, and goes on after them.</summary>
+    public void ReadPart(int command, int count)
+    {
+        int end = Reader.End;
+        Reader.End = Reader.Position + count;
+        Depth++;
+        ReadAs(command);
+        Depth--;
+        (Reader.Position, Reader.End) = (Reader.End, end);
+    }
+
+    private bool ReadAs(int command)
+    {
+        LuaCMD? schema = schemas.GetValueOrDefault(command);
         schema?.Decode(this);
         return schema is not null;
     }

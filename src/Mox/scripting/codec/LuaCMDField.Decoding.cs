@@ -34,40 +34,40 @@ internal sealed partial record LuaCMDField
         else if (type is >= FieldType.Int8 and <= FieldType.UIntV)
         {
             lua.Push(Key);
-            PushValue(lua, body.Stream, type);
+            PushValue(lua, body.Reader, type);
             lua.Set(-3);
         }
     }
 
-    private static void PushValue(LuaStack lua, MemoryStream stream, FieldType type)
+    private static void PushValue(LuaStack lua, ByteReader reader, FieldType type)
     {
         // The one-byte readers would make a value up at the end of the data.
         if (type is FieldType.Int8 or FieldType.UInt8)
-            ByteUtil.CheckRemaining(stream, 1);
+            ByteUtil.CheckRemaining(reader, 1);
 
         switch (type)
         {
-            case FieldType.Int8: lua.Push(ByteUtil.ReadInt8(stream)); break;
-            case FieldType.UInt8: lua.Push(ByteUtil.ReadUInt8(stream)); break;
-            case FieldType.Int16: lua.Push(ByteUtil.ReadInt16(stream)); break;
-            case FieldType.UInt16: lua.Push(ByteUtil.ReadUInt16(stream)); break;
-            case FieldType.Int32: lua.Push(ByteUtil.ReadInt32(stream)); break;
-            case FieldType.UInt32: lua.Push(ByteUtil.ReadUInt32(stream)); break;
-            case FieldType.Int64: lua.Push(ByteUtil.ReadInt64(stream)); break;
-            case FieldType.UIntV: lua.Push(ByteUtil.ReadUIntVar(stream)); break;
-            case FieldType.Float32: lua.Push(ByteUtil.ReadFloat32(stream)); break;
-            case FieldType.Float64: lua.Push(ByteUtil.ReadFloat64(stream)); break;
-            case FieldType.String: lua.Push(ByteUtil.ReadString(stream)); break;
-            case FieldType.Bytes: lua.Push(ByteUtil.ReadBytes(stream)); break;
-            case FieldType.LongBytes: lua.Push(ByteUtil.ReadLongBytes(stream)); break;
+            case FieldType.Int8: lua.Push(ByteUtil.ReadInt8(reader)); break;
+            case FieldType.UInt8: lua.Push(ByteUtil.ReadUInt8(reader)); break;
+            case FieldType.Int16: lua.Push(ByteUtil.ReadInt16(reader)); break;
+            case FieldType.UInt16: lua.Push(ByteUtil.ReadUInt16(reader)); break;
+            case FieldType.Int32: lua.Push(ByteUtil.ReadInt32(reader)); break;
+            case FieldType.UInt32: lua.Push(ByteUtil.ReadUInt32(reader)); break;
+            case FieldType.Int64: lua.Push(ByteUtil.ReadInt64(reader)); break;
+            case FieldType.UIntV: lua.Push(ByteUtil.ReadUIntVar(reader)); break;
+            case FieldType.Float32: lua.Push(ByteUtil.ReadFloat32(reader)); break;
+            case FieldType.Float64: lua.Push(ByteUtil.ReadFloat64(reader)); break;
+            case FieldType.String: lua.Push(ByteUtil.ReadString(reader)); break;
+            case FieldType.Bytes: lua.Push(ByteUtil.ReadBytes(reader)); break;
+            case FieldType.LongBytes: lua.Push(ByteUtil.ReadLongBytes(reader)); break;
         }
     }
 
     private void DecodeArray(IncomingBody body, FieldType elementType)
     {
-        (LuaStack lua, MemoryStream stream) = (body.Lua, body.Stream);
-        int count = ByteUtil.ReadUInt16(stream);
-        PushOwnTable(lua, items: (int)Math.Min(count, stream.Length - stream.Position));
+        (LuaStack lua, ByteReader reader) = (body.Lua, body.Reader);
+        int count = ByteUtil.ReadUInt16(reader);
+        PushOwnTable(lua, items: Math.Min(count, reader.Remaining));
         for (int position = 1; position <= count; position++)
         {
             if (elementType == FieldType.Struct)
@@ -80,7 +80,7 @@ internal sealed partial record LuaCMDField
             }
             else
             {
-                PushValue(lua, stream, elementType);
+                PushValue(lua, reader, elementType);
                 lua.SetItem(-2, position);
             }
         }
@@ -90,20 +90,18 @@ internal sealed partial record LuaCMDField
 
     private void DecodeSubCommand(IncomingBody body)
     {
-        MemoryStream stream = body.Stream;
-        int length = ByteUtil.ReadInt32(stream);
+        ByteReader reader = body.Reader;
+        int length = ByteUtil.ReadInt32(reader);
         if (length < sizeof(ushort))
             throw new InvalidDataException($"A sub-command is at least 2 bytes long, not {length}.");
         if (body.Depth == LuaProto.MaxNesting)
             throw new InvalidDataException($"Sub-commands are nested more than {LuaProto.MaxNesting} deep.");
 
-        ByteUtil.CheckRemaining(stream, length);
-        int command = ByteUtil.ReadUInt16(stream);
-        ArraySegment<byte> bytes = body.Bytes.Slice((int)stream.Position, length - sizeof(ushort));
-        stream.Position += bytes.Count;
+        ByteUtil.CheckRemaining(reader, length);
+        int command = ByteUtil.ReadUInt16(reader);
 
         PushOwnTable(body.Lua);
-        new IncomingBody(body.Schemas, body.Lua, bytes, body.Depth + 1).ReadAs(command);
+        body.ReadPart(command, length - sizeof(ushort));
         body.Lua.Pop();
     }
 

@@ -13,6 +13,9 @@ public sealed class LuaProto
     private readonly Dictionary<int, LuaCMD> _csCMD = [];
     private readonly Dictionary<int, LuaCMD> _scCMD = [];
 
+    // Kept from body to body, so that reading one allocates nothing of its own.
+    private IncomingBody? _reader;
+
     /// <summary>
     /// Adds client-to-server schemas, from a table of field lists by command id. The first for an id stands.
     /// </summary>
@@ -49,7 +52,19 @@ public sealed class LuaProto
     internal bool Decode(int command, ScriptTable table, ArraySegment<byte> body)
     {
         using LuaFrame frame = table.Open();
-        return new IncomingBody(_scCMD, frame.Stack, body, Depth: 0).ReadAs(command);
+
+        // No decode starts inside another today; one that did would get a reader of its own rather than move this
+        // one's place.
+        IncomingBody reader = _reader ?? new IncomingBody(_scCMD);
+        _reader = null;
+        try
+        {
+            return reader.Read(command, frame.Stack, body);
+        }
+        finally
+        {
+            _reader = reader;
+        }
     }
 
     private static void Register(ScriptTable schemas, Dictionary<int, LuaCMD> registry)

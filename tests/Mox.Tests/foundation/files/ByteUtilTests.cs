@@ -32,12 +32,12 @@ public sealed class ByteUtilTests
             ByteUtil.WriteFloat64(stream, real);
             ByteUtil.WriteLongBytes(stream, bytes);
 
-            stream.Position = 0;
-            Assert.Equal(big, ByteUtil.ReadInt64(stream));
-            Assert.Equal(count, ByteUtil.ReadUIntVar(stream));
-            Assert.Equal(small, ByteUtil.ReadInt16(stream));
-            Assert.Equal(real, ByteUtil.ReadFloat64(stream));
-            Assert.Equal(bytes, ByteUtil.ReadLongBytes(stream));
+            var reader = new ByteReader(stream.ToArray());
+            Assert.Equal(big, ByteUtil.ReadInt64(reader));
+            Assert.Equal(count, ByteUtil.ReadUIntVar(reader));
+            Assert.Equal(small, ByteUtil.ReadInt16(reader));
+            Assert.Equal(real, ByteUtil.ReadFloat64(reader));
+            Assert.Equal(bytes, ByteUtil.ReadLongBytes(reader));
         });
 
     [Fact]
@@ -68,12 +68,12 @@ public sealed class ByteUtilTests
     [Fact]
     public void FixedWidthReadsAllocateNothing()
     {
-        var stream = new MemoryStream(new byte[100]);
+        var reader = new ByteReader(new byte[100]);
         Assert.Equal(0, Allocations.Of(() =>
-            _ = ByteUtil.ReadInt16(stream) + ByteUtil.ReadFloat32(stream) + ByteUtil.ReadInt64(stream)));
+            _ = ByteUtil.ReadInt16(reader) + ByteUtil.ReadFloat32(reader) + ByteUtil.ReadInt64(reader)));
     }
 
-    private static MemoryStream Data(string hex) => new(Convert.FromHexString(hex));
+    private static ByteReader Data(string hex) => new(Convert.FromHexString(hex));
 
     private static string Refusal(Func<object> read) => Assert.Throws<InvalidDataException>(read).Message;
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 using Mox.Binding;
+using Mox.Net;
 using static Mox.Tests.LoopbackPeer;
 
 namespace Mox.Tests;
@@ -119,6 +120,35 @@ public sealed class ConnectionTests : IDisposable
         // A backlog longer than any before grows the queue, once, so not every burst can go without.
         Assert.InRange(Enumerable.Range(0, 5).Min(_ => ReceiveBurst()), 0, 10_000);
         Assert.Equal("10000", _notes.All[^1]);
+    }
+
+    [Fact]
+    public void ABurstAllocatesNothingOnTheMainThread()
+    {
+        Connect();
+        _game.Run("""
+            Net.RegisterSCCMD { [2] = { { "value", 5 } } }
+            sum = 0
+            Net.AddCMDListener(2, function() sum = sum + Net.LastRecvCMDBody.value end)
+            """);
+        const int Count = 100_000;
+        byte[] Burst(int last) =>
+            [.. Enumerable.Range(1, Count).SelectMany(value => Frame(2, $"{value:X8}")), .. Frame(last)];
+        byte[][] bursts = [Burst(3), Burst(4)];
+
+        // Each burst ends in a command of its own, which the loop can see arrive without allocating.
+        int runs = 0;
+        long allocated = Allocations.Of(() =>
+        {
+            int last = 3 + runs % 2;
+            _server.Send(bursts[runs++ % 2]);
+            long deadline = Environment.TickCount64 + 30_000;
+            while (NetManager.LastRecvCMDName != last && Environment.TickCount64 < deadline)
+                _game.Step();
+        });
+
+        Assert.Equal(3.0 * Count * (Count + 1) / 2, _game.Eval<double>("sum"));
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

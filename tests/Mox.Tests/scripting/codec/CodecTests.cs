@@ -116,6 +116,19 @@ public sealed class CodecTests : IDisposable
             .Select(level => $"{(depth - level) * 6 + 2:X8}{(level < depth ? Nested : 0):X4}"));
     }
 
+    [Theory]
+    [InlineData("00000004" + "03E7" + "AABB", "{}")]
+    [InlineData("00000005" + "0003" + "0005" + "FF", "{ v = 5 }")]
+    [InlineData("0000000A" + "0064" + "00000004" + "0003" + "0005", "{ v = { v = 5 } }")]
+    public void WhatFollowsASubCommandIsReadAfterAllItsBytes(string sub, string expected)
+    {
+        _game.Run("Net.RegisterSCCMD { [101] = { { 's', 20 }, { 'after', 1 } } }");
+
+        _game.Set("got", Decode(101, sub + "07"));
+
+        Assert.True(_game.Eval<bool>($"same(got, {{ s = {expected}, after = 7 }})"));
+    }
+
     [Fact]
     public void RandomBodiesDecodeOrAreRefused()
     {
