@@ -26,13 +26,26 @@ internal static class Teardown
         _isBusy = true;
         try
         {
-            target.EndNow();
+            EndEach(target);
             while (_turns?.TryDequeue(out EngineObject? next) == true)
-                next.EndNow();
+                EndEach(next);
         }
         finally
         {
             _isBusy = false;
+        }
+    }
+
+    // A fault in one end must not leave those waiting behind it undestroyed.
+    private static void EndEach(EngineObject target)
+    {
+        try
+        {
+            target.EndNow();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
         }
     }
 }

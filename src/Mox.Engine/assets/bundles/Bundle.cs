@@ -32,6 +32,9 @@ public sealed class Bundle : Asset
     /// <summary>Its asset of this name and class, or nil.</summary>
     public T? Load<T>(string name) where T : EngineObject => (T?)Load(name, typeof(T));
 
+    /// <summary>The problem of a file that cannot be read as any bundle at all.</summary>
+    internal const string Damaged = "is damaged or is not a bundle";
+
     /// <summary>
     /// Opens a file at once as the bundle that keys call <paramref name="name"/>. Null when it is missing, and null
     /// with the reason when it is damaged, is not a bundle or is another one.
@@ -63,7 +66,7 @@ public sealed class Bundle : Asset
     internal static (Bundle? Bundle, string? Problem) Decode(
         byte[]? bytes, string name, AssetLibrary library, Action<float>? progress) =>
         bytes is null ? (null, null)
-        : BundleArchive.Read(bytes) is not { } archive ? (null, "is damaged or is not a bundle")
+        : BundleArchive.Read(bytes) is not { } archive ? (null, Damaged)
         : archive.Name != name ? (null, $"holds the bundle \"{archive.Name}\", not \"{name}\"")
         : (new Bundle(archive, library, progress), null);
 

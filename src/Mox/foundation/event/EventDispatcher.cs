@@ -17,6 +17,9 @@ internal class EventDispatcher<TName> where TName : notnull
     private readonly Queue<DeferredEvent> _queue = [];
     private long _lastSerial;
 
+    // The last serial that a pump has seen, on the main thread.
+    private long _pumpedSerial;
+
     public void AddListener(TName name, Action? listener)
     {
         lock (_lock)
@@ -76,7 +79,12 @@ internal class EventDispatcher<TName> where TName : notnull
     /// <summary>Runs the events deferred so far; those deferred meanwhile wait for the next call.</summary>
     public virtual void LocalUpdate()
     {
+        // Nothing deferred since the last pump: no need to take the lock.
         long last = Volatile.Read(ref _lastSerial);
+        if (last == _pumpedSerial)
+            return;
+
+        _pumpedSerial = last;
         while (TryTake(last, out DeferredEvent deferred))
         {
             RunEach(deferred.action, static (listener, _) => listener(), default(TName)!, null, raises: false);
@@ -112,20 +120,18 @@ internal class EventDispatcher<TName> where TName : notnull
             return null;
         ExceptionDispatchInfo? first =
             RunEach(item.action, static (listener, _) => listener(), name, payload, raises);
-        ExceptionDispatchInfo? second =
-            RunEach(item.action2, static (listener, each) => listener(each.Name, each.Payload), name, payload, raises);
-        return first ?? second;
+        return RunEach(item.action2, static (listener, each) => listener(each.Name, each.Payload), name, payload,
+            raises, first);
     }
 
     /// <summary>
-    /// Calls every listener of a list in order. Errors are logged, except that the first one is handed back when it
-    /// <paramref name="raises"/>.
+    /// Calls every listener of a list in order. Errors are logged, except that the first one of the event is handed
+    /// back when it <paramref name="raises"/>: <paramref name="first"/>, if an earlier list had one.
     /// </summary>
     private static ExceptionDispatchInfo? RunEach<TListener>(
         TListener? listeners, Action<TListener, (TName Name, object? Payload)> call, TName name, object? payload,
-        bool raises) where TListener : Delegate
+        bool raises, ExceptionDispatchInfo? first = null) where TListener : Delegate
     {
-        ExceptionDispatchInfo? first = null;
         foreach (TListener listener in Delegate.EnumerateInvocationList(listeners))
         {
             try

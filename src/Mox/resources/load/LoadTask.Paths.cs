@@ -69,16 +69,17 @@ public partial class LoadTask
     }
 
     /// <summary>
-    /// Tells of a file that is there but cannot be the bundle of its path. One in the store is taken out of it, so
-    /// that neither this run nor a later one meets it again: it was only ever a copy, and the shipped file or a new
-    /// download takes its place.
+    /// Tells of a file that is there but cannot be the bundle of its path. A damaged one in the store is taken out of
+    /// it, so that neither this run nor a later one meets it again: it was only ever a copy, and the shipped file or a
+    /// new download takes its place. One that holds another bundle stays, since another path may rightly name it.
     /// </summary>
     internal static void Reject(string path, string file, string problem, bool isStored)
     {
         // Loaders that shared the file's request all hear of it; the first has told of it and removed it.
-        if (isStored && File.Exists(file))
+        bool isDamaged = problem == Bundle.Damaged;
+        if (isStored && isDamaged && File.Exists(file))
             Discard(file, $"\"{path}\": {file} {problem}");
-        else if (!isStored)
+        else if (!isStored || !isDamaged)
             Log.Error($"\"{path}\": {file} {problem}; it is not loaded.");
     }
 

@@ -161,23 +161,19 @@ public partial class LoadTask : Component
     private protected void ReadBundle(string path, string realPath, bool fromStore, bool tellsMissing)
     {
         string? storeFile = fromStore ? FindStoreFile(realPath) : null;
-        bool isDamaged = false;
-        Bundle? bundle = storeFile is null ? null : Open(path, storeFile, isStored: true, ref isDamaged);
-        bundle ??= Open(path, GetStreamPath(realPath), isStored: false, ref isDamaged);
+        Bundle? bundle = storeFile is null ? null : Open(path, storeFile, isStored: true);
+        bundle ??= Open(path, GetStreamPath(realPath), isStored: false);
         if (bundle is not null)
             Keep(path, bundle);
-        else if (tellsMissing && !isDamaged)
+        else if (tellsMissing)
             ReportMissing(path, realPath, fromStore, askedServer: false);
     }
 
-    private static Bundle? Open(string path, string file, bool isStored, ref bool isDamaged)
+    private static Bundle? Open(string path, string file, bool isStored)
     {
         (Bundle? bundle, string? problem) = Bundle.Open(file, path);
         if (problem is not null)
-        {
-            isDamaged = true;
             Reject(path, file, problem, isStored);
-        }
 
         return bundle;
     }

@@ -12,9 +12,6 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
     /// <summary>The result; null after a failure.</summary>
     public Bundle? obj { get; private set; }
 
-    // A file that was there but could not be used has been reported already, and is no missing bundle.
-    private bool isDamaged;
-
     /// <summary>The steps of its routine. The last of them tells the task that the path is done.</summary>
     public IEnumerator Load()
     {
@@ -44,7 +41,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
                 yield return wait;
         }
 
-        if (obj is null && !isDamaged)
+        if (obj is null)
             task.ReportMissing(arg.path, realPath, inStore: true, task.HasCDN);
 
         if (obj is not null && arg.isCache)
@@ -81,10 +78,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         task.RemoveABR(file, abRequest);
         obj = abRequest.Bundle is { IsAlive: true } bundle ? bundle : null;
         if (abRequest.Problem is { } problem)
-        {
-            isDamaged = true;
             LoadTask.Reject(arg.path, file, problem, isStored);
-        }
     }
 
     private IEnumerable Download(string realPath)
@@ -103,10 +97,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
             yield return request;
             obj = request.Bundle;
             if (request.Problem is { } problem)
-            {
-                isDamaged = true;
                 LoadTask.Reject(arg.path, address, problem, isStored: false);
-            }
         }
 
         group.OnLoading(1);

@@ -89,6 +89,24 @@ public sealed class StateAnimTests : IDisposable
     }
 
     [Fact]
+    public void CallbacksThatRaiseCostTheChangeOfStateNothing()
+    {
+        _game.Run("""
+            local function fail() error "boom" end
+            local idle, hit = anim:GetState(1), anim:GetState(2)
+            idle.onCross, idle.anims[1].onCross, hit.onBegin, hit.anims[1].onBegin = fail, fail, fail, fail
+            anim:AddEvents(2, 0, { 7, 0.1 })
+            hit.anims[1].events[1].onAction = fail
+            anim:Play(1)
+            heard = {}
+            anim:Play(2)
+            """);
+        Assert.Equal("state1:1 state0:2", _notes.Take());
+        _game.Step(2, Quarter);
+        Assert.Equal(("event200", 5), (_notes.Take(), _game.TakeErrors().Length));
+    }
+
+    [Fact]
     public void AnEndCallbackThatRaisesStillEndsTheState()
     {
         _game.Run("""

@@ -34,12 +34,13 @@ public sealed class EventManagerTests : IDisposable
             Bus.Add("e", function() hear "a" error "first" end)
             Bus.Add("e", function() hear "b" error "second" end)
             Bus.Add2("e", function(name) hear(name) end)
+            Bus.Add2("e", function() error "third" end)
             Bus.Add("inner", function() error "inner" end)
             Bus.Add("e", function() hear(pcall(Bus.Dispatch, "inner")) end)
             local ok, message = pcall(Bus.Dispatch, "e")
             hear(ok) hear(message)
             """);
-        Assert.Equal(["a", "b", "false", "e", "false", "test:7: Mox.Event.EventManager.Dispatch: test:2: first"], _notes.All);
-        Assert.Equal(["test:3: second"], _game.TakeErrors());
+        Assert.Equal(["a", "b", "false", "e", "false", "test:8: Mox.Event.EventManager.Dispatch: test:2: first"], _notes.All);
+        Assert.Equal(["test:3: second", "test:5: third"], _game.TakeErrors());
     }
 }

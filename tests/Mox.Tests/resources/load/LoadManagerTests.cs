@@ -159,14 +159,16 @@ public sealed class LoadManagerTests : IDisposable
             """);
         _game.Step(10);
 
-        const string Removed = "It has been removed from the store.";
+        const string NotLoaded = "; it is not loaded.";
         Assert.Equal(
         [
-            $"\"ui/x.vesk\": {forged} holds the bundle \"ui/c.vesk\", not \"ui/x.vesk\". {Removed}",
-            $"\"y.vesk\": {BaseConfig.StreamPath}/c.vesk holds the bundle \"c.vesk\", not \"y.vesk\"; it is not "
-                + "loaded.",
-            $"\"up.vesk\": {climbing} holds the bundle \"../up.vesk\", not \"up.vesk\". {Removed}",
+            $"\"ui/x.vesk\": {forged} holds the bundle \"ui/c.vesk\", not \"ui/x.vesk\"{NotLoaded}",
+            $"\"y.vesk\": {BaseConfig.StreamPath}/c.vesk holds the bundle \"c.vesk\", not \"y.vesk\"{NotLoaded}",
+            $"\"up.vesk\": {climbing} holds the bundle \"../up.vesk\", not \"up.vesk\"{NotLoaded}",
         ], _game.TakeErrors());
+
+        // Another path may name the file rightly, so it stays in the store.
+        Assert.True(File.Exists(forged) && File.Exists(climbing));
         _game.Run("""
             assert(heard[1] == "done" and not (C.HasObj("ui/x.vesk") or C.HasObj("y.vesk") or C.HasObj("up.vesk")))
             local dot = C.CloneGO("ui/user.vesk/User"):GetComponent(Engine.Image).sprite
@@ -310,7 +312,7 @@ public sealed class LoadManagerTests : IDisposable
         Assert.True(errors.Length == 2, string.Join("\n", errors));
         Assert.All(errors, error =>
             Assert.EndsWith("/new/d.vesk is damaged or is not a bundle; it is not loaded.", error));
-        Assert.Equal(2, _game.TakeLog(LogType.Warning).Count(warning => warning.StartsWith("There is no bundle")));
+        Assert.Equal(4, _game.TakeLog(LogType.Warning).Count(warning => warning.StartsWith("There is no bundle")));
     }
 
     [Fact]
