@@ -6,7 +6,7 @@ internal sealed partial class PathSearch
     private void Advance(int index)
     {
         Beam beam = _beams[index];
-        if (beam.IsSpent)
+        if (beam.IsSpent || IsBeaten(_waypoints[beam.Source.Waypoint]))
             return;
         BeamAt(index).IsSpent = true;
 
@@ -40,33 +40,45 @@ internal sealed partial class PathSearch
             if (graph.ForkAt(entry) is not null && !_passedForks.Add((sight.Waypoint, entry, cone)))
                 continue;
 
-            _beams.Add(new Beam(sight, entry, cone));
-            Rejoin(_beams.Count - 1, _beamByEntry[entry]);
-            _beamByEntry[entry] = _beams.Count - 1;
-            _queue.Enqueue(_beams.Count - 1, LeastCostThrough(_beams[^1]));
+            _beams.Add(new Beam(sight, entry, cone) { Earlier = _beamByEntry[entry] });
+            int index = Rejoin(_beams.Count - 1);
+            _beamByEntry[entry] = index;
+            Enqueue(index, LeastCostThrough(_beams[index]), ReachOf(_beams[index]));
         }
     }
 
     /// <summary>
-    /// Makes one beam of two that a vertex has split and that now wait side by side at one edge. Without this, finely
-    /// divided open ground would fray every beam into as many as it has vertices.
+    /// Makes one beam of two that a vertex has split and that meet again side by side at one edge: the new one and
+    /// its sibling, if that still waits. Without this, finely divided open ground would fray every beam into as many
+    /// as it has vertices. Beams of other sources may have come to the edge in between.
     /// </summary>
-    private void Rejoin(int index, int earlier)
+    /// <returns>The joined beam, or the new one when there is none.</returns>
+    private int Rejoin(int index)
     {
-        if (earlier >= index)
-            return;
+        ref Beam a = ref BeamAt(index);
+        for (int at = index, earlier = a.Earlier; IsEarlierAt(earlier, a.Entry, at); earlier = _beams[at].Earlier)
+        {
+            at = earlier;
+            ref Beam b = ref BeamAt(earlier);
+            bool isBeside = a.Cone.Right == b.Cone.Left || a.Cone.Left == b.Cone.Right;
+            if (b.Source.Waypoint != a.Source.Waypoint || !isBeside || b.IsJoined)
+                continue;
+            if (b.IsSpent)
+                return index;
 
-        ref Beam a = ref BeamAt(index), b = ref BeamAt(earlier);
-        if (b.IsSpent || a.Entry != b.Entry || a.Source.Waypoint != b.Source.Waypoint)
-            return;
-        if (a.Cone.Right != b.Cone.Left && a.Cone.Left != b.Cone.Right)
-            return;
+            (int left, int right) = a.Cone.Right == b.Cone.Left ? (index, earlier) : (earlier, index);
+            var cone = new SightCone(_beams[left].Cone.Left, _beams[right].Cone.Right);
+            (a.IsSpent, a.IsJoined, b.IsSpent, b.IsJoined) = (true, true, true, true);
+            _beams.Add(new Beam(a.Source with { Beam = left }, a.Entry, cone) { RightPart = right, Earlier = index });
+            return _beams.Count - 1;
+        }
 
-        (int left, int right) = a.Cone.Right == b.Cone.Left ? (index, earlier) : (earlier, index);
-        var cone = new SightCone(_beams[left].Cone.Left, _beams[right].Cone.Right);
-        b.IsSpent = true;
-        _beams.Add(new Beam(a.Source with { Beam = left }, a.Entry, cone) { RightPart = right });
+        return index;
     }
+
+    // The links between beams at one edge outlive a search, so a link counts only if it leads back in this one.
+    private bool IsEarlierAt(int earlier, int entry, int later) =>
+        earlier >= 0 && earlier < later && _beams[earlier].Entry == entry;
 
     /// <summary>
     /// The length of the path to the goal through a beam's stretch of its edge, were there no more walls.
@@ -91,12 +103,25 @@ internal sealed partial class PathSearch
         return source.Cost + GroundVector.Distance(source.Ground, via) + GroundVector.Distance(via, goal);
     }
 
+    private double ReachOf(in Beam beam)
+    {
+        Waypoint source = _waypoints[beam.Source.Waypoint];
+        (GroundVector from, GroundVector to) = graph.EndsOf(beam.Entry);
+        return source.Cost + source.Ground.DistanceToSegment(from, to);
+    }
+
     /// <summary>What a waypoint sees through the edge by which it enters a triangle.</summary>
     private record struct Beam(Sight Source, int Entry, SightCone Cone)
     {
         /// <summary>For a rejoined beam, its right part; the beam of its source is the left one.</summary>
         public int RightPart { get; init; } = None;
 
+        /// <summary>The beam before it at the same edge, in this search or an earlier one.</summary>
+        public int Earlier { get; init; } = None;
+
         public bool IsSpent { get; set; }
+
+        /// <summary>Whether it has gone into a rejoined beam rather than on across its triangle.</summary>
+        public bool IsJoined { get; set; }
     }
 }

@@ -28,11 +28,17 @@ internal sealed partial class PathSearch(NavGraph graph)
     private readonly bool[] _hasJump = new bool[graph.TriangleCount];
 
     // A beam's index, or the complement of a waypoint's.
-    private readonly PriorityQueue<int, double> _queue = new();
+    private readonly PriorityQueue<int, Rank> _queue = new(RankOrder.Instance);
 
     // Never cleared, so that a short search stays cheap on a large graph: an entry counts if its item points back.
     private readonly int[] _waypointByKey = new int[graph.Corners.Length];
     private readonly int[] _beamByEntry = new int[graph.Corners.Length];
+
+    // For each vertex, the shortest way to it yet: a path that turns there and came a longer way is never the
+    // shortest to anywhere. A length counts only if its round is this search's.
+    private readonly double[] _bestToVertex = new double[graph.Vertices.Length];
+    private readonly int[] _bestToVertexRound = new int[graph.Vertices.Length];
+    private int _round;
 
     private int _mask;
     private NavPoint _end;
@@ -53,6 +59,7 @@ internal sealed partial class PathSearch(NavGraph graph)
         _end = islands.IsReached(target.Triangle) ? target : graph.FindNearest(target.Position, mask, islands) ?? start;
         _goal = graph.StrictlyInside(_end);
         (_mask, _arrival, _costLimit) = (mask, None, maxLength);
+        _round++;
         _waypoints.Clear();
         _beams.Clear();
         _passedForks.Clear();
@@ -61,7 +68,7 @@ internal sealed partial class PathSearch(NavGraph graph)
 
         var origin = new Waypoint(start.Position, graph.StrictlyInside(start), 0, new Sight(None, None));
         Enqueue(origin with { Triangle = start.Triangle });
-        while (_queue.TryDequeue(out int item, out double leastCost) && leastCost < _costLimit - Rounding)
+        while (NextItem() is { } item)
         {
             if (item >= 0)
                 Advance(item);
@@ -120,6 +127,19 @@ internal sealed partial class PathSearch(NavGraph graph)
         }
     }
 
+    /// <summary>Notes a way to a vertex; false when another as short or shorter is known.</summary>
+    private bool IsBestYet(int vertex, double cost)
+    {
+        if (_bestToVertexRound[vertex] == _round && cost > _bestToVertex[vertex] - Rounding)
+            return cost <= _bestToVertex[vertex] + Rounding;
+        (_bestToVertex[vertex], _bestToVertexRound[vertex]) = (cost, _round);
+        return true;
+    }
+
+    /// <summary>Whether a shorter way has been found to the vertex at which a waypoint turns.</summary>
+    private bool IsBeaten(in Waypoint waypoint) =>
+        waypoint.Corner != None && _bestToVertex[graph.Corners[waypoint.Corner]] < waypoint.Cost - Rounding;
+
     private Waypoint Reach(Vector3 position, GroundVector ground, Sight sight)
     {
         Waypoint previous = _waypoints[sight.Waypoint];
@@ -153,7 +173,7 @@ internal sealed partial class PathSearch(NavGraph graph)
     private int Enqueue(in Waypoint waypoint)
     {
         int index = Add(waypoint);
-        _queue.Enqueue(~index, waypoint.Cost + GroundVector.Distance(waypoint.Ground, _goal));
+        Enqueue(~index, waypoint.Cost + GroundVector.Distance(waypoint.Ground, _goal), waypoint.Cost);
         return index;
     }
 
