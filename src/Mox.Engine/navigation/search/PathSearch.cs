@@ -19,7 +19,8 @@ internal sealed partial class PathSearch(NavGraph graph)
     // Lengths that differ by less than this are the same length.
     private const double Rounding = 1e-9;
 
-    private readonly Dictionary<int, NavIslands> _islandsByMask = [];
+    // Those of all areas are known from the start, so that no query pays for them.
+    private readonly Dictionary<int, NavIslands> _islandsByMask = new() { [graph.Areas] = new(graph, graph.Areas) };
     private readonly List<Waypoint> _waypoints = [];
     private readonly List<Beam> _beams = [];
     private readonly HashSet<(int Waypoint, int Entry, SightCone Cone)> _passedForks = [];
