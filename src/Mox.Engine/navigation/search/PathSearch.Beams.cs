@@ -40,45 +40,37 @@ internal sealed partial class PathSearch
             if (graph.ForkAt(entry) is not null && !_passedForks.Add((sight.Waypoint, entry, cone)))
                 continue;
 
-            _beams.Add(new Beam(sight, entry, cone) { Earlier = _beamByEntry[entry] });
-            int index = Rejoin(_beams.Count - 1);
+            _beams.Add(new Beam(sight, entry, cone));
+            int index = Rejoin(_beams.Count - 1, _beamByEntry[entry]);
             _beamByEntry[entry] = index;
-            Enqueue(index, LeastCostThrough(_beams[index]), ReachOf(_beams[index]));
+            ref Beam beam = ref BeamAt(index);
+            beam.LeastCost = LeastCostThrough(beam);
+            Enqueue(index, beam.LeastCost, ReachOf(beam));
         }
     }
 
     /// <summary>
-    /// Makes one beam of two that a vertex has split and that meet again side by side at one edge: the new one and
-    /// its sibling, if that still waits. Without this, finely divided open ground would fray every beam into as many
-    /// as it has vertices. Beams of other sources may have come to the edge in between.
+    /// Makes one beam of two that a vertex has split and that now wait side by side at one edge. Without this, finely
+    /// divided open ground would fray every beam into as many as it has vertices.
     /// </summary>
-    /// <returns>The joined beam, or the new one when there is none.</returns>
-    private int Rejoin(int index)
+    /// <returns>The rejoined beam, or the new one.</returns>
+    private int Rejoin(int index, int earlier)
     {
-        ref Beam a = ref BeamAt(index);
-        for (int at = index, earlier = a.Earlier; IsEarlierAt(earlier, a.Entry, at); earlier = _beams[at].Earlier)
-        {
-            at = earlier;
-            ref Beam b = ref BeamAt(earlier);
-            bool isBeside = a.Cone.Right == b.Cone.Left || a.Cone.Left == b.Cone.Right;
-            if (b.Source.Waypoint != a.Source.Waypoint || !isBeside || b.IsJoined)
-                continue;
-            if (b.IsSpent)
-                return index;
+        if (earlier >= index)
+            return index;
 
-            (int left, int right) = a.Cone.Right == b.Cone.Left ? (index, earlier) : (earlier, index);
-            var cone = new SightCone(_beams[left].Cone.Left, _beams[right].Cone.Right);
-            (a.IsSpent, a.IsJoined, b.IsSpent, b.IsJoined) = (true, true, true, true);
-            _beams.Add(new Beam(a.Source with { Beam = left }, a.Entry, cone) { RightPart = right, Earlier = index });
-            return _beams.Count - 1;
-        }
+        ref Beam a = ref BeamAt(index), b = ref BeamAt(earlier);
+        if (b.IsSpent || a.Entry != b.Entry || a.Source.Waypoint != b.Source.Waypoint)
+            return index;
+        if (a.Cone.Right != b.Cone.Left && a.Cone.Left != b.Cone.Right)
+            return index;
 
-        return index;
+        (int left, int right) = a.Cone.Right == b.Cone.Left ? (index, earlier) : (earlier, index);
+        var cone = new SightCone(_beams[left].Cone.Left, _beams[right].Cone.Right);
+        b.IsSpent = true;
+        _beams.Add(new Beam(a.Source with { Beam = left }, a.Entry, cone) { RightPart = right });
+        return _beams.Count - 1;
     }
-
-    // The links between beams at one edge outlive a search, so a link counts only if it leads back in this one.
-    private bool IsEarlierAt(int earlier, int entry, int later) =>
-        earlier >= 0 && earlier < later && _beams[earlier].Entry == entry;
 
     /// <summary>
     /// The length of the path to the goal through a beam's stretch of its edge, were there no more walls.
@@ -116,12 +108,8 @@ internal sealed partial class PathSearch
         /// <summary>For a rejoined beam, its right part; the beam of its source is the left one.</summary>
         public int RightPart { get; init; } = None;
 
-        /// <summary>The beam before it at the same edge, in this search or an earlier one.</summary>
-        public int Earlier { get; init; } = None;
-
         public bool IsSpent { get; set; }
 
-        /// <summary>Whether it has gone into a rejoined beam rather than on across its triangle.</summary>
-        public bool IsJoined { get; set; }
+        public double LeastCost { get; set; }
     }
 }

@@ -9,32 +9,35 @@ internal sealed partial class PathSearch
     /// </summary>
     private const double LengthStep = 0.05;
 
+    /// <summary>Queues an item by the least length of a path through it, then by how far along that it lies.</summary>
+    /// <remarks>
+    /// The whole steps of the length come before the point and the reach, squeezed below 1, after it, so that one
+    /// number orders both.
+    /// </remarks>
     private void Enqueue(int item, double leastCost, double reach) =>
-        _queue.Enqueue(item, new Rank(Math.Floor(leastCost / LengthStep), reach, leastCost));
+        _queue.Enqueue(item, Math.Floor(leastCost / LengthStep) + reach / (reach + 1));
 
     /// <summary>
     /// A beam's index or the complement of a waypoint's; null when nothing that is left could make a shorter path.
     /// </summary>
     private int? NextItem()
     {
-        while (_queue.TryDequeue(out int item, out Rank rank) && rank.Step * LengthStep < _costLimit - Rounding)
+        while (_queue.TryDequeue(out int item, out double rank) && IsBelowLimit(Math.Floor(rank) * LengthStep))
         {
-            if (rank.LeastCost < _costLimit - Rounding)
+            if (IsBelowLimit(LeastCostThrough(item)))
                 return item;
         }
 
         return null;
     }
 
-    /// <param name="Step">The least length of a path through the item, in steps.</param>
-    /// <param name="Reach">How far from the start the item lies along the way that reached it.</param>
-    /// <param name="LeastCost">The least length of a path through the item.</param>
-    private readonly record struct Rank(double Step, double Reach, double LeastCost);
+    private bool IsBelowLimit(double cost) => cost < _costLimit - Rounding;
 
-    private sealed class RankOrder : IComparer<Rank>
+    private double LeastCostThrough(int item)
     {
-        public static readonly RankOrder Instance = new();
-
-        public int Compare(Rank a, Rank b) => a.Step != b.Step ? a.Step.CompareTo(b.Step) : a.Reach.CompareTo(b.Reach);
+        if (item >= 0)
+            return _beams[item].LeastCost;
+        Waypoint waypoint = _waypoints[~item];
+        return waypoint.Cost + GroundVector.Distance(waypoint.Ground, _goal);
     }
 }

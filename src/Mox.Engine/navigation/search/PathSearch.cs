@@ -29,7 +29,7 @@ internal sealed partial class PathSearch(NavGraph graph)
     private readonly bool[] _hasJump = new bool[graph.TriangleCount];
 
     // A beam's index, or the complement of a waypoint's.
-    private readonly PriorityQueue<int, Rank> _queue = new(RankOrder.Instance);
+    private readonly PriorityQueue<int, double> _queue = new();
 
     // Never cleared, so that a short search stays cheap on a large graph: an entry counts if its item points back.
     private readonly int[] _waypointByKey = new int[graph.Corners.Length];
