@@ -6,7 +6,7 @@ internal sealed partial class PathSearch
     private void Advance(int index)
     {
         Beam beam = _beams[index];
-        if (beam.IsSpent || IsBeaten(_waypoints[beam.Source.Waypoint]))
+        if (beam.IsSpent)
             return;
         BeamAt(index).IsSpent = true;
 

@@ -18,7 +18,7 @@ internal sealed partial class PathSearch
             return;
 
         GroundVector ahead = graph.GroundOf(corner) - _waypoints[sight.Waypoint].Ground;
-        if (!cone.Contains(ahead) || !IsBestYet(graph.Corners[corner], _waypoints[sight.Waypoint].Cost + ahead.Length))
+        if (!cone.Contains(ahead))
             return;
 
         if (graph.ForkAt(corner) is { } fork)
@@ -68,7 +68,7 @@ internal sealed partial class PathSearch
         var sight = new Sight(index, None);
         if (waypoint.Corner == None)
             ShineFromInside(waypoint, sight);
-        else if (_waypointByKey[waypoint.Key] != index || IsBeaten(waypoint))
+        else if (_waypointByKey[waypoint.Key] != index)
             return;
         else if (waypoint.Turn == Turn.Any)
             ShineFromFork(waypoint, sight);

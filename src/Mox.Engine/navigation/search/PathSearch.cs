@@ -35,12 +35,6 @@ internal sealed partial class PathSearch(NavGraph graph)
     private readonly int[] _waypointByKey = new int[graph.Corners.Length];
     private readonly int[] _beamByEntry = new int[graph.Corners.Length];
 
-    // For each vertex, the shortest way to it yet: a path that turns there and came a longer way is never the
-    // shortest to anywhere. A length counts only if its round is this search's.
-    private readonly double[] _bestToVertex = new double[graph.Vertices.Length];
-    private readonly int[] _bestToVertexRound = new int[graph.Vertices.Length];
-    private int _round;
-
     private int _mask;
     private NavPoint _end;
     private GroundVector _goal;
@@ -60,7 +54,6 @@ internal sealed partial class PathSearch(NavGraph graph)
         _end = islands.IsReached(target.Triangle) ? target : graph.FindNearest(target.Position, mask, islands) ?? start;
         _goal = graph.StrictlyInside(_end);
         (_mask, _arrival, _costLimit) = (mask, None, maxLength);
-        _round++;
         _waypoints.Clear();
         _beams.Clear();
         _passedForks.Clear();
@@ -127,19 +120,6 @@ internal sealed partial class PathSearch(NavGraph graph)
                 Jump(i, Reach(from.Position, ground, sight));
         }
     }
-
-    /// <summary>Notes a way to a vertex; false when another as short or shorter is known.</summary>
-    private bool IsBestYet(int vertex, double cost)
-    {
-        if (_bestToVertexRound[vertex] == _round && cost > _bestToVertex[vertex] - Rounding)
-            return cost <= _bestToVertex[vertex] + Rounding;
-        (_bestToVertex[vertex], _bestToVertexRound[vertex]) = (cost, _round);
-        return true;
-    }
-
-    /// <summary>Whether a shorter way has been found to the vertex at which a waypoint turns.</summary>
-    private bool IsBeaten(in Waypoint waypoint) =>
-        waypoint.Corner != None && _bestToVertex[graph.Corners[waypoint.Corner]] < waypoint.Cost - Rounding;
 
     private Waypoint Reach(Vector3 position, GroundVector ground, Sight sight)
     {
