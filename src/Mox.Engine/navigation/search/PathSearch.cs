@@ -9,7 +9,8 @@ namespace Engine;
 /// A shortest path is straight but for turns around the corners of walls. So the search spreads as light would. From
 /// the start, beams pass from triangle to triangle, split at vertices and end at walls; a corner that a beam touches
 /// becomes a waypoint, which shines on into its own shadow. Beams and waypoints share one queue, ordered by the least
-/// length that a path through them can have. All memory is kept from one search to the next.
+/// length that a path through them can have, told apart in small steps. All memory is kept from one search to the
+/// next.
 /// </remarks>
 internal sealed partial class PathSearch(NavGraph graph)
 {
