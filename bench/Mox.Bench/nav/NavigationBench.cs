@@ -3,12 +3,14 @@ using Mox.Nav;
 namespace Mox.Bench;
 
 /// <summary>
-/// On 100,000 triangles a sample costs at most 4 times what it does on 1,000, and a short path about the same. A path
-/// allocates only its result, and moving agents nothing.
+/// On 100,000 triangles a sample costs at most 4 times what it does on 1,000, a short path about the same, and a path
+/// across the level or building the mesh no more than the mesh grew. A path that crosses a field of pillars costs as
+/// the area between its ends grows. A path allocates only its result, and moving agents nothing.
 /// </summary>
 public class NavigationBench
 {
     private const int SpotCount = 1024;
+    private const int LargeCells = 229;
 
     private TestWorld _world = null!;
     private Vector3[] _spots = [];
@@ -19,8 +21,12 @@ public class NavigationBench
     [GlobalSetup]
     public void SetUpSmall() => SetUp(cells: 23);
 
-    [GlobalSetup(Targets = [nameof(Sample100K), nameof(ShortPath100K), nameof(LongPath100K), nameof(Build100K)])]
-    public void SetUpLarge() => SetUp(cells: 229);
+    [GlobalSetup(Targets =
+    [
+        nameof(Sample100K), nameof(ShortPath100K), nameof(LongPath100K), nameof(Build100K), nameof(Diagonal25),
+        nameof(Diagonal50), nameof(Diagonal100), nameof(Diagonal200), nameof(CornerToCorner),
+    ])]
+    public void SetUpLarge() => SetUp(cells: LargeCells);
 
     [GlobalSetup(Target = nameof(Move1KAgents))]
     public void SetUpAgents()
@@ -63,6 +69,21 @@ public class NavigationBench
     [Benchmark, BenchmarkCategory("welding and indexing")]
     public int Build100K() => Build();
 
+    [Benchmark(Baseline = true), BenchmarkCategory("pillar field")]
+    public Vector3[] Diagonal25() => Diagonal(25);
+
+    [Benchmark, BenchmarkCategory("pillar field")]
+    public Vector3[] Diagonal50() => Diagonal(50);
+
+    [Benchmark, BenchmarkCategory("pillar field")]
+    public Vector3[] Diagonal100() => Diagonal(100);
+
+    [Benchmark, BenchmarkCategory("pillar field")]
+    public Vector3[] Diagonal200() => Diagonal(200);
+
+    [Benchmark, BenchmarkCategory("pillar field")]
+    public Vector3[] CornerToCorner() => Diagonal((LargeCells - 1) * MathF.Sqrt(2));
+
     [Benchmark(Baseline = true), BenchmarkCategory("frame")]
     public void Move1KAgents() => _world.Step();
 
@@ -81,6 +102,13 @@ public class NavigationBench
         _spots = [.. Enumerable.Range(0, SpotCount).Select(_ => new Vector3(Coordinate(), 0.5f, Coordinate()))];
 
         float Coordinate() => random.NextSingle() * (cells - 6);
+    }
+
+    // From the corner of the field, across every row of pillars that it passes.
+    private static Vector3[] Diagonal(float length)
+    {
+        var start = new Vector3(0.5f, 0, 0.5f);
+        return NavUtil.FindPath(start, start + new Vector3(1, 0, 1) * (length / MathF.Sqrt(2)), -1, 0, 0);
     }
 
     private Vector3 Sample() => NavUtil.GetCloserPoint(NextSpot, float.MaxValue, -1);

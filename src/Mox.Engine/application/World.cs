@@ -9,6 +9,7 @@ internal sealed class World : IDisposable
     private static World? _current;
 
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
+    private Navigation? _navigation;
     private (int Width, int Height) _windowlessSize;
 
     public World(WorldOptions options)
@@ -51,7 +52,7 @@ internal sealed class World : IDisposable
     public Scene Scene { get; } = new();
     public AudioSystem Audio => field ??= new(Options.Audio);
     public ColliderIndex Colliders => field ??= new();
-    public Navigation Navigation => field ??= new();
+    public Navigation Navigation => _navigation ??= new();
     public PolygonMaps PolygonMaps { get; } = new();
     public Scheduler Scheduler { get; } = new();
     public RoutineRunner Routines { get; }
@@ -82,6 +83,7 @@ internal sealed class World : IDisposable
         Scheduler.Run(Hook.Animate);
         Scheduler.Run(Hook.AfterFrame);
         Destroyer.DestroyDue();
+        _navigation?.Update();
         UI.Rebuild();
         if (Application.isEditor)
             Scheduler.Run(Hook.DrawDebug);

@@ -19,9 +19,10 @@ internal sealed class Navigation
     public static Navigation Current => World.Current.Navigation;
 
     /// <summary>
-    /// The mesh as it lies now. It is built anew when it is first needed after a surface has changed.
+    /// The mesh as it lies now. The frame in which a surface changes builds it anew at its end, unless something
+    /// needed it earlier.
     /// </summary>
-    public NavGraph Graph => _graph ??= Build();
+    public NavGraph Graph => _graph ?? Build();
 
     /// <summary>The number of the area with this name, or -1.</summary>
     public static int FindArea(string name) => World.Current.Options.Settings.Areas.GetValueOrDefault(name, -1);
@@ -44,8 +45,8 @@ internal sealed class Navigation
         _jumps.Clear();
         foreach (NavConnection connection in _connections)
             connection.CollectJumps(Graph, _jumps);
-        _search ??= new PathSearch(Graph);
-        return _search.Find(start, end, mask, CollectionsMarshal.AsSpan(_jumps));
+        // Setting the ends down has built the search along with the mesh.
+        return _search!.Find(start, end, mask, CollectionsMarshal.AsSpan(_jumps));
     }
 
     public void Add(NavSurface surface)
@@ -66,6 +67,13 @@ internal sealed class Navigation
 
     public void Invalidate() => (_graph, _search) = (null, null);
 
+    /// <summary>Builds the mesh if a surface has changed, so that no query has to.</summary>
+    public void Update()
+    {
+        if (_graph is null && _surfaces.Count > 0)
+            Build();
+    }
+
     /// <summary>
     /// The nearest point of the mesh, but on a slope the one straight above or below: callers that think in two
     /// dimensions give heights that are only roughly right.
@@ -82,6 +90,8 @@ internal sealed class Navigation
                 builder.Add(mesh, surface.transform.LocalToWorld);
         }
 
-        return builder.Build();
+        _graph = builder.Build();
+        _search = new PathSearch(_graph);
+        return _graph;
     }
 }

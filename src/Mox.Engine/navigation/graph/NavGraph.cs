@@ -145,18 +145,39 @@ internal sealed partial class NavGraph
         return edge;
     }
 
+    // Edges are found by the vertex that they leave: a table keyed by both ends would cost a miss of the cache for
+    // every edge of a large mesh.
     private void PairEdges()
     {
-        Dictionary<(int From, int To), int> edges = new(Corners.Length);
+        var first = new int[Vertices.Length + 1];
+        foreach (int vertex in Corners)
+            first[vertex + 1]++;
+        for (int vertex = 0; vertex < Vertices.Length; vertex++)
+            first[vertex + 1] += first[vertex];
+
+        int[] leaving = new int[Corners.Length], filled = first[..^1];
         for (int edge = 0; edge < Corners.Length; edge++)
-        {
-            (int, int) ends = (Corners[edge], Corners[Next(edge)]);
-            _parallel[edge] = edges.GetValueOrDefault(ends, None);
-            edges[ends] = edge;
-        }
+            leaving[filled[Corners[edge]]++] = edge;
 
         for (int edge = 0; edge < Corners.Length; edge++)
-            _opposite[edge] = edges.GetValueOrDefault((Corners[Next(edge)], Corners[edge]), None);
+        {
+            (int from, int to) = (Corners[edge], Corners[Next(edge)]);
+            _parallel[edge] = Latest(from, to, edge);
+            _opposite[edge] = Latest(to, from, int.MaxValue);
+        }
+
+        // The edge with the highest number below a limit that runs between two vertices.
+        int Latest(int from, int to, int below)
+        {
+            for (int i = first[from + 1] - 1; i >= first[from]; i--)
+            {
+                int edge = leaving[i];
+                if (edge < below && Corners[Next(edge)] == to)
+                    return edge;
+            }
+
+            return None;
+        }
     }
 
     private void DescribeVertices()

@@ -24,6 +24,8 @@ internal sealed class NavGraphBuilder
 
     public void Add(NavigationMesh mesh, in Matrix4x4 placement)
     {
+        _faces.EnsureCapacity(_faces.Count + mesh.Areas.Length);
+        _known.EnsureCapacity(_known.Count + mesh.Areas.Length);
         for (int i = 0; i < mesh.Areas.Length; i++)
         {
             var triangle = new Triangle(
@@ -82,19 +84,34 @@ internal sealed class NavGraphBuilder
 
     private void CloseSeams(float reach)
     {
-        HashSet<int> rim = [.. _open.Keys.Select(edge => edge.From)];
+        // Every open edge, and every edge that splitting one leaves open, starts on the rim.
+        var isOnRim = new bool[Vertices.Count];
+        List<int> rim = [];
+        foreach ((int from, _) in _open.Keys)
+        {
+            if (!isOnRim[from])
+                rim.Add(from);
+            isOnRim[from] = true;
+        }
+
         var tree = BoundsTree.Of([.. rim.Select(i => (i, new Bounds(Vertices[i], Vertices[i]), -1))]);
+        HashSet<int> changed = [];
         for (int i = 0; i < _faces.Count;)
         {
             Face face = _faces[i];
-            if (!TrySplit(i, face) && !TrySplit(i, face.Rotated()) && !TrySplit(i, face.Rotated().Rotated()))
+            bool mayBeOpen = isOnRim[face.A] || isOnRim[face.B] || isOnRim[face.C];
+            if (!mayBeOpen
+                || (!TrySplit(i, face) && !TrySplit(i, face.Rotated()) && !TrySplit(i, face.Rotated().Rotated())))
                 i++;
         }
 
-        // A piece of a sliver may have come out folded over. The next round closes the seam that it leaves.
-        foreach (Face folded in _faces.Where(face => !IsClockwise(face)))
-            CountEdges(folded.C, folded.B, folded.A);
-        _faces.RemoveAll(face => !IsClockwise(face));
+        // A piece of a sliver may have come out folded over. The next round closes the seam that it leaves. Faces
+        // that no split changed are still wound as they were laid.
+        List<Face> folded = [.. changed.Select(i => _faces[i]).Where(face => !IsClockwise(face))];
+        foreach (Face face in folded)
+            CountEdges(face.C, face.B, face.A);
+        if (folded.Count > 0)
+            _faces.RemoveAll(face => !IsClockwise(face));
 
         bool TrySplit(int index, Face face)
         {
@@ -108,6 +125,8 @@ internal sealed class NavGraphBuilder
 
             _faces[index] = face with { B = vertex };
             _faces.Add(face with { A = vertex });
+            changed.Add(index);
+            changed.Add(_faces.Count - 1);
             CountEdges(face.A, vertex, face.B);
             return true;
         }

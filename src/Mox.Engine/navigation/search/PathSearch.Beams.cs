@@ -41,9 +41,11 @@ internal sealed partial class PathSearch
                 continue;
 
             _beams.Add(new Beam(sight, entry, cone));
-            Rejoin(_beams.Count - 1, _beamByEntry[entry]);
-            _beamByEntry[entry] = _beams.Count - 1;
-            _queue.Enqueue(_beams.Count - 1, LeastCostThrough(_beams[^1]));
+            int index = Rejoin(_beams.Count - 1, _beamByEntry[entry]);
+            _beamByEntry[entry] = index;
+            ref Beam beam = ref BeamAt(index);
+            beam.LeastCost = LeastCostThrough(beam);
+            Enqueue(index, beam.LeastCost, ReachOf(beam));
         }
     }
 
@@ -51,21 +53,23 @@ internal sealed partial class PathSearch
     /// Makes one beam of two that a vertex has split and that now wait side by side at one edge. Without this, finely
     /// divided open ground would fray every beam into as many as it has vertices.
     /// </summary>
-    private void Rejoin(int index, int earlier)
+    /// <returns>The rejoined beam, or the new one.</returns>
+    private int Rejoin(int index, int earlier)
     {
         if (earlier >= index)
-            return;
+            return index;
 
         ref Beam a = ref BeamAt(index), b = ref BeamAt(earlier);
         if (b.IsSpent || a.Entry != b.Entry || a.Source.Waypoint != b.Source.Waypoint)
-            return;
+            return index;
         if (a.Cone.Right != b.Cone.Left && a.Cone.Left != b.Cone.Right)
-            return;
+            return index;
 
         (int left, int right) = a.Cone.Right == b.Cone.Left ? (index, earlier) : (earlier, index);
         var cone = new SightCone(_beams[left].Cone.Left, _beams[right].Cone.Right);
         b.IsSpent = true;
         _beams.Add(new Beam(a.Source with { Beam = left }, a.Entry, cone) { RightPart = right });
+        return _beams.Count - 1;
     }
 
     /// <summary>
@@ -91,6 +95,13 @@ internal sealed partial class PathSearch
         return source.Cost + GroundVector.Distance(source.Ground, via) + GroundVector.Distance(via, goal);
     }
 
+    private double ReachOf(in Beam beam)
+    {
+        Waypoint source = _waypoints[beam.Source.Waypoint];
+        (GroundVector from, GroundVector to) = graph.EndsOf(beam.Entry);
+        return source.Cost + source.Ground.DistanceToSegment(from, to);
+    }
+
     /// <summary>What a waypoint sees through the edge by which it enters a triangle.</summary>
     private record struct Beam(Sight Source, int Entry, SightCone Cone)
     {
@@ -98,5 +109,7 @@ internal sealed partial class PathSearch
         public int RightPart { get; init; } = None;
 
         public bool IsSpent { get; set; }
+
+        public double LeastCost { get; set; }
     }
 }

@@ -9,7 +9,8 @@ namespace Engine;
 /// A shortest path is straight but for turns around the corners of walls. So the search spreads as light would. From
 /// the start, beams pass from triangle to triangle, split at vertices and end at walls; a corner that a beam touches
 /// becomes a waypoint, which shines on into its own shadow. Beams and waypoints share one queue, ordered by the least
-/// length that a path through them can have. All memory is kept from one search to the next.
+/// length that a path through them can have, told apart in small steps. All memory is kept from one search to the
+/// next.
 /// </remarks>
 internal sealed partial class PathSearch(NavGraph graph)
 {
@@ -19,7 +20,8 @@ internal sealed partial class PathSearch(NavGraph graph)
     // Lengths that differ by less than this are the same length.
     private const double Rounding = 1e-9;
 
-    private readonly Dictionary<int, NavIslands> _islandsByMask = [];
+    // Those of all areas are known from the start, so that no query pays for them.
+    private readonly Dictionary<int, NavIslands> _islandsByMask = new() { [graph.Areas] = new(graph, graph.Areas) };
     private readonly List<Waypoint> _waypoints = [];
     private readonly List<Beam> _beams = [];
     private readonly HashSet<(int Waypoint, int Entry, SightCone Cone)> _passedForks = [];
@@ -61,7 +63,7 @@ internal sealed partial class PathSearch(NavGraph graph)
 
         var origin = new Waypoint(start.Position, graph.StrictlyInside(start), 0, new Sight(None, None));
         Enqueue(origin with { Triangle = start.Triangle });
-        while (_queue.TryDequeue(out int item, out double leastCost) && leastCost < _costLimit - Rounding)
+        while (NextItem() is { } item)
         {
             if (item >= 0)
                 Advance(item);
@@ -153,7 +155,7 @@ internal sealed partial class PathSearch(NavGraph graph)
     private int Enqueue(in Waypoint waypoint)
     {
         int index = Add(waypoint);
-        _queue.Enqueue(~index, waypoint.Cost + GroundVector.Distance(waypoint.Ground, _goal));
+        Enqueue(~index, waypoint.Cost + GroundVector.Distance(waypoint.Ground, _goal), waypoint.Cost);
         return index;
     }
 

@@ -178,6 +178,22 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void TheFrameInWhichASurfaceChangesBuildsTheMeshSoThatNoPathHasTo()
+    {
+        NavSurface surface = NavLevel.Grid(60).Lay();
+        foreach (Vector3 place in new[] { Vector3.Zero, new(5, 0, 0) })
+        {
+            surface.transform.position = place;
+            _world.Step();
+
+            // Building these 7,200 triangles takes megabytes.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Near.Equal([new(6, 0, 1), new(9, 0, 3)], Path(new(6, 0, 1), new(9, 0, 3)));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20_000);
+        }
+    }
+
+    [Fact]
     public void BadQuestionsGetNeutralAnswers()
     {
         var spot = new Vector3(1, 0, 1);

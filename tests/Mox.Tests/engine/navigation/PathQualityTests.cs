@@ -57,6 +57,25 @@ public sealed class PathQualityTests : IDisposable
         CheckTrips(truth, () => Vector2.Round(PointIn(random, side * 2)) / 2, ~2);
     }
 
+    // Rows of pillars leave many routes of all but the same length, and ends on the half grid line up with corners.
+    [Theory, MemberData(nameof(Seeds))]
+    public void PathsThroughAFieldOfPillarsAreTheShortest(int seed)
+    {
+        const int side = 40;
+        NavLevel.Grid(side, IsPillar).Lay();
+        Geometry pillars = UnaryUnionOp.Union([
+            .. Enumerable.Range(0, side * side).Select(i => Math.DivRem(i, side))
+                .Where(at => IsPillar(at.Quotient, at.Remainder))
+                .Select(at => Shape([.. Square(1).Select(corner => corner + new Vector2(at.Quotient, at.Remainder))])),
+        ]);
+
+        var random = new Random(seed);
+        var truth = new VisibilityGraph(Shape(Square(side)).Difference(pillars));
+        CheckTrips(truth, () => Vector2.Round(PointIn(random, side * 2)) / 2, Navigation.AllAreas);
+
+        static bool IsPillar(int x, int z) => x % 5 == 2 && z % 5 == 2;
+    }
+
     [Theory, MemberData(nameof(Seeds))]
     public void PathsAroundOverlappingConcaveObstaclesAreTheShortest(int seed)
     {
