@@ -223,9 +223,18 @@ public sealed partial class RichText : Graphic
     private Image NextPicture()
     {
         Image image = nextReusable < reusable.Count
-            ? reusable[nextReusable++]
+            ? Reset(reusable[nextReusable++])
             : TextUtil.CreateImg("Image", transform);
         pictures.Add(image);
+        return image;
+    }
+
+    // A picture that a script has changed comes back as a new one would be.
+    private Image Reset(Image image)
+    {
+        image.color = Color.white;
+        image.sceneObject.active = true;
+        image.sceneObject.layer = sceneObject.layer;
         return image;
     }
 

@@ -81,6 +81,7 @@ public sealed class RichTextScriptTests : IDisposable
         _game.Run("""
             assert(chat.transform.childCount == 1024)
             first, last = chat.transform:GetChild(0), chat.transform:GetChild(1023)
+            first:GetComponent(Engine.Image).color, first.sceneObject.active = Engine.Color(0, 0, 0, 1), false
             chat.color = Engine.Color(1, 0.5, 0, 1)
             """);
         _game.Step(2);
@@ -91,6 +92,7 @@ public sealed class RichTextScriptTests : IDisposable
         Assert.Single(Glyphs.Of(_game.Eval<RT.RichText>("chat")));
         _game.Run("""
             assert(chat.transform.childCount == 1024 and chat.transform:GetChild(0) == first)
+            assert(first.sceneObject.active and first:GetComponent(Engine.Image).color.r == 1)
             chat.text = "<img_cp=icons.vesk/Coin>a<img_cp=icons.vesk/Coin>"
             """);
         _game.Step(2);
