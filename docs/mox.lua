@@ -6042,7 +6042,8 @@ function Mox.Util.FileUtil.DeleteFile(path) end
 ---@param path string
 function Mox.Util.FileUtil.CreateDir(path) end
 
---- Copies a file and makes the target's folder if need be. An existing target is an error.
+--- Copies a file and makes the target's folder if need be. A backslash in either path is taken for a slash. An
+--- existing target is an error.
 ---@param source string
 ---@param target string
 function Mox.Util.FileUtil.CopyFile(source, target) end

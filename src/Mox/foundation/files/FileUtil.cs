@@ -84,11 +84,15 @@ public static class FileUtil
     /// <summary>Makes a folder and those above it, as far as they are missing.</summary>
     public static void CreateDir(string path) => Directory.CreateDirectory(path);
 
-    /// <summary>Copies a file and makes the target's folder if need be. An existing target is an error.</summary>
+    /// <summary>
+    /// Copies a file and makes the target's folder if need be. A backslash in either path is taken for a slash. An
+    /// existing target is an error.
+    /// </summary>
     public static void CopyFile(string source, string target)
     {
+        target = PathUtil.ToSame(target);
         CreateDirOf(target);
-        File.Copy(source, target);
+        File.Copy(PathUtil.ToSame(source), target);
     }
 
     internal static void ReportWriteFailure(string path, Exception error) =>

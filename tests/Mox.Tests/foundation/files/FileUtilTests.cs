@@ -19,6 +19,8 @@ public sealed class FileUtilTests : IDisposable
             assert(File.CreateText(dir .. [[\e\f.txt]], "ef") and File.Create(dir .. [[\e\g]], "g"))
             assert(File.ReadAllText(dir .. "/e/f.txt") == "ef" and File.ReadAllText(dir .. "/e/g") == "g")
             assert(not File.Exists(dir .. [[/e\f.txt]]) and not File.Exists(dir .. [[\e\f.txt]]))
+            File.CopyFile(dir .. [[\e\f.txt]], dir .. [[\h\i.txt]])
+            assert(File.ReadAllText(dir .. "/h/i.txt") == "ef" and not File.Exists(dir .. [[\h\i.txt]]))
 
             assert(not pcall(File.CopyFile, dir .. "/marked", dir .. "/c/d.txt"))
             assert(not pcall(File.Create, "bare", "") and not File.Create(dir .. "/marked/below", ""))
