@@ -22,16 +22,33 @@ public sealed class PathQualityTests : IDisposable
     {
         var random = new Random(seed);
         Geometry area = Shape(Square(100)).Difference(UnaryUnionOp.Union([.. Rocks(random).Select(Shape)]));
-        var level = new NavLevel();
-        foreach (Geometry triangle in (GeometryCollection)PolygonTriangulator.Triangulate(area))
-        {
-            Vector3[] corners = [.. triangle.Coordinates.Select(at => new Vector3((float)at.X, 0, (float)at.Y))];
-            Shatter(level, corners[0], corners[1], corners[2], random, depth: 4);
-        }
-
-        level.Lay();
+        Triangulate(area, random, depth: 4);
         Assert.True(Navigation.Current.Graph.TriangleCount > 2000);
         CheckTrips(new VisibilityGraph(area), () => PointIn(random, 100), Navigation.AllAreas);
+    }
+
+    // Long triangles span the gaps between walls, so that many corners light parts of one edge, and which of them
+    // reaches a point of it most cheaply changes along it.
+    [Theory, MemberData(nameof(Seeds))]
+    public void PathsThroughGapsInRowsOfWallsAreTheShortest(int seed)
+    {
+        const float side = 60;
+        var random = new Random(seed);
+        List<Geometry> walls = [];
+        for (float z = 8; z < side - 4; z += 6 + random.NextSingle() * 6)
+        {
+            float x = 0;
+            while (x < side)
+            {
+                float end = Math.Min(side, x + 3 + random.NextSingle() * 15);
+                walls.Add(Shape([new(x, z), new(x, z + 0.5f), new(end, z + 0.5f), new(end, z)]));
+                x = end + 1 + random.NextSingle() * 4;
+            }
+        }
+
+        Geometry area = Shape(Square(side)).Difference(UnaryUnionOp.Union(walls));
+        Triangulate(area, random, depth: 0);
+        CheckTrips(new VisibilityGraph(area), () => PointIn(random, side), Navigation.AllAreas);
     }
 
     // On a grid, lines of sight run along edges and through vertices all the time.
@@ -148,6 +165,18 @@ public sealed class PathQualityTests : IDisposable
                 new Vector2(2 + random.NextSingle() * 12, 0), Matrix3x2.CreateRotation(i * MathF.Tau / 7)))
             .ToArray()),
     ];
+
+    private static void Triangulate(Geometry area, Random random, int depth)
+    {
+        var level = new NavLevel();
+        foreach (Geometry triangle in (GeometryCollection)PolygonTriangulator.Triangulate(area))
+        {
+            Vector3[] corners = [.. triangle.Coordinates.Select(at => new Vector3((float)at.X, 0, (float)at.Y))];
+            Shatter(level, corners[0], corners[1], corners[2], random, depth);
+        }
+
+        level.Lay();
+    }
 
     /// <summary>Splits at points on one edge, of which the neighbour knows nothing.</summary>
     private static void Shatter(NavLevel level, Vector3 a, Vector3 b, Vector3 c, Random random, int depth)
