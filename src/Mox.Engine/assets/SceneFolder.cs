@@ -11,12 +11,14 @@ internal sealed class SceneFolder(string dataPath)
         .Where(file => file.EndsWith(Extension, StringComparison.Ordinal))
         .Select(file => file[..^Extension.Length]);
 
-    public bool Has(string name) => File.Exists(_folder.FileAt(name + Extension));
+    public bool Has(string name) => File.Exists(FileOf(name));
+
+    public string FileOf(string name) => _folder.FileAt(name + Extension);
 
     /// <summary>Reads and parses a scene on any thread. Null, after a report, when it is missing or not JSON.</summary>
     public DataNode? Open(string name, Action<string> report)
     {
-        string file = _folder.FileAt(name + Extension);
+        string file = FileOf(name);
         try
         {
             if (_folder.Read(name + Extension) is { } content)

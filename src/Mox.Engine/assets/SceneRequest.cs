@@ -13,6 +13,16 @@ internal sealed class SceneRequest : BackgroundLoad<DataNode?>
         Begin(() => scenes.Open(name, Log.Error));
     }
 
+    /// <summary>Whether there is a scene of this name, which a request could read. One that is not is reported.</summary>
+    public static bool Exists(string name, Action<string> report)
+    {
+        var scenes = new SceneFolder(Application.dataPath);
+        if (scenes.Has(name))
+            return true;
+        report($"There is no scene \"{name}\"; expected the file {scenes.FileOf(name)}.");
+        return false;
+    }
+
     /// <summary>Whether the scene could be read, once the request is done. One that could not has been reported.</summary>
     public bool IsRead => _data is not null;
 

@@ -82,22 +82,23 @@ public class LoadScene : Component
     }
 
     /// <summary>
-    /// Enters the target scene. It is read before the bundles are said to be loaded: a scene that cannot be read
-    /// ends the switch there, and no script hears that it is loaded or ready.
+    /// Enters the target scene. A scene that is not there ends the switch before scripts hear that it is loaded, and
+    /// one that cannot be read ends it before they hear that it is ready.
     /// </summary>
     private IEnumerator Load3(Switch change)
     {
-        SceneRequest? request = change.Temp is null ? null : new SceneRequest(change.Target);
-        if (request is not null)
+        if (change.Temp is not null && !SceneRequest.Exists(change.Target, Log.Error))
+            yield break;
+
+        Raise(LoadEvent.SCENE_ON_LOADED, change.Target);
+        if (change.Temp is not null)
         {
+            var request = new SceneRequest(change.Target);
             yield return request;
             if (change != current || !request.IsRead)
                 yield break;
+            request.Enter();
         }
-
-        Raise(LoadEvent.SCENE_ON_LOADED, change.Target);
-        if (change == current)
-            request?.Enter();
 
         yield return null;
         if (change == current)

@@ -71,8 +71,10 @@ public sealed class SceneManagerTests : IDisposable
     [Theory]
     [InlineData("Nowhere", "There is no scene \"Nowhere\"", "INIT Nowhere in Spinner")]
     [InlineData("Town", "Load \"town.vesk\" first", "READY Town in Sign")]
+    [InlineData("Broken", "Broken.scene.json", "LOADED Broken in Spinner")]
     public void WhatIsMissingIsLoggedAndTheSwitchEnds(string scene, string error, string lastHeard)
     {
+        _game.Write("Data/Scenes/Broken.scene.json", "{ \"objects\": [");
         _game.Run("S.LoadByName(..., 'Between')", scene);
         _game.Step(5);
 
