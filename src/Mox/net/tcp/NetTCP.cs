@@ -6,7 +6,7 @@ namespace Mox.Net;
 /// <summary>
 /// A connection to the game server, which outlasts its attempts to connect. The main thread drives it. A pool thread
 /// finishes an attempt and a thread of its own then reads; both only queue things for <see cref="LocalUpdate"/>, and
-/// only while their socket is still the current one.
+/// only while their socket is still the current one. What an attempt has queued goes when it ends, its events too.
 /// </summary>
 internal sealed class NetTCP(int id, bool debug)
 {
@@ -117,7 +117,10 @@ internal sealed class NetTCP(int id, bool debug)
         Dispatcher.DispatchLate(NetEvent.CLOSED, id);
     }
 
-    /// <summary>Ends the attempt without an event, and drops its packets. False when there was none.</summary>
+    /// <summary>
+    /// Ends the attempt without an event, and drops its packets and the events that it has not delivered yet. False
+    /// when there was none.
+    /// </summary>
     public bool Abort()
     {
         FrameSocket? socket;
@@ -129,6 +132,9 @@ internal sealed class NetTCP(int id, bool debug)
 
         if (socket is null)
             return false;
+
+        // The socket is no longer the current one, so the attempt cannot queue anything after this.
+        Dispatcher.DropLate(socket);
         socket.Dispose();
         Trace($"TCP Abort {host}:{port}");
         return true;
@@ -248,7 +254,7 @@ internal sealed class NetTCP(int id, bool debug)
                 return;
 
             _status = succeeded ? NetTCPStatus.Connected : NetTCPStatus.Error;
-            Dispatcher.DispatchLate(succeeded ? NetEvent.CONNECTED : NetEvent.CONNECT_FAILURE, id);
+            Dispatcher.DispatchLate(succeeded ? NetEvent.CONNECTED : NetEvent.CONNECT_FAILURE, id, source: socket);
             Trace($"TCP {(succeeded ? "connectSuccess" : "connectFailed")} {host}:{port}");
             if (succeeded)
             {
