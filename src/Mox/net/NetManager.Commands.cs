@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Mox.Binding;
 using Mox.Event;
@@ -100,7 +101,7 @@ public sealed partial class NetManager
 
     private void OnRecvPacket(string eventName, object? payload)
     {
-        (int command, ArraySegment<byte> body) = (NetPacket)payload!;
+        (int command, ArraySegment<byte> body) = ((StrongBox<NetPacket>)payload!).Value;
         _lastRecvCMDName = command;
         LuaState state = LuaManager.State;
         _proto.Renew(_lastRecvCMDBody = _bodySlot ??= state.NewSlot(), command, state);

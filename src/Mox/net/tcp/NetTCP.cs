@@ -27,7 +27,9 @@ internal sealed class NetTCP(int id, bool debug)
 
     // Changes places with the queue at each pump.
     private List<NetPacket> _batch = [];
-    private readonly object _delivered = default(NetPacket);
+
+    // The payload of every packet's event in turn, as a packet holds only while it is delivered anyway.
+    private readonly StrongBox<NetPacket> _delivered = new();
     private Thread? _thread;
 
     // The frame being sent, header first, kept from send to send.
@@ -239,10 +241,9 @@ internal sealed class NetTCP(int id, bool debug)
     // Only the main thread replaces the socket, so the main thread may compare it without the lock.
     private bool IsCurrent(FrameSocket socket) => _socket == socket;
 
-    // One box carries every packet in turn, as a packet holds only while it is delivered anyway.
     private void Deliver(NetPacket packet)
     {
-        Unsafe.Unbox<NetPacket>(_delivered) = packet;
+        _delivered.Value = packet;
         Dispatcher.Dispatch(NetEvent.RECV_PACKET, _delivered);
     }
 
