@@ -54,6 +54,9 @@ internal class EventDispatcher<TName> where TName : notnull
         }
     }
 
+    /// <summary>Whether anything listens to the event.</summary>
+    public bool HasListener(TName name) => Find(name) is { action: not null } or { action2: not null };
+
     public void Dispatch(TName name, object? payload = null) => Run(Find(name), name, payload, raises: false);
 
     /// <summary>
