@@ -134,7 +134,7 @@ public sealed partial class NetManager
         if (!hasSchema && !_cmdED.HasListener(command) && _unknownReceived.Add(command))
         {
             Log.Warning($"Command {command} came from the server with no schema in RegisterSCCMD and no listener of "
-                + "AddCMDListener, so nothing reads it.");
+                + "AddCMDListener; its body is left unread.");
         }
 
         if (_statCmds is not null)

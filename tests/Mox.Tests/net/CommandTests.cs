@@ -91,10 +91,10 @@ public sealed class CommandTests : IDisposable
         _game.StepUntil(() => _game.Eval<int>("received") == 6);
         Assert.Equal(
             [
-                "Command 4 came from the server with no schema in RegisterSCCMD and no listener of AddCMDListener, so "
-                + "nothing reads it.",
-                "Command 5 came from the server with no schema in RegisterSCCMD and no listener of AddCMDListener, so "
-                + "nothing reads it.",
+                "Command 4 came from the server with no schema in RegisterSCCMD and no listener of AddCMDListener; its "
+                + "body is left unread.",
+                "Command 5 came from the server with no schema in RegisterSCCMD and no listener of AddCMDListener; its "
+                + "body is left unread.",
             ],
             _game.TakeLog(LogType.Warning));
     }
