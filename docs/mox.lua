@@ -3661,7 +3661,8 @@ Mox.Net.NetManager = {}
 --- Declares commands that the client sends: {[id] = {{name, type}, {name, type, fields}, ...}}. The first schema for
 --- an id stands. The types: 1 Int8, 2 UInt8, 3 Int16, 4 UInt16, 5 Int32, 6 UInt32, 7 Float32, 8 Int64, 9 Float64, 10
 --- String, 11 Bytes, 12 LongBytes, 13 Array and 14 Struct (both with fields), 15 Int32Array, 16 Int8Array, 17
---- Float32Array, 18 StringArray, 19 UIntV, 20 SubCMD (sent as {id, table}).
+--- Float32Array, 18 StringArray, 19 UIntV, 20 SubCMD (sent as {id, table}). A field of any other type is kept, with
+--- a warning, and neither sent nor read.
 ---@param schemas table
 function Mox.Net.NetManager.RegisterCSCMD(schemas) end
 
@@ -3669,8 +3670,9 @@ function Mox.Net.NetManager.RegisterCSCMD(schemas) end
 ---@param schemas table
 function Mox.Net.NetManager.RegisterSCCMD(schemas) end
 
---- Sends a command, with an empty body if it has no schema. A table that does not fit the schema is an error; a
---- connection that cannot send closes.
+--- Sends a command. One without a schema goes with an empty body, and the first time with a warning: declare a
+--- command that has no fields as {}. A table that does not fit the schema is an error; a connection that cannot send
+--- closes.
 ---@param id integer
 ---@param command integer
 ---@param body? table

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Mox.Binding;
 using Mox.Event;
@@ -17,6 +18,10 @@ public sealed partial class NetManager
     private ScriptTable? _bodySlot;
 
     private readonly Dictionary<int, object> _commandBoxes = [];
+
+    // The commands without a schema that have been warned of, once each: those sent, and those received unheard.
+    private readonly HashSet<int> _unknownSent = [];
+    private readonly HashSet<int> _unknownReceived = [];
 
     // Packets by command id; null outside a period of counting.
     private Dictionary<int, int>? _statCmds;
@@ -42,7 +47,8 @@ public sealed partial class NetManager
     /// Declares commands that the client sends: {[id] = {{name, type}, {name, type, fields}, ...}}. The first schema
     /// for an id stands. The types: 1 Int8, 2 UInt8, 3 Int16, 4 UInt16, 5 Int32, 6 UInt32, 7 Float32, 8 Int64,
     /// 9 Float64, 10 String, 11 Bytes, 12 LongBytes, 13 Array and 14 Struct (both with fields), 15 Int32Array,
-    /// 16 Int8Array, 17 Float32Array, 18 StringArray, 19 UIntV, 20 SubCMD (sent as {id, table}).
+    /// 16 Int8Array, 17 Float32Array, 18 StringArray, 19 UIntV, 20 SubCMD (sent as {id, table}). A field of any other
+    /// type is kept, with a warning, and neither sent nor read.
     /// </summary>
     public static void RegisterCSCMD(ScriptTable schemas) => proto.RegisterCSCMD(schemas);
 
@@ -50,14 +56,21 @@ public sealed partial class NetManager
     public static void RegisterSCCMD(ScriptTable schemas) => proto.RegisterSCCMD(schemas);
 
     /// <summary>
-    /// Sends a command, with an empty body if it has no schema. A table that does not fit the schema is an error; a
-    /// connection that cannot send closes.
+    /// Sends a command. One without a schema goes with an empty body, and the first time with a warning: declare a
+    /// command that has no fields as {}. A table that does not fit the schema is an error; a connection that cannot
+    /// send closes.
     /// </summary>
     public static void Send(int id, int command, ScriptTable? body = null)
     {
         GetTCP(id).Send(
             (ushort)command, (proto, command, body),
             static (frame, each) => each.proto.Encode(each.command, LuaManager.State, each.body, frame));
+        if (!proto.HasCSCMD(command) && Running._unknownSent.Add(command))
+        {
+            Log.Warning($"Command {command} has no schema in RegisterCSCMD, so it was sent with an empty body; declare "
+                + "it as {} if it has no fields.");
+        }
+
         if (IsLogged(command))
             DebugUtil.CLogFormatY("OnSendPacket:{0}", command);
         EventManager.Raise(NetEvent.SEND_CMD);
@@ -100,21 +113,28 @@ public sealed partial class NetManager
 
     private void OnRecvPacket(string eventName, object? payload)
     {
-        (int command, ArraySegment<byte> body) = (NetPacket)payload!;
+        (int command, ArraySegment<byte> body) = ((StrongBox<NetPacket>)payload!).Value;
         _lastRecvCMDName = command;
         LuaState state = LuaManager.State;
         _proto.Renew(_lastRecvCMDBody = _bodySlot ??= state.NewSlot(), command, state);
         if (IsLogged(command))
             DebugUtil.CLogFormatG("OnRecvPacket:{0}, Length:{1}", command, body.Count);
 
+        bool hasSchema;
         try
         {
-            _proto.Decode(command, _lastRecvCMDBody, body);
+            hasSchema = _proto.Decode(command, _lastRecvCMDBody, body);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
             Log.Error($"Cannot decode command {command}: {error.Message}");
             return;
+        }
+
+        if (!hasSchema && !_cmdED.HasListener(command) && _unknownReceived.Add(command))
+        {
+            Log.Warning($"Command {command} came from the server with no schema in RegisterSCCMD and no listener of "
+                + "AddCMDListener; its body is left unread.");
         }
 
         if (_statCmds is not null)

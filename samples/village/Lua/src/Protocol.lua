@@ -15,12 +15,14 @@ local Int32, Float32, String, Array, Struct = 5, 7, 10, 13, 14
 local pose = { { "x", Float32 }, { "y", Float32 }, { "z", Float32 }, { "heading", Float32 } }
 local player = { { "id", Int32 }, { "name", String }, { "pose", Struct, pose }, { "hat", Int32 } }
 
--- Attack and Logout have no fields, and so need no schema.
+-- Attack and Logout have no fields, as their empty schemas say: a command sent without a schema is warned of.
 Mox.Net.NetManager.RegisterCSCMD {
     [Protocol.Login] = { { "name", String } },
     [Protocol.Chat] = { { "text", String } },
     [Protocol.Move] = { { "pose", Struct, pose } },
+    [Protocol.Attack] = {},
     [Protocol.Wear] = { { "hat", Int32 } },
+    [Protocol.Logout] = {},
 }
 
 Mox.Net.NetManager.RegisterSCCMD {

@@ -54,6 +54,9 @@ internal class EventDispatcher<TName> where TName : notnull
         }
     }
 
+    /// <summary>Whether anything listens to the event.</summary>
+    public bool HasListener(TName name) => Find(name) is { action: not null } or { action2: not null };
+
     public void Dispatch(TName name, object? payload = null) => Run(Find(name), name, payload, raises: false);
 
     /// <summary>
@@ -67,12 +70,29 @@ internal class EventDispatcher<TName> where TName : notnull
     /// Keeps an event for the next <see cref="LocalUpdate"/>. It reaches the listeners that it has now, with the
     /// array {name, payload} as its payload.
     /// </summary>
-    public void DispatchLate(TName name, object? payload = null)
+    /// <param name="name">The event.</param>
+    /// <param name="payload">What its listeners get, after its name.</param>
+    /// <param name="source">What the event tells of, when <see cref="DropLate"/> may take it back.</param>
+    public void DispatchLate(TName name, object? payload = null, object? source = null)
     {
         lock (_lock)
         {
             if (_events.TryGetValue(name, out EventItem? item))
-                _queue.Enqueue(new(++_lastSerial, name, [name, payload], item.action, item.action2));
+                _queue.Enqueue(new(++_lastSerial, name, [name, payload], item.action, item.action2, source));
+        }
+    }
+
+    /// <summary>Takes back the deferred events of a source that have not run yet; the others keep their order.</summary>
+    public void DropLate(object source)
+    {
+        lock (_lock)
+        {
+            for (int count = _queue.Count; count > 0; count--)
+            {
+                DeferredEvent deferred = _queue.Dequeue();
+                if (deferred.source != source)
+                    _queue.Enqueue(deferred);
+            }
         }
     }
 
@@ -174,5 +194,5 @@ internal class EventDispatcher<TName> where TName : notnull
     }
 
     private readonly record struct DeferredEvent(
-        long Serial, TName name, object?[] args, Action? action, Action<TName, object?>? action2);
+        long Serial, TName name, object?[] args, Action? action, Action<TName, object?>? action2, object? source);
 }

@@ -6,7 +6,7 @@ namespace Mox.Net;
 /// <summary>
 /// A connection to the game server, which outlasts its attempts to connect. The main thread drives it. A pool thread
 /// finishes an attempt and a thread of its own then reads; both only queue things for <see cref="LocalUpdate"/>, and
-/// only while their socket is still the current one.
+/// only while their socket is still the current one. What an attempt has queued goes when it ends, its events too.
 /// </summary>
 internal sealed class NetTCP(int id, bool debug)
 {
@@ -27,7 +27,9 @@ internal sealed class NetTCP(int id, bool debug)
 
     // Changes places with the queue at each pump.
     private List<NetPacket> _batch = [];
-    private readonly object _delivered = default(NetPacket);
+
+    // The payload of every packet's event in turn, as a packet holds only while it is delivered anyway.
+    private readonly StrongBox<NetPacket> _delivered = new();
     private Thread? _thread;
 
     // The frame being sent, header first, kept from send to send.
@@ -117,7 +119,10 @@ internal sealed class NetTCP(int id, bool debug)
         Dispatcher.DispatchLate(NetEvent.CLOSED, id);
     }
 
-    /// <summary>Ends the attempt without an event, and drops its packets. False when there was none.</summary>
+    /// <summary>
+    /// Ends the attempt without an event, and drops its packets and the events that it has not delivered yet. False
+    /// when there was none.
+    /// </summary>
     public bool Abort()
     {
         FrameSocket? socket;
@@ -129,6 +134,9 @@ internal sealed class NetTCP(int id, bool debug)
 
         if (socket is null)
             return false;
+
+        // The socket is no longer the current one, so the attempt cannot queue anything after this.
+        Dispatcher.DropLate(socket);
         socket.Dispose();
         Trace($"TCP Abort {host}:{port}");
         return true;
@@ -233,10 +241,9 @@ internal sealed class NetTCP(int id, bool debug)
     // Only the main thread replaces the socket, so the main thread may compare it without the lock.
     private bool IsCurrent(FrameSocket socket) => _socket == socket;
 
-    // One box carries every packet in turn, as a packet holds only while it is delivered anyway.
     private void Deliver(NetPacket packet)
     {
-        Unsafe.Unbox<NetPacket>(_delivered) = packet;
+        _delivered.Value = packet;
         Dispatcher.Dispatch(NetEvent.RECV_PACKET, _delivered);
     }
 
@@ -248,7 +255,7 @@ internal sealed class NetTCP(int id, bool debug)
                 return;
 
             _status = succeeded ? NetTCPStatus.Connected : NetTCPStatus.Error;
-            Dispatcher.DispatchLate(succeeded ? NetEvent.CONNECTED : NetEvent.CONNECT_FAILURE, id);
+            Dispatcher.DispatchLate(succeeded ? NetEvent.CONNECTED : NetEvent.CONNECT_FAILURE, id, source: socket);
             Trace($"TCP {(succeeded ? "connectSuccess" : "connectFailed")} {host}:{port}");
             if (succeeded)
             {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Mox.Binding;
 using static Mox.Lua.LuaCMDFieldType;
 
@@ -46,7 +45,7 @@ internal sealed partial record LuaCMDField(string name, LuaKey Key, LuaCMDFieldT
 
         var type = (LuaCMDFieldType)(int)code;
         if (!Enum.IsDefined(type))
-            throw BadType(name, code, owner);
+            WarnOfUnknownType(name, (int)type, owner);
 
         LuaCMDField[] children = type is LuaCMDFieldType.Array or Struct && definition[3] is { } list
             ? CreateAll(list, $"{owner}.{name}", depth + 1)
@@ -54,13 +53,11 @@ internal sealed partial record LuaCMDField(string name, LuaKey Key, LuaCMDFieldT
         return new LuaCMDField(name, definition.State.Key(name), type, children);
     }
 
-    private static InvalidCastException BadType(string name, double code, string owner)
-    {
-        IEnumerable<string> members = Enum.GetValues<LuaCMDFieldType>().Select(each => $"{each} = {(int)each}");
-        return new InvalidCastException(string.Create(CultureInfo.InvariantCulture,
-            $"Field \"{name}\" of {owner} has the type code {code}, which is none of {nameof(LuaCMDFieldType)}'s: "
-            + $"{string.Join(", ", members)}."));
-    }
+    // Refusing the schema would cost the game every command registered with it. The field is kept, and takes no room
+    // on the wire.
+    private static void WarnOfUnknownType(string name, int code, string owner) =>
+        Log.Warning($"Field \"{name}\" of {owner} has the type code {code}, which is none from {(int)Int8} to "
+            + $"{(int)SubCMD}: nothing is sent or read for it.");
 
     private static InvalidCastException BadDefinition(int position, string owner) =>
         new($"Field {position} of {owner} must be a table of a name and a type code.");

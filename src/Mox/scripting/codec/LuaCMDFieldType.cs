@@ -1,6 +1,6 @@
 namespace Mox.Lua;
 
-/// <summary>The type codes of a schema. A schema with any other code is refused.</summary>
+/// <summary>The type codes of a schema. A field with any other code is kept, and sent and read as nothing.</summary>
 internal enum LuaCMDFieldType
 {
     Int8 = 1,

@@ -24,6 +24,9 @@ public sealed class LuaProto
     /// <summary>Adds server-to-client schemas likewise.</summary>
     internal void RegisterSCCMD(ScriptTable schemas) => Register(schemas, _scCMD);
 
+    /// <summary>Whether the client's command has a schema.</summary>
+    internal bool HasCSCMD(int command) => _csCMD.ContainsKey(command);
+
     /// <summary>The body for the server; empty for a command without a schema.</summary>
     internal byte[] Encode(int command, LuaState state, ScriptTable? table)
     {

@@ -48,6 +48,23 @@ public sealed class EventDispatcherTests
     }
 
     [Fact]
+    public void TheDeferredEventsOfOneSourceCanBeTakenBack()
+    {
+        object source = new();
+        foreach (string name in new[] { "a", "b", "c" })
+            _events.AddListener(name, Note(name));
+        _events.DispatchLate("a", source: source);
+        _events.DispatchLate("b");
+        _events.DispatchLate("a", source: source);
+        _events.DispatchLate("c", source: new object());
+
+        _events.DropLate(source);
+        _events.LocalUpdate();
+
+        Assert.Equal(["b", "c"], _heard);
+    }
+
+    [Fact]
     public void AFailingListenerCostsOnlyItself()
     {
         _events.AddListener("bad", () =>

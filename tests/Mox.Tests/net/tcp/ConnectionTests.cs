@@ -194,6 +194,35 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(expected, _notes.Text);
     }
 
+    [Theory]
+    [InlineData(true, "Net.Close(tcp)", "CLOSED")]
+    [InlineData(true, "Net.ReConnect(tcp)", "CONNECTED")]
+    [InlineData(true, "Net.Connect(tcp, '127.0.0.1', live, 1000)", "CONNECTED")]
+    [InlineData(true, "Net.DeleteTCP(tcp)", "")]
+    [InlineData(false, "Net.Close(tcp)", "CLOSED")]
+    [InlineData(false, "Net.ReConnect(tcp)", "CONNECT_FAILURE")]
+    [InlineData(false, "Net.Connect(tcp, '127.0.0.1', live, 1000)", "CONNECTED")]
+    public void AnAttemptThatIsOverBeforeItsEventIsDeliveredIsNotAnnounced(bool answered, string end, string expected)
+    {
+        int port = _server.Port;
+        if (!answered)
+        {
+            using var gone = new LoopbackPeer();
+            port = gone.Port;
+        }
+
+        _game.Run($"live = {_server.Port} Net.Connect(tcp, '127.0.0.1', {port}, 1000)");
+
+        // The attempt has queued its event once it is no longer connecting; no frame has run to deliver it.
+        Assert.True(SpinWait.SpinUntil(() => !_game.Eval<bool>("Net.IsConnecting(tcp)"), 30_000));
+        _game.Run(end);
+
+        if (expected != "")
+            _game.StepUntil(() => _notes.Text != "");
+        _game.Step(3);
+        Assert.Equal(expected, _notes.Text);
+    }
+
     [Fact]
     public void AServerThatClosesAtOnceStillGivesBothEvents()
     {
@@ -312,7 +341,7 @@ public sealed class ConnectionTests : IDisposable
             _game.Run("Net.Close(tcp)");
             _game.Step();
 
-            Assert.Matches("^(CONNECTED )?CLOSED$", _notes.Text);
+            Assert.Equal("CLOSED", _notes.Text);
             _server.TryAccept(milliseconds: 0);
         }
 

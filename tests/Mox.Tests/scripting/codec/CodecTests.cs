@@ -156,9 +156,6 @@ public sealed class CodecTests : IDisposable
         Assert.Contains(
             "Field 1 of command 1.v", _game.Error("Net.RegisterCSCMD { [1] = { { 'v', 14, { { 'a' } } } } }"));
         Assert.Contains("must be a number", _game.Error("Net.RegisterSCCMD { login = {} }"));
-        Assert.Contains(
-            "Field \"v\" of command 60 has the type code 99, which is none of LuaCMDFieldType's: Int8 = 1, UInt8 = 2,",
-            _game.Error("Net.RegisterSCCMD { [60] = { { 'v', 99 } } }"));
         Assert.Contains("nested", _game.Error("local t = {} t[1] = { 'v', 14, t } Net.RegisterSCCMD { [50] = t }"));
     }
 
