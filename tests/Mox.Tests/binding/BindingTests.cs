@@ -132,6 +132,12 @@ public sealed class BindingTests : IDisposable
         + "got 2, which is none of the members of Dog.Mood: Calm = 0, Glad = 1)")]
     [InlineData("Dog().tricks = 2", "Dog.tricks: bad argument 'value' (expected number of Dog.Tricks, "
         + "got 2, which is no combination of the flags of Dog.Tricks: None = 0, Sit = 1, Roll = 4)")]
+    [InlineData("Dog().mood = 1.5", "Dog.mood: bad argument 'value' (expected number of Dog.Mood, "
+        + "got 1.5, which is none of the members of Dog.Mood: Calm = 0, Glad = 1)")]
+    [InlineData("Dog().tricks = 4.5", "Dog.tricks: bad argument 'value' (expected number of Dog.Tricks, "
+        + "got 4.5, which is no combination of the flags of Dog.Tricks: None = 0, Sit = 1, Roll = 4)")]
+    [InlineData("Dog('rex', 0.5)", "Dog: bad arguments (expected () or (string, [number of Dog.Mood]), got (string, "
+        + "number))")]
     [InlineData("Dog().onFed = {}",
         "Dog.onFed: bad argument 'value' (expected function, { add = f } or { remove = f })")]
     [InlineData("Lab()", "Lab cannot be constructed")]
