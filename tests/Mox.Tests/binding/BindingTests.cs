@@ -170,14 +170,34 @@ public sealed class BindingTests : IDisposable
         _state.Report = error => reports.Add((LuaException)error);
 
         Assert.Equal("after", Run("""
-            local function listener() error("heard") end
-            Lab.Run(listener)
-            Lab.Run(function() Lab.Run(listener) error("outer") end)
+            local dog = Dog()
+            dog.onFed = function() error("heard") end
+            dog:Feed(1)
+            Lab.Run(function() dog:Feed(2) end)
             return "after"
             """));
 
-        Assert.Equal(["test:1: heard", "test:1: heard", "test:3: outer"], reports.Select(each => each.Message));
-        Assert.Contains("test:2: in main chunk", reports[0].StackTrace);
+        Assert.Equal(["test:2: heard", "test:2: heard"], reports.Select(each => each.Message));
+        Assert.Contains("test:3: in main chunk", reports[0].StackTrace);
+    }
+
+    [Fact]
+    public void AFunctionGivenToACallPassesItsErrorToThatCallOnly()
+    {
+        List<string> reports = [];
+        _state.Report = error => reports.Add(error.Message);
+
+        Run("""
+            local problem, dog = {}, Dog()
+            dog.onFed = function() error("heard") end
+            assert(select(2, pcall(Lab.Run, function() error(problem) end)) == problem)
+            assert(select(2, pcall(Lab.Run, function() Lab.Run(function() dog:Feed(1) end) error("outer") end))
+                == "test:4: outer")
+            local function again() Lab.Run(again) end
+            assert(not pcall(again))
+            """);
+
+        Assert.Equal(["test:2: heard"], reports);
     }
 
     [Theory]
