@@ -56,6 +56,7 @@ public sealed class CallbackErrorTests : IDisposable
     [Theory]
     [InlineData("Engine.ScriptEvent()", "event")]
     [InlineData("go:AddComponent(Engine.Toggle).onChange", "event, true")]
+    [InlineData("go:AddComponent(Mox.RT.RichText).onClick", "event, 'link'")]
     public void AScriptsInvokeRunsEveryListenerAndThenRaisesTheFirstError(string made, string arguments)
     {
         _game.Run($"""
