@@ -1188,7 +1188,7 @@ Engine.RowLayout = {}
 ---@overload fun(): Engine.ScriptEvent
 Engine.ScriptEvent = {}
 
---- Calls the listeners.
+--- Calls every listener. From a script, the first error of one then reaches the script.
 function Engine.ScriptEvent:Invoke() end
 
 ---@param listener fun()
@@ -1665,7 +1665,7 @@ Engine.SoundListener = {}
 ---@overload fun(): Engine.ScriptEventOfInt32
 Engine.ScriptEventOfInt32 = {}
 
---- Calls the listeners.
+--- Calls every listener. From a script, the first error of one then reaches the script.
 ---@param value integer
 function Engine.ScriptEventOfInt32:Invoke(value) end
 
@@ -1683,7 +1683,7 @@ function Engine.ScriptEventOfInt32:RemoveAllListeners() end
 ---@overload fun(): Engine.ScriptEventOfString
 Engine.ScriptEventOfString = {}
 
---- Calls the listeners.
+--- Calls every listener. From a script, the first error of one then reaches the script.
 ---@param value string?
 function Engine.ScriptEventOfString:Invoke(value) end
 
@@ -1701,7 +1701,7 @@ function Engine.ScriptEventOfString:RemoveAllListeners() end
 ---@overload fun(): Engine.ScriptEventOfPointerEvent
 Engine.ScriptEventOfPointerEvent = {}
 
---- Calls the listeners.
+--- Calls every listener. From a script, the first error of one then reaches the script.
 ---@param value Engine.PointerEvent?
 function Engine.ScriptEventOfPointerEvent:Invoke(value) end
 
@@ -1719,7 +1719,7 @@ function Engine.ScriptEventOfPointerEvent:RemoveAllListeners() end
 ---@overload fun(): Engine.ScriptEventOfVector2
 Engine.ScriptEventOfVector2 = {}
 
---- Calls the listeners.
+--- Calls every listener. From a script, the first error of one then reaches the script.
 ---@param value Engine.Vector2
 function Engine.ScriptEventOfVector2:Invoke(value) end
 
@@ -1737,7 +1737,7 @@ function Engine.ScriptEventOfVector2:RemoveAllListeners() end
 ---@overload fun(): Engine.ScriptEventOfBoolean
 Engine.ScriptEventOfBoolean = {}
 
---- Calls the listeners.
+--- Calls every listener. From a script, the first error of one then reaches the script.
 ---@param value boolean
 function Engine.ScriptEventOfBoolean:Invoke(value) end
 
@@ -1755,7 +1755,7 @@ function Engine.ScriptEventOfBoolean:RemoveAllListeners() end
 ---@overload fun(): Engine.ScriptEventOfSingle
 Engine.ScriptEventOfSingle = {}
 
---- Calls the listeners.
+--- Calls every listener. From a script, the first error of one then reaches the script.
 ---@param value number
 function Engine.ScriptEventOfSingle:Invoke(value) end
 

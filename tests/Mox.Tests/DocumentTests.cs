@@ -13,6 +13,12 @@ public sealed partial class DocumentTests
     [GeneratedRegex(@":\n\n```\n(?<text>.*?)```", RegexOptions.Singleline)]
     private static partial Regex PrintedOutput { get; }
 
+    [GeneratedRegex(@"```lua\n(?!(--|//) (Lua|Data)/)(?<text>.*?)```", RegexOptions.Singleline)]
+    private static partial Regex Snippet { get; }
+
+    [GeneratedRegex(@"^print\(.*--\s+(?<printed>.+)$", RegexOptions.Multiline)]
+    private static partial Regex PrintWithItsLine { get; }
+
     [Theory]
     [InlineData("README.md", true, null)]
     [InlineData("docs/first-game.md", true, "landed")]
@@ -32,6 +38,28 @@ public sealed partial class DocumentTests
 
         Picture picture = screen.Capture();
         Assert.Equal(draws, picture.Brightness(0, 0, picture.Width, picture.Height) > 0);
+    }
+
+    /// <summary>A snippet runs as a Main.lua of its own, and prints what the comments of its prints say.</summary>
+    [Fact]
+    public void TheScriptingSnippetsPrintWhatTheirCommentsSay()
+    {
+        MatchCollection snippets = Snippet.Matches(File.ReadAllText(Repository.PathOf("docs/scripting.md")));
+        Assert.NotEmpty(snippets);
+        foreach (Match snippet in snippets)
+        {
+            using var game = new TestGame();
+            game.Write("Lua/src/Main.lua", snippet.Groups["text"].Value);
+            game.Start();
+
+            string[] printed = [.. game.TakeLog(LogType.Info).Select(Words)];
+            foreach (Match line in PrintWithItsLine.Matches(snippet.Groups["text"].Value))
+                Assert.Contains(Words(line.Groups["printed"].Value), printed);
+            game.TakeErrors();
+        }
+
+        static string Words(string line) =>
+            string.Join(' ', line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]

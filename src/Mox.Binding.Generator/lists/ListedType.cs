@@ -13,12 +13,15 @@ internal sealed class ListedType
         ScriptName = Named("Name")
             ?? (type.Arity == 0 ? type.Code() : $"{type.ContainingNamespace}.{type.ShortName()}");
         Only = Named("Only")?.Split(' ');
+        Extensions = _line.NamedArguments.FirstOrDefault(pair => pair.Key == "Extensions").Value.Value
+            as INamedTypeSymbol;
     }
 
     public INamedTypeSymbol List { get; }
     public INamedTypeSymbol Type { get; }
     public string ScriptName { get; }
     public string[]? Only { get; }
+    public INamedTypeSymbol? Extensions { get; }
     public string GlueName => Symbols.Identifier(ScriptName.Replace('.', '_')) + "Glue";
     public Location? Location => _line.ApplicationSyntaxReference?.GetSyntax().GetLocation();
 

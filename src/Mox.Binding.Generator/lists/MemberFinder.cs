@@ -19,18 +19,28 @@ internal sealed class MemberFinder(ListedType entry, Surface surface)
         .GroupBy(member => member.Name, (_, declarations) => declarations.First());
 
     /// <summary>
-    /// The methods, by name. A name that the type declares brings its overloads from every base along.
+    /// The methods, by name. A name that the type declares brings its overloads from every base along. An extension
+    /// method hides the type's own method with the same parameters.
     /// </summary>
     public IEnumerable<IMethodSymbol[]> MethodGroups
     {
         get
         {
-            var own = new HashSet<string>(Methods(OwnLevels).Select(method => method.Name));
-            return Methods(entry.Type.WithBases())
+            IMethodSymbol[] extensions = [.. Extensions];
+            var own = new HashSet<string>(Methods(OwnLevels).Concat(extensions).Select(method => method.Name));
+            return Methods(entry.Type.WithBases()).Concat(extensions)
                 .Where(method => own.Contains(method.Name))
-                .GroupBy(method => (method.Name, method.IsStatic), (_, group) => Unhidden(group));
+                .GroupBy(method => (method.Name, method.IsStatic), (_, group) =>
+                    Unhidden(group.OrderBy(method => method.MethodKind != MethodKind.ReducedExtension)));
         }
     }
+
+    /// <summary>The extension methods that the list gives the type, as methods of the type.</summary>
+    private IEnumerable<IMethodSymbol> Extensions => entry.Extensions?.GetMembers()
+        .OfType<IMethodSymbol>()
+        .Where(method => method is { IsExtensionMethod: true, DeclaredAccessibility: Accessibility.Public })
+        .Select(method => method.ReduceExtensionMethod(entry.Type))
+        .OfType<IMethodSymbol>() ?? [];
 
     private static IMethodSymbol[] Unhidden(IEnumerable<IMethodSymbol> overloads) =>
         [.. overloads.GroupBy(Signature, (_, declarations) => declarations.First())];

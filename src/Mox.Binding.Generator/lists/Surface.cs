@@ -37,13 +37,22 @@ internal sealed class Surface
         return (isAlive, [isAlive, .. arguments[2].Values.Select(member => (string)member.Value!)]);
     }
 
+    /// <summary>Whether a method of the type runs listeners for the script that calls it.</summary>
+    public bool RunsListeners(INamedTypeSymbol type, string method) => Rules("RunsListenersAttribute", type)
+        .Any(rule => rule.ConstructorArguments[1].Values.Any(name => (string?)name.Value == method));
+
     /// <summary>What to do instead, for a type that scripts may not construct.</summary>
     public string? ConstructionAdviceFor(INamedTypeSymbol type) =>
         Rule("NoConstructorAttribute", type)?.ConstructorArguments[1].Value as string;
 
-    private AttributeData? Rule(string attribute, INamedTypeSymbol type) => _rules.FirstOrDefault(rule =>
+    private AttributeData? Rule(string attribute, INamedTypeSymbol type) => Rules(attribute, type).FirstOrDefault();
+
+    // A rule for an open generic class holds for each of its forms.
+    private IEnumerable<AttributeData> Rules(string attribute, INamedTypeSymbol type) => _rules.Where(rule =>
         rule.AttributeClass!.Name == attribute
-        && type.WithBases().Contains(rule.ConstructorArguments[0].Value as ISymbol, SymbolEqualityComparer.Default));
+        && rule.ConstructorArguments[0].Value is INamedTypeSymbol ruled
+        && type.WithBases().Any(level =>
+            SymbolEqualityComparer.Default.Equals(level.OriginalDefinition, ruled.OriginalDefinition)));
 
     private void Read(INamedTypeSymbol list, AttributeData line)
     {

@@ -33,13 +33,16 @@ internal sealed class CallWriter(IMethodSymbol method, int first)
     /// <param name="callee">What stands before the argument list.</param>
     /// <param name="results">The most results of any overload.</param>
     /// <param name="self">The statement that declares the object that the callee refers to.</param>
-    public Code Body(ConverterTable converters, string callee, int results, string? self = null)
+    /// <param name="receiver">The first argument of an extension method, which scripts pass as the object.</param>
+    public Code Body(ConverterTable converters, string callee, int results, string? self = null,
+        string? receiver = null)
     {
         Code body = self is null ? [] : [self];
         body.AddRange(_passed.Select((parameter, i) =>
             $"{parameter.Type.Code()} {Local(parameter)} = {Reading(converters, parameter, first + i)};"));
 
-        string call = $"{callee}({string.Join(", ", method.Parameters.Select(Argument))})";
+        IEnumerable<string> arguments = method.Parameters.Select(Argument);
+        string call = $"{callee}({string.Join(", ", receiver is null ? arguments : arguments.Prepend(receiver))})";
         body.Add(ResultType is null ? $"{call};" : $"var result = {call};");
         for (int i = 0; i < _passed.Length; i++)
         {

@@ -34,17 +34,12 @@ internal static class CallbackWriter
         else if (!invoke.ReturnsVoid)
             call.Add($"return Result(lua, {converters.For(invoke.ReturnType)});");
 
-        Code body;
+        Code body = call;
         if (invoke.ReturnsVoid)
         {
             // The error is reported once the frame is closed, since reporting may call scripts itself.
-            body = ["bool raises = Raises();"];
-            body.AddBlock("try", call);
-            body.AddBlock("catch (Exception error) when (!raises)", ["Report(error);"]);
-        }
-        else
-        {
-            body = ["Raises();", .. call];
+            body = new Code().AddBlock("try", call);
+            body.AddBlock("catch (Exception error) when (!IsAwaited())", ["Report(error);"]);
         }
 
         IEnumerable<string> parameters =

@@ -22,12 +22,16 @@ internal sealed partial class ClassWriter
         if (calls.Length == 1 && !method.IsGenericMethod)
         {
             _members.AddGlue(head + " ", Body(calls[0], _converters, results));
-            return;
+        }
+        else
+        {
+            _members.Add(head);
+            foreach (CallWriter call in calls)
+                _members.AddIndented(WriteOverload(call, results, call == calls.Last() ? "));" : "),"));
         }
 
-        _members.Add(head);
-        foreach (CallWriter call in calls)
-            _members.AddIndented(WriteOverload(call, results, call == calls.Last() ? "));" : "),"));
+        if (_surface.RunsListeners(_entry.Type, method.Name))
+            _members.Add($"glue.RunsListeners({Symbols.Quote(method.Name)});");
     }
 
     private static string KindOf(IMethodSymbol method) =>
@@ -78,6 +82,11 @@ internal sealed partial class ClassWriter
             name += $"<{method.TypeParameters[0].Name}>";
         if (method.IsStatic)
             return call.Body(converters, $"{Owner(method)}.{name}", results);
+        if (method.MethodKind == MethodKind.ReducedExtension)
+        {
+            string callee = $"{method.ContainingType.Code()}.{name}";
+            return call.Body(converters, callee, results, $"{_type} self = {Owner(method)};", receiver: "self");
+        }
 
         // As the declaring type, so that C# picks this very overload and not one of a subclass.
         string self = _entry.Type.IsValueType

@@ -9,4 +9,9 @@ namespace Mox.Binding;
 internal sealed record BoundMember(MemberKind Kind, string Name, int Arguments, int Results, Glue Body)
 {
     public const int AnyNumber = -1;
+
+    /// <summary>
+    /// Whether it runs listeners for the script that calls it: each runs, and then the first error reaches the script.
+    /// </summary>
+    public bool RunsListeners { get; init; }
 }

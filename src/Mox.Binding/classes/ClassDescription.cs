@@ -21,6 +21,16 @@ internal sealed class ClassDescription(Type type)
     public void Add(MemberKind kind, string name, int arguments, int results, params Overload[] overloads) =>
         Add(kind, name, arguments, results, new OverloadSet(type, kind, overloads).Invoke);
 
+    /// <summary>Marks the methods of a name as running listeners for their script.</summary>
+    public void RunsListeners(string name)
+    {
+        for (int i = 0; i < Members.Count; i++)
+        {
+            if (Members[i].Name == name && Members[i].Kind is MemberKind.Function or MemberKind.Method)
+                Members[i] = Members[i] with { RunsListeners = true };
+        }
+    }
+
     public void Getter(string name, Glue body) => Add(MemberKind.Getter, name, 2, 1, body);
 
     public void Setter(string name, Glue body) => Add(MemberKind.Setter, name, 3, 0, body);

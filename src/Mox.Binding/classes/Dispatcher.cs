@@ -35,13 +35,24 @@ internal sealed unsafe class Dispatcher : IDisposable
         nint caller = entry.State.RunningThread;
         int results = entry.Member.Results;
         entry.State.RunningThread = thread;
+        BoundCalls.Call outer = entry.State.Calls.Open(entry.Member.RunsListeners);
+        Exception? failure = null;
         try
         {
             entry.Member.Body(lua);
         }
         catch (Exception error)
         {
-            PushFailure(lua, entry, error);
+            failure = error;
+        }
+
+        // A listener's error waited for the others; the call's own error, if it has one, comes first.
+        Exception? listenerError = entry.State.Calls.Close(outer);
+        if (failure is not null && listenerError is not null)
+            entry.State.Report(listenerError);
+        if ((failure ?? listenerError) is { } raised)
+        {
+            PushFailure(lua, entry, raised);
             results++;
         }
 

@@ -36,9 +36,16 @@ internal sealed class CallbackConverter<T>(Func<ScriptFunction, T> adapt, int re
             : (T?)Delegate.Combine(Delegate.Remove(current, removed), added);
     }
 
-    protected override T? ReadPresent(LuaStack lua, int index) => lua.TypeAt(index) == LuaType.Function
-        ? ((ScriptFunction)lua.GetHandle(index)).As(adapt)
-        : lua.GetObject(index) as T;
+    /// <summary>A function read here is given to the call under way, which may run it before it returns.</summary>
+    protected override T? ReadPresent(LuaStack lua, int index)
+    {
+        if (lua.TypeAt(index) != LuaType.Function)
+            return lua.GetObject(index) as T;
+
+        var function = (ScriptFunction)lua.GetHandle(index);
+        lua.State.Calls.Give(function);
+        return function.As(adapt);
+    }
 
     protected override void PushPresent(LuaStack lua, T value)
     {

@@ -6,7 +6,8 @@ namespace Mox.Binding;
 
 /// <summary>
 /// An enumeration crosses as its number. A number must name one of its members, or for a set of flags be a
-/// combination of them, since one that names nothing would only be noticed far from the script that gave it.
+/// combination of them, since one that names nothing would only be noticed far from the script that gave it. So a
+/// fraction is not dropped, as it is for an integer: 1.5 names no member.
 /// </summary>
 internal sealed class EnumConverter<T, TNumber> : Converter<T>
     where T : struct, Enum
@@ -29,14 +30,14 @@ internal sealed class EnumConverter<T, TNumber> : Converter<T>
     {
         bool isRead = _number.TryRead(lua, index, out TNumber number);
         value = Unsafe.BitCast<TNumber, T>(number);
-        return isRead && IsMember(number);
+        return isRead && IsMember(number) && lua.TryGetNumber(index, out double given) && double.IsInteger(given);
     }
 
     public override void Push(LuaStack lua, T value) => _number.Push(lua, Unsafe.BitCast<T, TNumber>(value));
 
     protected override string Found(LuaStack lua, int index)
     {
-        if (!_number.TryRead(lua, index, out TNumber number))
+        if (!_number.TryRead(lua, index, out _) || !lua.TryGetNumber(index, out double number))
             return base.Found(lua, index);
 
         string given = string.Create(CultureInfo.InvariantCulture, $"{number}");

@@ -3,34 +3,26 @@ namespace Mox.Binding;
 /// <summary>The target of a delegate that calls a Lua function. The generator derives a class for each shape.</summary>
 /// <remarks>
 /// This is the one road by which managed code calls scripts back. The error of a callback that returns nothing (a
-/// listener, a hook, a completion) is reported here, once, and the call returns, so that other listeners and the
-/// callback's owner go on as if it had; only a caller that asks for it with <see cref="RaiseFrom"/> sees the error.
-/// A callback that works out a value for its caller, such as a comparison, passes its error on: without the value
-/// the caller cannot go on.
+/// listener, a hook, a completion) goes where <see cref="BoundCalls"/> says: up to the call that a script gave the
+/// function to and waits for; to the call that runs it as a listener for a script; or else to the report, once, and
+/// the callback returns, so that other listeners and the callback's owner go on as if it had. A callback that works
+/// out a value for its caller, such as a comparison, always passes its error on: without the value the caller cannot
+/// go on.
 /// </remarks>
 internal abstract class ScriptCallback(ScriptFunction function)
 {
     public ScriptFunction Function => function;
 
-    /// <summary>
-    /// Lets the next call of a listener pass its error to the caller, when the listener is a script's function.
-    /// </summary>
-    public static void RaiseFrom(Delegate listener)
-    {
-        if (listener is { HasSingleTarget: true, Target: ScriptCallback callback })
-            callback.Function.State.NextCallbackRaises = true;
-    }
+    /// <summary>Whether the call under way was given this function, so that its error must go up through it.</summary>
+    protected bool IsAwaited() => function.State.Calls.WaitsFor(function);
 
-    /// <summary>Whether this call's error must reach its caller. Asked once, as the call starts.</summary>
-    protected bool Raises()
+    /// <summary>Leaves the error to the call that runs this function as a listener, or else reports it.</summary>
+    protected void Report(Exception error)
     {
         LuaState state = function.State;
-        bool raises = state.NextCallbackRaises;
-        state.NextCallbackRaises = false;
-        return raises;
+        if (!state.Calls.TryKeep(error))
+            state.Report(error);
     }
-
-    protected void Report(Exception error) => function.State.Report(error);
 
     /// <summary>Reads what the function has returned.</summary>
     protected static T Result<T>(LuaStack lua, Converter<T> converter) =>

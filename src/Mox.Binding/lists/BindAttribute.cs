@@ -21,4 +21,10 @@ internal class BindAttribute(Type type) : Attribute
     /// bound are then left out. The indexer is "Item".
     /// </summary>
     public string? Only { get; set; }
+
+    /// <summary>
+    /// For a type that is not ours to design: a static class whose extension methods scripts see as methods of the
+    /// type. One that takes the same parameters as a method of the type stands in for it.
+    /// </summary>
+    public Type? Extensions { get; set; }
 }

@@ -47,16 +47,13 @@ internal sealed class LuaState : IDisposable
     public Action<string> Print { get; set; } = Console.WriteLine;
 
     /// <summary>
-    /// Takes the errors that have no caller to go to: those of finalizers, and those of callbacks that managed code
-    /// made, which then return as if the function had.
+    /// Takes the errors that have no caller to go to: those of finalizers, and those of callbacks that no script waits
+    /// for, which then return as if the function had.
     /// </summary>
     public Action<Exception> Report { get; set; } = Console.Error.WriteLine;
 
-    /// <summary>
-    /// Whether the error of the next callback goes to whoever calls it, rather than to <see cref="Report"/>. The
-    /// callback takes the wish as it starts, so the calls that it makes in turn report their own errors.
-    /// </summary>
-    public bool NextCallbackRaises { get; set; }
+    /// <summary>The calls from scripts that are under way, which decide where a callback's error goes.</summary>
+    public BoundCalls Calls { get; } = new();
 
     /// <summary>Gives the object to try in place of an argument that is of the wrong class, or null.</summary>
     public Func<object, object?> StandIn { get; set; } = _ => null;

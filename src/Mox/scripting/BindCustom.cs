@@ -3,6 +3,7 @@ using Mox.Binding;
 namespace Mox.Lua;
 
 /// <summary>The framework's classes that scripts see, in the order in which they are registered.</summary>
+[RunsListeners(typeof(Mox.Event.EventManager), nameof(Mox.Event.EventManager.Dispatch))]
 [Bind(typeof(Engine.ProjectionShaper))]
 [Bind(typeof(Mox.Asset.AssetCache))]
 [Bind(typeof(Mox.Asset.AssetPool))]
@@ -128,7 +129,7 @@ namespace Mox.Lua;
 [Bind(typeof(GameTRD.VoiceMsgHelper))]
 [Bind(typeof(GameTRD.Nav2DHelper))]
 [Bind(typeof(GameTRD.XGHelper))]
-[Bind(typeof(List<int>), Name = "ListInt", Only = ListMembers)]
+[Bind(typeof(List<int>), Name = "ListInt", Only = ListMembers, Extensions = typeof(ScriptList))]
 [Bind(typeof(ScriptString), Name = "String")]
 internal static partial class BindCustom
 {

@@ -5,6 +5,9 @@ namespace Mox.Lua;
 /// <summary>The engine's classes that scripts see, under the global <c>Engine</c>.</summary>
 [Lifetime(typeof(EngineObject), nameof(EngineObject.IsAlive), "id", "Destroy", "DestroyImmediate")]
 [NoConstructor(typeof(Component), "add it to an object with obj:AddComponent(Class)")]
+[RunsListeners(typeof(ScriptEvent), nameof(ScriptEvent.Invoke))]
+[RunsListeners(typeof(ScriptEvent<>), nameof(ScriptEvent.Invoke))]
+[RunsListeners(typeof(ScriptEvent<,>), nameof(ScriptEvent.Invoke))]
 
 [BindValue(typeof(Vector2), "x y", "Vector.lua", Name = "Engine.Vector2")]
 [BindValue(typeof(Vector3), "x y z", "Vector.lua", Name = "Engine.Vector3")]

@@ -132,6 +132,12 @@ public sealed class BindingTests : IDisposable
         + "got 2, which is none of the members of Dog.Mood: Calm = 0, Glad = 1)")]
     [InlineData("Dog().tricks = 2", "Dog.tricks: bad argument 'value' (expected number of Dog.Tricks, "
         + "got 2, which is no combination of the flags of Dog.Tricks: None = 0, Sit = 1, Roll = 4)")]
+    [InlineData("Dog().mood = 1.5", "Dog.mood: bad argument 'value' (expected number of Dog.Mood, "
+        + "got 1.5, which is none of the members of Dog.Mood: Calm = 0, Glad = 1)")]
+    [InlineData("Dog().tricks = 4.5", "Dog.tricks: bad argument 'value' (expected number of Dog.Tricks, "
+        + "got 4.5, which is no combination of the flags of Dog.Tricks: None = 0, Sit = 1, Roll = 4)")]
+    [InlineData("Dog('rex', 0.5)", "Dog: bad arguments (expected () or (string, [number of Dog.Mood]), got (string, "
+        + "number))")]
     [InlineData("Dog().onFed = {}",
         "Dog.onFed: bad argument 'value' (expected function, { add = f } or { remove = f })")]
     [InlineData("Lab()", "Lab cannot be constructed")]
@@ -164,14 +170,34 @@ public sealed class BindingTests : IDisposable
         _state.Report = error => reports.Add((LuaException)error);
 
         Assert.Equal("after", Run("""
-            local function listener() error("heard") end
-            Lab.Run(listener)
-            Lab.Run(function() Lab.Run(listener) error("outer") end)
+            local dog = Dog()
+            dog.onFed = function() error("heard") end
+            dog:Feed(1)
+            Lab.Run(function() dog:Feed(2) end)
             return "after"
             """));
 
-        Assert.Equal(["test:1: heard", "test:1: heard", "test:3: outer"], reports.Select(each => each.Message));
-        Assert.Contains("test:2: in main chunk", reports[0].StackTrace);
+        Assert.Equal(["test:2: heard", "test:2: heard"], reports.Select(each => each.Message));
+        Assert.Contains("test:3: in main chunk", reports[0].StackTrace);
+    }
+
+    [Fact]
+    public void AFunctionGivenToACallPassesItsErrorToThatCallOnly()
+    {
+        List<string> reports = [];
+        _state.Report = error => reports.Add(error.Message);
+
+        Run("""
+            local problem, dog = {}, Dog()
+            dog.onFed = function() error("heard") end
+            assert(select(2, pcall(Lab.Run, function() error(problem) end)) == problem)
+            assert(select(2, pcall(Lab.Run, function() Lab.Run(function() dog:Feed(1) end) error("outer") end))
+                == "test:4: outer")
+            local function again() Lab.Run(again) end
+            assert(not pcall(again))
+            """);
+
+        Assert.Equal(["test:2: heard"], reports);
     }
 
     [Theory]

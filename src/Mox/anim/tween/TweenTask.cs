@@ -13,6 +13,10 @@ public sealed class TweenTask
     private TweenItem[] _items;
     private Tween? _tween;
 
+    // Set as the callback is called: one that raises to the script before its player has moved on must not be
+    // called again when the player next looks at the task.
+    private bool _isFinishTold;
+
     public TweenTask(TweenRunType runType, TweenItem[] items)
     {
         ArgumentNullException.ThrowIfNull(items);
@@ -63,6 +67,7 @@ public sealed class TweenTask
     {
         _tween = tween;
         isInit = true;
+        _isFinishTold = false;
         float time = tween.nowTime;
         foreach (TweenItem item in items)
         {
@@ -95,8 +100,12 @@ public sealed class TweenTask
             }
         }
 
-        if (finish)
+        if (finish && !_isFinishTold)
+        {
+            _isFinishTold = true;
             onFinish?.Invoke();
+        }
+
         return finish;
     }
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Runtime.ExceptionServices;
-using Mox.Binding;
 
 namespace Mox.Event;
 
@@ -57,14 +55,7 @@ internal class EventDispatcher<TName> where TName : notnull
     /// <summary>Whether anything listens to the event.</summary>
     public bool HasListener(TName name) => Find(name) is { action: not null } or { action2: not null };
 
-    public void Dispatch(TName name, object? payload = null) => Run(Find(name), name, payload, raises: false);
-
-    /// <summary>
-    /// <see cref="Dispatch"/> for a script that raises an event itself: it runs every listener too, and then throws
-    /// the first error of one to the script, which may want to know.
-    /// </summary>
-    public void DispatchRaising(TName name, object? payload = null) =>
-        Run(Find(name), name, payload, raises: true)?.Throw();
+    public void Dispatch(TName name, object? payload = null) => Run(Find(name), name, payload);
 
     /// <summary>
     /// Keeps an event for the next <see cref="LocalUpdate"/>. It reaches the listeners that it has now, with the
@@ -107,9 +98,9 @@ internal class EventDispatcher<TName> where TName : notnull
         _pumpedSerial = last;
         while (TryTake(last, out DeferredEvent deferred))
         {
-            RunEach(deferred.action, static (listener, _) => listener(), default(TName)!, null, raises: false);
+            RunEach(deferred.action, static (listener, _) => listener(), default(TName)!, null);
             RunEach(deferred.action2, static (listener, each) => listener(each.Name, each.Payload), deferred.name,
-                deferred.args, raises: false);
+                deferred.args);
         }
     }
 
@@ -119,13 +110,13 @@ internal class EventDispatcher<TName> where TName : notnull
         EventItem? item = Find(name);
         foreach (Action listener in Delegate.EnumerateInvocationList(item?.action))
         {
-            RunEach(listener, static (listener, _) => listener(), name, payload, raises: false);
+            RunEach(listener, static (listener, _) => listener(), name, payload);
             yield return null;
         }
 
         foreach (Action<TName, object?> listener in Delegate.EnumerateInvocationList(item?.action2))
         {
-            RunEach(listener, static (listener, each) => listener(each.Name, each.Payload), name, payload, false);
+            RunEach(listener, static (listener, each) => listener(each.Name, each.Payload), name, payload);
             yield return null;
         }
 
@@ -134,42 +125,30 @@ internal class EventDispatcher<TName> where TName : notnull
 
     // The list of those that take the name and the payload is read after the others have run, so that their
     // changes to it count for this event.
-    private static ExceptionDispatchInfo? Run(EventItem? item, TName name, object? payload, bool raises)
+    private static void Run(EventItem? item, TName name, object? payload)
     {
         if (item is null)
-            return null;
-        ExceptionDispatchInfo? first =
-            RunEach(item.action, static (listener, _) => listener(), name, payload, raises);
-        return RunEach(item.action2, static (listener, each) => listener(each.Name, each.Payload), name, payload,
-            raises, first);
+            return;
+        RunEach(item.action, static (listener, _) => listener(), name, payload);
+        RunEach(item.action2, static (listener, each) => listener(each.Name, each.Payload), name, payload);
     }
 
-    /// <summary>
-    /// Calls every listener of a list in order. Errors are logged, except that the first one of the event is handed
-    /// back when it <paramref name="raises"/>: <paramref name="first"/>, if an earlier list had one.
-    /// </summary>
-    private static ExceptionDispatchInfo? RunEach<TListener>(
-        TListener? listeners, Action<TListener, (TName Name, object? Payload)> call, TName name, object? payload,
-        bool raises, ExceptionDispatchInfo? first = null) where TListener : Delegate
+    /// <summary>Calls every listener of a list in order. An error is logged, and costs only its listener.</summary>
+    private static void RunEach<TListener>(
+        TListener? listeners, Action<TListener, (TName Name, object? Payload)> call, TName name, object? payload)
+        where TListener : Delegate
     {
         foreach (TListener listener in Delegate.EnumerateInvocationList(listeners))
         {
             try
             {
-                if (raises)
-                    ScriptCallback.RaiseFrom(listener);
                 call(listener, (name, payload));
             }
             catch (Exception error)
             {
-                if (raises && first is null)
-                    first = ExceptionDispatchInfo.Capture(error);
-                else
-                    Log.Exception(error);
+                Log.Exception(error);
             }
         }
-
-        return first;
     }
 
     private EventItem? Find(TName name)

@@ -26,8 +26,7 @@ public sealed class EventManager : USingleton<EventManager>
     /// <summary>
     /// Runs an event's listeners now, every one of them. The first error of a listener then reaches the caller.
     /// </summary>
-    public static void Dispatch(string name, object? payload = null) =>
-        Instance?._dispatcher.DispatchRaising(name, payload);
+    public static void Dispatch(string name, object? payload = null) => Instance?._dispatcher.Dispatch(name, payload);
 
     /// <summary>Raises an event of the framework's own: a listener's error is logged, and reaches no caller.</summary>
     internal static void Raise(string name, object? payload = null) => Instance?._dispatcher.Dispatch(name, payload);

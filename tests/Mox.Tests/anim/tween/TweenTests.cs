@@ -155,6 +155,21 @@ public sealed class TweenTests : IDisposable
         Assert.Single(_game.TakeErrors());
     }
 
+    [Fact]
+    public void ACallbackThatRaisesToTheScriptInsideBeginStillEndsItsTaskOnce()
+    {
+        _game.Run("""
+            local item = move(0, 4)
+            item.duration = 0
+            player.onFinish = note "player"
+            hear(pcall(player.BeginQuick, player, item, 0, function() hear "task" error "task" end))
+            """);
+        _game.Step(2, Quarter);
+
+        Assert.Equal(("task false player", 4), (_notes.Text, X));
+        Assert.Empty(_game.TakeErrors());
+    }
+
     [Theory]
     [InlineData("Engine.CanvasGroup", "T.TICanvasGroupAlpha.Create(c, 0, 1)", "c.alpha")]
     [InlineData("Engine.Image", "T.TIImageFillAmount.Create(c, 0, 1)", "c.fillAmount")]
