@@ -1017,7 +1017,7 @@ function Engine.Control:Select() end
 
 --- A control that shows one of several texts, and opens a list from which the player picks another.
 ---@class Engine.DropDown : Engine.Control
----@field options string[] # The texts to choose from. To change one, set the whole list again.
+---@field options string[] # The texts to choose from. To change one, set the whole list again. An open list shows the new texts at once, and a chosen option that is no longer there gives way to the last, which raises `onChange`.
 ---@field value integer # The chosen option, counted from 0. Setting it to another raises `onChange`.
 ---@field caption Engine.Text? # The text that shows the chosen option. Unless set, it is that of a child "Label".
 ---@field template Engine.UIRect? # What the open list is cloned from: a rectangle with "Viewport/Content/Item" below it, the item being a toggle with a text. Unless set, it is a child "Template"; without one, a plain list is made.
