@@ -1816,7 +1816,8 @@ function Mox.Asset.AssetCache:IsVaild(path) end
 function Mox.Asset.AssetCache:TryGet(path) end
 
 --- The object of a key, read from its loaded bundle if need be; nil when there is none. A key that holds an object
---- of another class is an error.
+--- of another class is an error. A key that its loaded bundle does not hold is warned of once, together with the
+--- nearest names that the bundle does hold.
 ---@generic T : Engine.EngineObject
 ---@param path string
 ---@param class T
@@ -1968,7 +1969,8 @@ function Mox.Asset.AssetPool:Destroy(id) end
 function Mox.Asset.AssetPool:ClearAll() end
 
 --- The game's asset cache. A key is a bundle's path, such as "ui/main.vesk", or that and an asset's name, such as
---- "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset.
+--- "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset; of a loaded bundle
+--- that lacks it, a warning says so once, with the nearest names that the bundle holds.
 ---@class Mox.Asset.CacheManager : Mox.Asset.AssetCache
 ---@field Instance Mox.Asset.CacheManager # Static. Read-only.
 Mox.Asset.CacheManager = {}
