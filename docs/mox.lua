@@ -3907,7 +3907,7 @@ Mox.RT = {}
 
 --- Shows a text with the tags color (fc), size (fs), fb, fi, ul, dl, click, link, img_res and img_cp. Any closing
 --- tag ends the innermost open one. The objects below it are its inline pictures, of which it shows at most 1024: it
---- destroys any others.
+--- destroys any others, and makes its pictures anew whenever it draws again.
 ---@class Mox.RT.RichText : Engine.Graphic
 ---@field onClick Mox.RT.RichText.RichTextEvent? # Raised with the arguments of the click or link tag whose text or picture was clicked.
 ---@field pixelsPerUnit number # Read-only. How many screen pixels its canvas gives to a unit.
