@@ -1017,7 +1017,7 @@ function Engine.Control:Select() end
 
 --- A control that shows one of several texts, and opens a list from which the player picks another.
 ---@class Engine.DropDown : Engine.Control
----@field options string[] # The texts to choose from. To change one, set the whole list again.
+---@field options string[] # The texts to choose from. To change one, set the whole list again. An open list shows the new texts at once, and a chosen option that is no longer there gives way to the last, which raises `onChange`.
 ---@field value integer # The chosen option, counted from 0. Setting it to another raises `onChange`.
 ---@field caption Engine.Text? # The text that shows the chosen option. Unless set, it is that of a child "Label".
 ---@field template Engine.UIRect? # What the open list is cloned from: a rectangle with "Viewport/Content/Item" below it, the item being a toggle with a text. Unless set, it is a child "Template"; without one, a plain list is made.
@@ -1816,7 +1816,8 @@ function Mox.Asset.AssetCache:IsVaild(path) end
 function Mox.Asset.AssetCache:TryGet(path) end
 
 --- The object of a key, read from its loaded bundle if need be; nil when there is none. A key that holds an object
---- of another class is an error.
+--- of another class is an error. A key that its loaded bundle does not hold is warned of once, together with the
+--- nearest names that the bundle does hold.
 ---@generic T : Engine.EngineObject
 ---@param path string
 ---@param class T
@@ -1968,7 +1969,8 @@ function Mox.Asset.AssetPool:Destroy(id) end
 function Mox.Asset.AssetPool:ClearAll() end
 
 --- The game's asset cache. A key is a bundle's path, such as "ui/main.vesk", or that and an asset's name, such as
---- "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset.
+--- "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset; of a loaded bundle
+--- that lacks it, a warning says so once, with the nearest names that the bundle holds.
 ---@class Mox.Asset.CacheManager : Mox.Asset.AssetCache
 ---@field Instance Mox.Asset.CacheManager # Static. Read-only.
 Mox.Asset.CacheManager = {}
@@ -3907,7 +3909,7 @@ Mox.RT = {}
 
 --- Shows a text with the tags color (fc), size (fs), fb, fi, ul, dl, click, link, img_res and img_cp. Any closing
 --- tag ends the innermost open one. The objects below it are its inline pictures, of which it shows at most 1024: it
---- destroys any others.
+--- destroys any others, and makes its pictures anew whenever it draws again.
 ---@class Mox.RT.RichText : Engine.Graphic
 ---@field onClick Mox.RT.RichText.RichTextEvent? # Raised with the arguments of the click or link tag whose text or picture was clicked.
 ---@field pixelsPerUnit number # Read-only. How many screen pixels its canvas gives to a unit.

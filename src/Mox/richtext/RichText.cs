@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Runtime.InteropServices;
+using Mox.Base;
 using Mox.Pool;
 using Mox.Util;
 
@@ -8,19 +9,14 @@ namespace Mox.RT;
 /// <summary>
 /// Shows a text with the tags color (fc), size (fs), fb, fi, ul, dl, click, link, img_res and img_cp. Any closing tag
 /// ends the innermost open one. The objects below it are its inline pictures, of which it shows at most 1024: it
-/// destroys any others.
+/// destroys any others, and makes its pictures anew whenever it draws again.
 /// </summary>
 public sealed partial class RichText : Graphic
 {
     /// <summary>Raised with the arguments of the click or link tag whose text or picture was clicked.</summary>
     public RichTextEvent? onClick = new();
 
-    // The images that show its pictures, which a new page takes over. A text with many is refilled at every change
-    // of colour or size, and would otherwise make them all anew.
-    private readonly HashSet<Image> pictures = [];
-    private readonly List<Image> reusable = [];
     private readonly Func<Image> nextPicture;
-    private int nextReusable;
 
     private RTGenerator? m_TextCache;
     private bool isUpdateRT;
@@ -58,7 +54,8 @@ public sealed partial class RichText : Graphic
 
     internal override bool StartsOnPixel => true;
 
-    public RichText() => nextPicture = NextPicture;
+    // Every refill makes its pictures anew, as a script may have changed anything about the old ones.
+    public RichText() => nextPicture = () => TextUtil.CreateImg("Image", transform);
 
     private bool HasFont => font is { IsAlive: true };
 
@@ -132,11 +129,7 @@ public sealed partial class RichText : Graphic
         base.OnDisable();
     }
 
-    protected override void OnDestroy()
-    {
-        cachedTextGenerator.Invalidate();
-        pictures.Clear();
-    }
+    protected override void OnDestroy() => cachedTextGenerator.Invalidate();
 
     protected override void OnClick(PointerEvent pointer) => OnPointerClick(pointer);
 
@@ -196,46 +189,8 @@ public sealed partial class RichText : Graphic
         if (!IsRunning || !HasFont)
             yield break;
 
-        TakeOverPictures();
+        EngineHelper.DestroyChildren(transform);
         PlacedPage.AddToUITF(nextPicture);
-        foreach (Image unused in CollectionsMarshal.AsSpan(reusable)[nextReusable..])
-            unused.sceneObject.Destroy();
-        nextReusable = 0;
-        reusable.Clear();
-    }
-
-    /// <summary>Destroys every child but those that show its pictures, which it lines up for the next page.</summary>
-    private void TakeOverPictures()
-    {
-        foreach (Transform child in transform.Children)
-        {
-            if (child.sceneObject.IsEnding)
-                continue;
-            if (child.GetComponent<Image>() is { } image && pictures.Contains(image))
-                reusable.Add(image);
-            else
-                child.sceneObject.Destroy();
-        }
-
-        pictures.Clear();
-    }
-
-    private Image NextPicture()
-    {
-        Image image = nextReusable < reusable.Count
-            ? Reset(reusable[nextReusable++])
-            : TextUtil.CreateImg("Image", transform);
-        pictures.Add(image);
-        return image;
-    }
-
-    // A picture that a script has changed comes back as a new one would be.
-    private Image Reset(Image image)
-    {
-        image.color = Color.white;
-        image.sceneObject.active = true;
-        image.sceneObject.layer = sceneObject.layer;
-        return image;
     }
 
     /// <summary>An event that hands its listeners the data of a click.</summary>

@@ -68,7 +68,7 @@ public sealed class RichTextScriptTests : IDisposable
     }
 
     [Fact]
-    public void AFloodOfPicturesIsCutToABoundAndARefillKeepsTheImagesItHas()
+    public void AFloodOfPicturesIsCutToABoundAndARefillMakesThemAnew()
     {
         _game.Write("Data/Bundles/icons.vesk/Coin.png", TestContent.Png());
         _game.Run(AddChat);
@@ -91,15 +91,57 @@ public sealed class RichTextScriptTests : IDisposable
             _game.TakeLog(LogType.Warning));
         Assert.Single(Glyphs.Of(_game.Eval<RT.RichText>("chat")));
         _game.Run("""
-            assert(chat.transform.childCount == 1024 and chat.transform:GetChild(0) == first)
+            assert(chat.transform.childCount == 1024 and not first.IsAlive and not last.IsAlive)
+            first = chat.transform:GetChild(0)
             assert(first.sceneObject.active and first:GetComponent(Engine.Image).color.r == 1)
             chat.text = "<img_cp=icons.vesk/Coin>a<img_cp=icons.vesk/Coin>"
             """);
         _game.Step(2);
         _game.Run("""
             local x0, x1 = chat.transform:GetChild(0).localPosition.x, chat.transform:GetChild(1).localPosition.x
-            assert(chat.transform:GetChild(0) == first and x1 > x0 + 8, x0 .. " " .. x1)
-            assert(not last.IsAlive and chat.transform.childCount == 2)
+            assert(x1 > x0 + 8, x0 .. " " .. x1)
+            assert(not first.IsAlive and chat.transform.childCount == 2)
+            """);
+    }
+
+    [Fact]
+    public void APictureThatAScriptChangedComesBackAsANewOneAtTheNextRefill()
+    {
+        _game.Write("Data/Bundles/icons.vesk/Coin.png", TestContent.Png());
+        _game.Run(AddChat);
+        _game.Run("""
+            Mox.Load.LoadManager.ReadABInSteam("icons.vesk")
+            chat.text = "<img_cp=icons.vesk/Coin>a"
+            function look(picture)
+                local image = picture:GetComponent(Engine.Image)
+                return table.concat({ picture.name, tostring(picture.sceneObject.active), picture.sceneObject.layer,
+                    tostring(picture.anchorMin), tostring(picture.anchorMax), tostring(picture.pivot),
+                    tostring(picture.sizeDelta), tostring(picture.localPosition), tostring(picture.localEulerAngles),
+                    tostring(picture.localScale), tostring(image.color), tostring(image.takesPointer),
+                    tostring(image.material), tostring(image.enabled), #picture.sceneObject:GetComponents(Engine.Component),
+                    picture.childCount }, " ")
+            end
+            """);
+        _game.Step(2);
+        _game.Run("""
+            changed = chat.transform:GetChild(0)
+            new = look(changed)
+            local image = changed:GetComponent(Engine.Image)
+            changed.name, changed.sceneObject.layer, changed.pivot = "Mine", 0, Engine.Vector2(0.5, 0.5)
+            changed.anchorMin, changed.anchorMax = Engine.Vector2(0, 0), Engine.Vector2(1, 1)
+            changed.localEulerAngles, changed.localScale = Engine.Vector3(0, 0, 30), Engine.Vector3(2, 2, 2)
+            image.takesPointer, image.material, image.enabled = true, Engine.Material(Engine.Shader.Find("Sprites/Default")), false
+            image.color, changed.sceneObject.active = Engine.Color(0, 0, 0, 1), false
+            changed.sceneObject:AddComponent(Engine.Button)
+            Engine.SceneObject("Extra").transform:SetParent(changed, false)
+            chat.color = Engine.Color(1, 0.5, 0, 1)
+            """);
+        _game.Step(2);
+
+        _game.Run("""
+            assert(chat.transform.childCount == 1)
+            local now = look(chat.transform:GetChild(0))
+            assert(now == new, now .. " | " .. new)
             """);
     }
 

@@ -8,14 +8,26 @@ public class DropDown : Control
 
     private OptionList? _list;
 
-    /// <summary>The texts to choose from. To change one, set the whole list again.</summary>
+    /// <summary>
+    /// The texts to choose from. To change one, set the whole list again. An open list shows the new texts at once,
+    /// and a chosen option that is no longer there gives way to the last, which raises <see cref="onChange"/>.
+    /// </summary>
     public string[] options
     {
         get;
         set
         {
+            int former = this.value;
             field = value ?? [];
+            if (!IsCreated)
+                return;
+
+            _value = Constrain(_value);
             ShowCaption();
+            if (isOpen)
+                Refill();
+            if (this.value != former)
+                onChange.Invoke(this.value);
         }
     } = [];
 
@@ -69,11 +81,12 @@ public class DropDown : Control
     /// <summary>Opens the list, as a child named "Dropdown List".</summary>
     public virtual void Show()
     {
-        if (isOpen || !IsOperable || sceneObject.GetComponentInParent<Canvas>() is not { } canvas)
+        if (isOpen || !IsOperable)
             return;
 
         _list?.DestroyNow();
-        _list = new OptionList(this, template ?? OptionList.MakePlainTemplate(this), canvas.root);
+        _list = null;
+        MakeList();
     }
 
     /// <summary>Closes the list.</summary>
@@ -108,6 +121,24 @@ public class DropDown : Control
     }
 
     private protected override void DropListeners() => onChange.RemoveAllListeners();
+
+    /// <summary>The open list has been made anew for other options.</summary>
+    private protected virtual void OnRefilled() { }
+
+    // The items of the old list would pick by their places in it, which now hold other texts or none.
+    private void Refill()
+    {
+        _list!.Close();
+        _list = null;
+        MakeList();
+        OnRefilled();
+    }
+
+    private void MakeList()
+    {
+        if (sceneObject.GetComponentInParent<Canvas>() is { } canvas)
+            _list = new OptionList(this, template ?? OptionList.MakePlainTemplate(this), canvas.root);
+    }
 
     private int Constrain(int index) => Math.Clamp(index, 0, Math.Max(options.Length - 1, 0));
 

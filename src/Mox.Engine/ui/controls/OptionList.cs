@@ -64,7 +64,10 @@ internal sealed class OptionList
         return template;
     }
 
-    /// <summary>The objects last until the frame ends, since an item's listeners may still be running.</summary>
+    /// <summary>
+    /// The objects last until the frame ends, since an item's listeners may still be running. The list leaves the
+    /// drop-down at once, so that a path from the drop-down finds only a list that is open.
+    /// </summary>
     public void Close()
     {
         foreach (SceneObject part in (ReadOnlySpan<SceneObject>)[_list.sceneObject, Blocker.sceneObject])
@@ -72,6 +75,7 @@ internal sealed class OptionList
             if (part.IsEnding)
                 continue;
             part.active = false;
+            part.transform.SetParent(null, keepWorld: false);
             part.Destroy();
         }
     }

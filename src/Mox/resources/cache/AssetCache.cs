@@ -36,12 +36,18 @@ public partial class AssetCache : Component
 
     /// <summary>
     /// The object of a key, read from its loaded bundle if need be; nil when there is none. A key that holds an
-    /// object of another class is an error.
+    /// object of another class is an error. A key that its loaded bundle does not hold is warned of once, together
+    /// with the nearest names that the bundle does hold.
     /// </summary>
-    public T? Get<T>(string path) where T : EngineObject
+    public T? Get<T>(string path) where T : EngineObject => Get<T>(path, reportsMiss: true);
+
+    /// <summary>
+    /// <see cref="Get{T}(string)"/> for a caller that either expects to miss now and then or explains a miss itself.
+    /// </summary>
+    internal T? Get<T>(string path, bool reportsMiss) where T : EngineObject
     {
         if (!objDict.TryGetValue(path, out AssetCacheItem? item))
-            return LoadFromBundle<T>(path);
+            return LoadFromBundle<T>(path, reportsMiss);
 
         return item.obj switch
         {
@@ -53,8 +59,10 @@ public partial class AssetCache : Component
     }
 
     /// <summary>A copy of a cached template under a parent, placed as the template is; nil without either.</summary>
-    public T? CloneTo<T>(string path, Transform? parent) where T : EngineObject =>
-        parent is { IsAlive: true } ? Copy(Get<T>(path), parent) : null;
+    public T? CloneTo<T>(string path, Transform? parent) where T : EngineObject => CloneTo<T>(path, parent, true);
+
+    internal T? CloneTo<T>(string path, Transform? parent, bool reportsMiss) where T : EngineObject =>
+        parent is { IsAlive: true } ? Copy(Get<T>(path, reportsMiss), parent) : null;
 
     /// <summary>Stores an object at a level. One that it replaces is not unloaded.</summary>
     public void Set(string path, EngineObject? obj, int level) => DoSet(null, path, obj, level);
@@ -108,12 +116,14 @@ public partial class AssetCache : Component
         }
     }
 
-    internal T? Clone<T>(string path) where T : EngineObject => Copy(Get<T>(path), null);
+    internal T? Clone<T>(string path, bool reportsMiss = true) where T : EngineObject =>
+        Copy(Get<T>(path, reportsMiss), null);
 
     protected override void OnDestroy()
     {
         objDict.Clear();
         defaultLevelDict.Clear();
+        reportedMisses.Clear();
     }
 
     private static T? Copy<T>(T? original, Transform? parent) where T : EngineObject => (T?)(original switch
@@ -127,14 +137,18 @@ public partial class AssetCache : Component
 
     private string[] KeysContaining(string text) => [.. objDict.Keys.Where(path => path.Contains(text))];
 
-    private T? LoadFromBundle<T>(string path) where T : EngineObject
+    private T? LoadFromBundle<T>(string path, bool reportsMiss) where T : EngineObject
     {
         int slash = path.LastIndexOf('/');
+        if (slash < 0 || objDict.GetValueOrDefault(path[..slash]) is not { obj: Bundle { IsAlive: true } bundle } parent)
+            return null;
+
+        // A name with a dot is never read: an asset's name ends before the first dot of its file's.
         bool namesAnAsset = slash > path.LastIndexOf('.');
-        if (!namesAnAsset
-            || objDict.GetValueOrDefault(path[..slash]) is not { obj: Bundle { IsAlive: true } bundle } parent
-            || bundle.Load<T>(path[(slash + 1)..]) is not { } asset)
+        if (!namesAnAsset || bundle.Load<T>(path[(slash + 1)..]) is not { } asset)
         {
+            if (reportsMiss)
+                ReportMiss(path, typeof(T));
             return null;
         }
 

@@ -2,7 +2,8 @@ namespace Mox.Asset;
 
 /// <summary>
 /// The game's asset cache. A key is a bundle's path, such as "ui/main.vesk", or that and an asset's name, such as
-/// "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset.
+/// "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset; of a loaded bundle
+/// that lacks it, a warning says so once, with the nearest names that the bundle holds.
 /// </summary>
 public sealed class CacheManager : AssetCache
 {
@@ -53,7 +54,7 @@ public sealed class CacheManager : AssetCache
     /// <summary>Compiles the shaders that a .shaders.json asset lists, so that their first use is not slow.</summary>
     public static void WarmUpSVC(string path)
     {
-        if (Instance.Get<ShaderCollection>(path) is not { } shaders)
+        if (Instance.Get<ShaderCollection>(path, reportsMiss: false) is not { } shaders)
             return;
         shaders.WarmUp();
         Log.Info($"ShaderVariantCollection {shaders.name} WarmUp");

@@ -45,7 +45,7 @@ public sealed class UISView : UIViewBase
     }
 
     private protected override SceneObject? CloneTemplate() =>
-        CacheManager.Instance.CloneTo<SceneObject>(cachePath, parent);
+        CacheManager.Instance.CloneTo<SceneObject>(cachePath, parent, reportsMiss: false);
 
     private protected override void OnClosed() => parent = null;
 }

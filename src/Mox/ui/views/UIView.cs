@@ -90,7 +90,8 @@ public sealed class UIView : UIViewBase
         maxOrder = order - 1;
     }
 
-    private protected override SceneObject? CloneTemplate() => CacheManager.CloneGO(cachePath);
+    private protected override SceneObject? CloneTemplate() =>
+        CacheManager.Instance.Clone<SceneObject>(cachePath, reportsMiss: false);
 
     private protected override void OnLoading() => UIManager.Instance.AddTemp(this);
 

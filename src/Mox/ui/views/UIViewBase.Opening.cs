@@ -1,3 +1,4 @@
+using Mox.Asset;
 using Mox.Event;
 using Mox.Load;
 using Mox.Util;
@@ -71,6 +72,8 @@ public abstract partial class UIViewBase
         {
             if (!closed && ReportsFailure)
                 DebugUtil.CLogFormatR(Lines.Failed, name, cachePath);
+            if (!closed)
+                ReportMissingTemplate();
             BecomeClosed();
             return;
         }
@@ -86,6 +89,16 @@ public abstract partial class UIViewBase
             EventManager.Raise(OpenEvent, this);
         if (turn == _turn)
             OnAnnounced();
+    }
+
+    /// <summary>Says where the template was looked for, unless it was there and only its parent was missing.</summary>
+    private void ReportMissingTemplate()
+    {
+        if (CacheManager.Instance.Get<SceneObject>(cachePath, reportsMiss: false) is null)
+        {
+            string why = CacheManager.Instance.ExplainMiss(cachePath, typeof(SceneObject));
+            Log.Warning($"{GetType().Name} \"{name}\" found no template \"{cachePath}\": {why}.");
+        }
     }
 
     private void Adopt(SceneObject clone)

@@ -41,6 +41,7 @@ public sealed class UIComponentScriptTests : IDisposable
 
         Assert.Equal([2], _game.Eval<int[]>("clicks"));
         Assert.Equal(["你///#06好", "05"], _game.Eval<string[]>("{ chat.text, chat.transform:GetChild(0).name }"));
+        Assert.Empty(_game.TakeLog(LogType.Warning));
 
         _game.Run("""
             chat.OnError = function() failed = true end

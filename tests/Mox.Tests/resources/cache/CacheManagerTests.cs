@@ -39,6 +39,37 @@ public sealed class CacheManagerTests : IDisposable
     }
 
     [Fact]
+    public void AKeyThatItsLoadedBundleLacksIsNilAndWarnedOfOnceWithTheNearestNames()
+    {
+        _game.Write("Data/Bundles/sfx.ve/Click.wav", WaveFile.Write(new float[16], 8000));
+        _game.PackBundles();
+        _game.Run("""
+            L.ReadABInSteam("sfx.ve")
+            for _ = 1, 2 do
+                assert(C.GetText("ui/main.vesk/Hepl") == nil and C.GetText("ui/main.vesk/Icon") == nil)
+                assert(C.GetSprite("ui/main.vesk/icon") == nil and C.GetSprite("ui/main.vesk/Icon.png") == nil)
+                assert(C.CloneGO("ui/main.vesk/Rows") == nil and Mox.Asset.PoolManager.GetGO("ui/main.vesk/row") == nil)
+                assert(C.GetAudioClip("sfx.ve/click") == nil and C.GetFont("sfx.ve/Click") == nil)
+                assert(C.GetSprite("other.vesk/Icon") == nil and C.GetSprite("Icon") == nil)
+            end
+            assert(C.GetAudioClip("sfx.ve/Click") and C.GetSprite("ui/main.vesk/Icon"))
+            """);
+
+        string[] expected =
+        [
+            "\"ui/main.vesk/Hepl\" gives nil: its bundle \"ui/main.vesk\" holds no TextData \"Hepl\". Nearest names: \"Help\".",
+            "\"ui/main.vesk/Icon\" gives nil: its bundle \"ui/main.vesk\" holds no TextData \"Icon\", but a Texture and a Sprite of that name. Nearest names: \"Help\".",
+            "\"ui/main.vesk/icon\" gives nil: its bundle \"ui/main.vesk\" holds no Sprite \"icon\". Nearest names: \"Icon\".",
+            "\"ui/main.vesk/Icon.png\" gives nil: its bundle \"ui/main.vesk\" holds no Sprite \"Icon.png\". Nearest names: \"Icon\".",
+            "\"ui/main.vesk/Rows\" gives nil: its bundle \"ui/main.vesk\" holds no template \"Rows\". Nearest names: \"Row\".",
+            "\"ui/main.vesk/row\" gives nil: its bundle \"ui/main.vesk\" holds no template \"row\". Nearest names: \"Row\".",
+            "\"sfx.ve/click\" gives nil: its bundle \"sfx.ve\" holds no AudioClip \"click\". Nearest names: \"Click\".",
+            "\"sfx.ve/Click\" gives nil: its bundle \"sfx.ve\" holds no Font \"Click\", but an AudioClip of that name. It holds no Font at all.",
+        ];
+        Assert.Equal(expected, _game.TakeLog(LogType.Warning));
+    }
+
+    [Fact]
     public void AssetsFollowTheirBundlesLevelAndGoWithIt()
     {
         _game.Run("""

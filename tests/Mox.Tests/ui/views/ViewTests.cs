@@ -132,6 +132,30 @@ public sealed class ViewTests : IDisposable
             line => line.Contains("UIView n:Lost p:ui/main.vesk/Nothing Error!"));
     }
 
+    [Fact]
+    public void AViewWithoutItsTemplateSaysWhereItLookedForIt()
+    {
+        _game.AddTemplate("Main", "\"rect\": {}");
+        _game.Run("""
+            open("Mian", { cacheName = "" })
+            open("Lost", { abPaths = { "ui/mian.vesk" } })
+            subView("Row", { cacheName = "Rwo" }):Open(root)
+            local parent = Engine.SceneObject("Parent")
+            subView("Late"):Open(parent.transform)
+            parent:DestroyImmediate()
+            """);
+        _game.Step(3);
+
+        Assert.Contains(_game.TakeLog(LogType.Info), line => line.Contains("UIView n:Mian p:ui/main.vesk/Mian Error!"));
+        string[] expected =
+        [
+            "UIView \"Mian\" found no template \"ui/main.vesk/Mian\": its bundle \"ui/main.vesk\" holds no template \"Mian\". Nearest names: \"Main\", \"Panel\".",
+            "UIView \"Lost\" found no template \"ui/mian.vesk/Panel\": its bundle \"ui/mian.vesk\" is not loaded.",
+            "UISView \"Row\" found no template \"ui/main.vesk/Rwo\": its bundle \"ui/main.vesk\" holds no template \"Rwo\". Nearest names: \"Main\", \"Panel\".",
+        ];
+        Assert.Equal(expected, _game.TakeLog(LogType.Warning).Where(line => line.StartsWith("UI")));
+    }
+
     [Theory]
     [InlineData("v.cacheName = 'Nothing' v:Open()")]
     [InlineData("v.onOpen = function() v:Close() end v:Open() v.onOpen = nil")]

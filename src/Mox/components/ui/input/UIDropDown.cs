@@ -32,6 +32,12 @@ public sealed class UIDropDown : DropDown
         OnHide?.Invoke();
     }
 
+    private protected override void OnRefilled()
+    {
+        if (isOpen)
+            TakeOverItems();
+    }
+
     private protected override void DropListeners()
     {
         base.DropListeners();

@@ -45,8 +45,9 @@ public sealed partial class UIEText
         PopulateEmojis(verts);
     }
 
-    private static bool HasSprite(string name) =>
-        CacheManager.Instance is { } cache && (cache.Has($"{emojiPath}/{name}") || SpriteOf(name) is not null);
+    // A token without a sprite is shown as it is written, which is worth no warning.
+    private static bool HasSprite(string name) => CacheManager.Instance is { } cache
+        && (cache.Has($"{emojiPath}/{name}") || cache.Get<Sprite>($"{emojiPath}/{name}", reportsMiss: false) is not null);
 
     private static Sprite? SpriteOf(string name) =>
         CacheManager.Instance is null ? null : UIUtil.GetSprite(emojiPath, name);
