@@ -56,6 +56,8 @@ public sealed class RunTests
     [InlineData("run GAME --platform android", "runs a packed folder; make one with 'mox pack'. See 'mox run --help'.")]
     [InlineData("pack GAME", "See 'mox pack --help'.")]
     [InlineData("--nonsense", "See 'mox --help'.")]
+    [InlineData("runn GAME", "mox: 'runn' is not a command; the commands are run and pack. See 'mox --help'.")]
+    [InlineData("--bogus", "mox: Unrecognized option '--bogus'; the commands are run and pack. See 'mox --help'.")]
     public void WrongUsageEndsWithStatusTwoAndPointsAtTheHelpOfItsCommand(string arguments, string message)
     {
         using var game = new GameOnDisk("");
