@@ -39,6 +39,7 @@ public sealed class RunTests
     [InlineData("", "", 1, "There is no display")]
     [InlineData("", "--size big", 2, "--size takes")]
     [InlineData("", "--headless --screenshot x.png", 2, "--screenshot needs")]
+    [InlineData("", "--screenshot x.bmp", 2, "--screenshot writes a .png, .jpg or .jpeg file, not 'x.bmp'.")]
     public void AnEndHasItsStatusAndAFailureOneClearMessage(string main, string options, int status, string message)
     {
         using var game = new GameOnDisk(main);
@@ -78,6 +79,24 @@ public sealed class RunTests
         using ChildProcess help = ChildProcess.Mox(["run", "--help"]);
         Assert.Equal(0, help.WaitForExit());
         Assert.Contains("(connect, receive silence, HTTP, downloads) still count on the wall clock.", help.Output);
+    }
+
+    [Theory]
+    [InlineData("shot.jpg")]
+    [InlineData("shot.JPEG")]
+    public void AScreenshotIsWrittenInTheFormatThatItsNameSays(string name)
+    {
+        using var game = new GameOnDisk("function main() end");
+        string file = game.Beside(name);
+        using ChildProcess mox =
+            game.Run($"--size 48x32 --frames 2 --step 0.02 --screenshot {file}", ("SDL_VIDEO_DRIVER", "offscreen"));
+
+        Assert.Equal((0, ""), (mox.WaitForExit(), mox.Errors));
+        byte[] content = File.ReadAllBytes(file);
+        Assert.Equal([0xFF, 0xD8, 0xFF], content[..3]);
+        Texture picture = Texture.Decode(content)!;
+        Assert.Equal((48, 32), (picture.width, picture.height));
+        Near.Equal(Color.black, picture.GetPixel(24, 16));
     }
 
     [Theory]
