@@ -19,4 +19,6 @@ if (call.Errors.Count > 0)
     return ExitStatus.WrongUsage;
 }
 
-return call.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+int status = call.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+ConsoleLog.Flush();
+return status;

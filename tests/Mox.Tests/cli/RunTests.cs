@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Mox.Cli;
 
 namespace Mox.Tests;
@@ -30,6 +31,41 @@ public sealed class RunTests
         Assert.Equal(0, mox.WaitForExit());
         Assert.Contains("1\t100\t100\t640\n2\t200\t200\t640\n3\t300\t300\t640", mox.Output);
         Assert.StartsWith("Main.lua:4: boom\nstack traceback:", mox.Errors);
+    }
+
+    [Fact]
+    public void AnErrorOfEveryFrameShowsOnceCutShortAndThenAsACount()
+    {
+        using var game = new GameOnDisk("""
+            function main()
+                Mox.Base.LogCache.onError = function(text) print("reported", #text > 1e6) end
+                Mox.Base.LogCache.Begin()
+                Mox.Lua.LuaBehaviour.CreateSingle(Engine.SceneObject("Ticks")).onUpdate = function()
+                    print("tick")
+                    error(string.rep("x", 1e6))
+                end
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 60 --step 0.02");
+
+        Assert.Equal(0, mox.WaitForExit());
+        string[] output = mox.Output.Split('\n');
+        Assert.Equal(["reported\ttrue"], output.Where(line => line.StartsWith("reported")));
+        string[] errors = mox.Errors.Split('\n');
+        Assert.Single(errors, line => line.StartsWith("Main.lua:6: xxx"));
+        Assert.Single(errors, line => line.StartsWith("stack traceback:"));
+        Assert.EndsWith("xx… (995916 more characters left out)", errors[0]);
+        Assert.True(mox.Errors.Length < 3 * ConsoleLog.MessageBound, $"{mox.Errors.Length} characters were shown.");
+
+        // Counts come at least once a second and at the end, so that every repeat is told.
+        int[] counts =
+        [
+            .. errors.Select(line => Regex.Match(line, @"^… (?:(\d+) more times|once more) in the last second: Main"))
+                .Where(match => match.Success)
+                .Select(match => match.Groups[1].Success ? int.Parse(match.Groups[1].Value) : 1),
+        ];
+        Assert.NotEmpty(counts);
+        Assert.Equal(output.Count(line => line == "tick") - 1, counts.Sum());
     }
 
     [Theory]
