@@ -32,7 +32,7 @@ internal static partial class ConsoleLog
         }
     }
 
-    /// <summary>Writes the counts of repeats that are still held back. The last thing before the program ends.</summary>
+    /// <summary>Writes the counts of the repeats that are held back: the last thing before the program ends.</summary>
     public static void Flush()
     {
         lock (Gate)

@@ -1,3 +1,4 @@
+using System.Text;
 using GameCore;
 using Mox.Binding;
 
@@ -91,13 +92,13 @@ internal sealed class GameSource
         // Running Main.lua would tell for certain, as it does when the game starts, but the packer runs no script.
         if (File.Exists(main) && !definesMain)
         {
-            Report.Warnings.Add(
-                $"{main}: no script defines a global function 'main', so nothing else is called after Main.lua has run");
+            Report.Warnings.Add($"{main}: no script defines a global function 'main', "
+                + "so nothing else is called after Main.lua has run");
         }
     }
 
     // A Lua string comes back as text when it is valid UTF-8, which then gives back the same bytes.
-    private static byte[] BytesOf(object? value) => value as byte[] ?? System.Text.Encoding.UTF8.GetBytes((string)value!);
+    private static byte[] BytesOf(object? value) => value as byte[] ?? Encoding.UTF8.GetBytes((string)value!);
 
     /// <summary>Frees what has been imported.</summary>
     public void Unload()

@@ -13,7 +13,7 @@ internal static class Screenshot
         File.WriteAllBytes(file, IsJpeg(file) ? ImageCodec.EncodeJpeg(screen, JpegQuality) : screen.EncodePng());
     }
 
-    private static bool IsPng(string file) => Path.GetExtension(file).Equals(".png", StringComparison.OrdinalIgnoreCase);
+    private static bool IsPng(string file) => Path.GetExtension(file).ToLowerInvariant() is ".png";
 
     private static bool IsJpeg(string file) => Path.GetExtension(file).ToLowerInvariant() is ".jpg" or ".jpeg";
 }

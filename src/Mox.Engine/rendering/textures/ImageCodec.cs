@@ -34,7 +34,8 @@ internal static unsafe class ImageCodec
 
     /// <summary>A JPEG file of the picture, without its alpha, at a quality from 0 to 100.</summary>
     public static byte[] EncodeJpeg(Texture texture, int quality) =>
-        Encode(texture, image => image.Encode(new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample420, SKJpegEncoderAlphaOption.Ignore)));
+        Encode(texture, image => image.Encode(
+            new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample420, SKJpegEncoderAlphaOption.Ignore)));
 
     private static byte[] Encode(Texture texture, Func<SKPixmap, SKData?> encode)
     {
