@@ -124,8 +124,8 @@ public sealed class LuaManager : USingleton<LuaManager>
     }
 
     /// <summary>
-    /// The scripts that a missed name most likely meant: written as a module of another language would be, or in
-    /// another case, or without its folder.
+    /// The scripts that a missed name most likely meant: the name with dots between its folders and without ".lua",
+    /// as plain Lua names modules, or in another case, or without its folder.
     /// </summary>
     private string[] NearMisses(string name)
     {
