@@ -28,7 +28,8 @@ internal static partial class ConsoleLog
         lock (Gate)
         {
             Repeats.Write(line);
-            ArmWindowEnd();
+            if (line.Type != LogType.Info)
+                ArmWindowEnd();
         }
     }
 
