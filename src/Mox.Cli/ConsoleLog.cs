@@ -3,26 +3,51 @@ using System.Text.RegularExpressions;
 
 namespace Mox.Cli;
 
-/// <summary>Writes the log to the standard streams in UTF-8, showing colour tags as colours on a terminal.</summary>
+/// <summary>
+/// Writes the log to the standard streams in UTF-8, showing colour tags as colours on a terminal. A warning or an
+/// error that repeats is counted rather than shown again, and a very long one is cut short; the log's listeners
+/// still get every line whole.
+/// </summary>
 internal static partial class ConsoleLog
 {
+    /// <summary>The characters of a warning's or an error's message that are shown; a few screens full.</summary>
+    public const int MessageBound = 4096;
+
     // Raw streams, because the console's own writers switch the terminal's modes and are slow to start.
     private static readonly Stream Output = Console.OpenStandardOutput();
     private static readonly Stream Errors = Console.OpenStandardError();
     private static readonly Lock Gate = new();
+    private static readonly RepeatedLines Repeats = new(() => Environment.TickCount64, WriteNow);
+    private static readonly System.Threading.Timer WindowEnd = new(_ => EndWindows());
 
     [GeneratedRegex("<color=([#0-9A-Za-z]+)>|</color>")]
     private static partial Regex ColorTag { get; }
 
     public static void Write(LogLine line)
     {
-        bool isPlain = line.Type == LogType.Info;
-        string text = line.StackTrace.Length == 0 ? line.Message : $"{line.Message}\n{line.StackTrace}";
-        if (!(isPlain ? Console.IsOutputRedirected : Console.IsErrorRedirected) && text.Contains("<color="))
-            text = ToTerminalColors(text);
-
         lock (Gate)
-            (isPlain ? Output : Errors).Write(Encoding.UTF8.GetBytes(text + Environment.NewLine));
+        {
+            Repeats.Write(line);
+            if (line.Type != LogType.Info)
+                ArmWindowEnd();
+        }
+    }
+
+    /// <summary>Writes the counts of the repeats that are held back: the last thing before the program ends.</summary>
+    public static void Flush()
+    {
+        lock (Gate)
+            Repeats.Flush();
+    }
+
+    /// <summary>The text, or as much of it as the bound allows and then how much was left out.</summary>
+    internal static string Cut(string text, int bound)
+    {
+        if (text.Length <= bound)
+            return text;
+
+        int kept = char.IsHighSurrogate(text[bound - 1]) ? bound - 1 : bound;
+        return $"{text.AsSpan(0, kept)}… ({text.Length - kept} more characters left out)";
     }
 
     internal static string ToTerminalColors(string text)
@@ -38,5 +63,31 @@ internal static partial class ConsoleLog
             return open.TryPeek(out string? current) ? current : DefaultColor;
         });
         return open.Count == 0 ? colored : colored + DefaultColor;
+    }
+
+    private static void EndWindows()
+    {
+        lock (Gate)
+        {
+            Repeats.EndWindows();
+            ArmWindowEnd();
+        }
+    }
+
+    private static void ArmWindowEnd()
+    {
+        long? due = Repeats.NextWindowEnd - Environment.TickCount64;
+        WindowEnd.Change(due is { } wait ? Math.Max(wait, 0) : Timeout.Infinite, Timeout.Infinite);
+    }
+
+    private static void WriteNow(LogLine line)
+    {
+        bool isPlain = line.Type == LogType.Info;
+        string message = isPlain ? line.Message : Cut(line.Message, MessageBound);
+        string text = line.StackTrace.Length == 0 ? message : $"{message}\n{line.StackTrace}";
+        if (!(isPlain ? Console.IsOutputRedirected : Console.IsErrorRedirected) && text.Contains("<color="))
+            text = ToTerminalColors(text);
+
+        (isPlain ? Output : Errors).Write(Encoding.UTF8.GetBytes(text + Environment.NewLine));
     }
 }

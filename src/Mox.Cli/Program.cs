@@ -15,8 +15,10 @@ ParseResult call = mox.Parse(args);
 if (call.Errors.Count > 0)
 {
     string command = call.CommandResult.Command == mox ? "mox" : $"mox {call.CommandResult.Command.Name}";
-    Log.Error($"mox: {call.Errors[0].Message} See '{command} --help'.");
+    Log.Error($"mox: {UsageMistake.Describe(call)} See '{command} --help'.");
     return ExitStatus.WrongUsage;
 }
 
-return call.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+int status = call.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+ConsoleLog.Flush();
+return status;

@@ -1,3 +1,4 @@
+using System.Text;
 using GameCore;
 using Mox.Binding;
 
@@ -66,24 +67,38 @@ internal sealed class GameSource
     public void CheckScripts()
     {
         string[] files = Directory.GetFiles(Scripts.Root, ScriptArchive.ScriptPattern, SearchOption.AllDirectories);
+        string main = Scripts.FileAt("Main.lua");
         Report.Scripts = files.Length;
-        if (!File.Exists(Scripts.FileAt("Main.lua")))
-            Report.AddMistake($"{Scripts.FileAt("Main.lua")}: the file is missing; a game starts with it");
+        if (!File.Exists(main))
+            Report.AddMistake($"{main}: the file is missing; a game starts with it");
 
         using var lua = new LuaState();
+        var dump = (ScriptFunction)((ScriptTable)lua.Globals["string"]!)["dump"]!;
+        bool definesMain = false;
         foreach (string file in files)
         {
             try
             {
                 // Lua would cut a long name short, so it gets none, and its message begins with ":LINE:".
-                lua.Compile(File.ReadAllBytes(file), "");
+                ScriptFunction script = lua.Compile(File.ReadAllBytes(file), "");
+                definesMain |= CompiledScript.MaySetGlobal(BytesOf(dump.Call(script)), "main");
             }
             catch (LuaException error)
             {
                 Report.AddMistake(file + error.Message);
             }
         }
+
+        // Running Main.lua would tell for certain, as it does when the game starts, but the packer runs no script.
+        if (File.Exists(main) && !definesMain)
+        {
+            Report.Warnings.Add($"{main}: no script defines a global function 'main', "
+                + "so nothing else is called after Main.lua has run");
+        }
     }
+
+    // A Lua string comes back as text when it is valid UTF-8, which then gives back the same bytes.
+    private static byte[] BytesOf(object? value) => value as byte[] ?? Encoding.UTF8.GetBytes((string)value!);
 
     /// <summary>Frees what has been imported.</summary>
     public void Unload()

@@ -78,11 +78,18 @@ public sealed partial class DocumentTests
         game.StepWith(new InputEvent(InputKind.KeyUp, Key.Space));
         game.StepWith(Click(380, 180, Key.MouseLeft));
         game.StepWith(Click(50, 50, Key.MouseRight));
+        game.StepWith(Click(320, 60, Key.MouseLeft));
+        game.StepWith(new InputEvent(InputKind.KeyDown, Key.Space), new InputEvent(InputKind.Text, Text: " "));
+        game.StepWith(new InputEvent(InputKind.KeyUp, Key.Space), new InputEvent(InputKind.KeyDown, Key.Right));
+        game.Step(9);
+        game.StepWith(new InputEvent(InputKind.KeyUp, Key.Right));
 
         string printed = PrintedOutput.Match(File.ReadAllText(Repository.PathOf(Page))).Groups["text"].Value;
         Assert.Equal(
             printed.TrimEnd('\n').Split('\n'),
             game.TakeLog(LogType.Info).SkipWhile(line => !line.StartsWith("stopped")));
+        Assert.Equal(" ", game.Eval<string>("Engine.SceneObject.Find('Name'):GetComponent(Engine.InputField).text"));
+        Assert.Equal(60, game.Eval<float>("Engine.SceneObject.Find('Box').transform.anchoredPosition.x"));
 
         static InputEvent[] Click(float x, float y, Key button) =>
         [

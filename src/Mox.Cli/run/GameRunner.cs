@@ -67,16 +67,10 @@ internal static class GameRunner
         }
 
         if (run.Screenshot is { } file)
-            SaveScreenshot(world, Path.GetFullPath(file));
+            Screenshot.Save(world.Rendering.CaptureScreen(), Path.GetFullPath(file));
 
         // The quit and destroy hooks may still set a status.
         world.Dispose();
         return world.ExitCode.Value;
-    }
-
-    private static void SaveScreenshot(World world, string file)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(file) ?? file);
-        File.WriteAllBytes(file, world.Rendering.CaptureScreen().EncodePng());
     }
 }

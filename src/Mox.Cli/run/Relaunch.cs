@@ -10,6 +10,7 @@ internal static partial class Relaunch
     /// <summary>Becomes the new run where the system allows it; elsewhere waits for it and gives its status.</summary>
     public static int Run()
     {
+        ConsoleLog.Flush();
         string program = Environment.ProcessPath!;
         string[] arguments = Environment.GetCommandLineArgs();
 

@@ -43,8 +43,8 @@ internal sealed class RunCommand : Command
 
     private readonly Option<string?> _screenshot = new("--screenshot")
     {
-        Description = "Save the last frame.",
-        HelpName = "FILE.png",
+        Description = "Save the last frame, as a PNG or a JPEG file as its name ends in .png, .jpg or .jpeg.",
+        HelpName = "FILE",
     };
 
     public RunCommand() : base("run", "Runs a game.")
@@ -90,6 +90,8 @@ internal sealed class RunCommand : Command
             call.AddError("--user-dir and --screenshot take a path, not an empty text.");
         if (call.GetResult(_headless) is { Implicit: false } && TextOf(call, _screenshot) is not null)
             call.AddError("--screenshot needs a picture, and --headless draws none.");
+        if (TextOf(call, _screenshot) is { Length: > 0 } file && !Screenshot.IsNamedForAFormat(file))
+            call.AddError($"--screenshot writes a .png, .jpg or .jpeg file, not '{file}'.");
     }
 
     private RunSettings ReadSettings(ParseResult call) => new(

@@ -113,6 +113,33 @@ public sealed class LuaManager : USingleton<LuaManager>
             return source;
 
         Log.Info($"Not found lua file:{name}");
+        if (NearMisses(name) is [_, ..] meant)
+        {
+            Log.Warning($"\"{name}\" is no script, so it loads as nothing: did you mean "
+                + string.Join(" or ", meant.Select(key => $"\"{key}\"")) + "? A script goes by its path, "
+                + "with \"/\" between folders, its \".lua\" and its case.");
+        }
+
         return [];
+    }
+
+    /// <summary>
+    /// The scripts that a missed name most likely meant: the name with dots between its folders and without ".lua",
+    /// as plain Lua names modules, or in another case, or without its folder.
+    /// </summary>
+    private string[] NearMisses(string name)
+    {
+        const string Extension = ".lua";
+        const int MostShown = 3;
+
+        string path = name.Replace('\\', '/');
+        if (!path.EndsWith(Extension, StringComparison.OrdinalIgnoreCase))
+            path = path.Replace('.', '/') + Extension;
+
+        IEnumerable<string> keys = _files.Keys.Order(StringComparer.Ordinal);
+        string[] meant = [.. keys.Where(key => key.Equals(path, StringComparison.OrdinalIgnoreCase))];
+        if (meant.Length == 0 && !path.Contains('/'))
+            meant = [.. keys.Where(key => key.EndsWith("/" + path, StringComparison.OrdinalIgnoreCase))];
+        return meant[..Math.Min(meant.Length, MostShown)];
     }
 }

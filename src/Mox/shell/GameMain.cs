@@ -72,14 +72,16 @@ internal sealed class GameMain : Component
         Screen.KeepAwake(true);
     }
 
-    /// <summary>Shows the loading picture. The second bundle is only put in the cache, for the scripts.</summary>
+    /// <summary>
+    /// Shows the loading picture, if the start scene has a place for it. The second bundle is only put in the
+    /// cache, for the scripts.
+    /// </summary>
     private static void LoadBG()
     {
         ReadAndUnpack("loadbg.vesk");
-        Image? image = UIUtil.FindCImage(UIManager.GetRoot(), "MainBG");
-        DebugUtil.Log(image);
-        if (image is not null)
+        if (UIUtil.FindCImage(UIManager.GetRoot(), "MainBG") is { } image)
         {
+            DebugUtil.Log(image);
             DebugUtil.Log("LoadBG2");
             image.sprite = UIUtil.GetSpriteCP("loadbg.vesk/LoadBG");
         }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Mox.Cli;
 
 namespace Mox.Tests;
@@ -32,6 +33,41 @@ public sealed class RunTests
         Assert.StartsWith("Main.lua:4: boom\nstack traceback:", mox.Errors);
     }
 
+    [Fact]
+    public void AnErrorOfEveryFrameShowsOnceCutShortAndThenAsACount()
+    {
+        using var game = new GameOnDisk("""
+            function main()
+                Mox.Base.LogCache.onError = function(text) print("reported", #text > 1e6) end
+                Mox.Base.LogCache.Begin()
+                Mox.Lua.LuaBehaviour.CreateSingle(Engine.SceneObject("Ticks")).onUpdate = function()
+                    print("tick")
+                    error(string.rep("x", 1e6))
+                end
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 60 --step 0.02");
+
+        Assert.Equal(0, mox.WaitForExit());
+        string[] output = mox.Output.Split('\n');
+        Assert.Equal(["reported\ttrue"], output.Where(line => line.StartsWith("reported")));
+        string[] errors = mox.Errors.Split('\n');
+        Assert.Single(errors, line => line.StartsWith("Main.lua:6: xxx"));
+        Assert.Single(errors, line => line.StartsWith("stack traceback:"));
+        Assert.EndsWith("xx… (995916 more characters left out)", errors[0]);
+        Assert.True(mox.Errors.Length < 3 * ConsoleLog.MessageBound, $"{mox.Errors.Length} characters were shown.");
+
+        // Counts come at least once a second and at the end, so that every repeat is told.
+        int[] counts =
+        [
+            .. errors.Select(line => Regex.Match(line, @"^… (?:(\d+) more times|once more) in the last second: Main"))
+                .Where(match => match.Success)
+                .Select(match => match.Groups[1].Success ? int.Parse(match.Groups[1].Value) : 1),
+        ];
+        Assert.NotEmpty(counts);
+        Assert.Equal(output.Count(line => line == "tick") - 1, counts.Sum());
+    }
+
     [Theory]
     [InlineData("Engine.Application.Quit(7)", "--headless", 7, "")]
     [InlineData("x = = 1", "--headless", 1, "Main.lua:1: unexpected symbol")]
@@ -39,6 +75,7 @@ public sealed class RunTests
     [InlineData("", "", 1, "There is no display")]
     [InlineData("", "--size big", 2, "--size takes")]
     [InlineData("", "--headless --screenshot x.png", 2, "--screenshot needs")]
+    [InlineData("", "--screenshot x.bmp", 2, "--screenshot writes a .png, .jpg or .jpeg file, not 'x.bmp'.")]
     public void AnEndHasItsStatusAndAFailureOneClearMessage(string main, string options, int status, string message)
     {
         using var game = new GameOnDisk(main);
@@ -56,6 +93,8 @@ public sealed class RunTests
     [InlineData("run GAME --platform android", "runs a packed folder; make one with 'mox pack'. See 'mox run --help'.")]
     [InlineData("pack GAME", "See 'mox pack --help'.")]
     [InlineData("--nonsense", "See 'mox --help'.")]
+    [InlineData("runn GAME", "mox: 'runn' is not a command; the commands are run and pack. See 'mox --help'.")]
+    [InlineData("--bogus", "mox: Unrecognized option '--bogus'; the commands are run and pack. See 'mox --help'.")]
     public void WrongUsageEndsWithStatusTwoAndPointsAtTheHelpOfItsCommand(string arguments, string message)
     {
         using var game = new GameOnDisk("");
@@ -76,6 +115,24 @@ public sealed class RunTests
         using ChildProcess help = ChildProcess.Mox(["run", "--help"]);
         Assert.Equal(0, help.WaitForExit());
         Assert.Contains("(connect, receive silence, HTTP, downloads) still count on the wall clock.", help.Output);
+    }
+
+    [Theory]
+    [InlineData("shot.jpg")]
+    [InlineData("shot.JPEG")]
+    public void AScreenshotIsWrittenInTheFormatThatItsNameSays(string name)
+    {
+        using var game = new GameOnDisk("function main() end");
+        string file = game.Beside(name);
+        using ChildProcess mox =
+            game.Run($"--size 48x32 --frames 2 --step 0.02 --screenshot {file}", ("SDL_VIDEO_DRIVER", "offscreen"));
+
+        Assert.Equal((0, ""), (mox.WaitForExit(), mox.Errors));
+        byte[] content = File.ReadAllBytes(file);
+        Assert.Equal([0xFF, 0xD8, 0xFF], content[..3]);
+        Texture picture = Texture.Decode(content)!;
+        Assert.Equal((48, 32), (picture.width, picture.height));
+        Near.Equal(Color.black, picture.GetPixel(24, 16));
     }
 
     [Theory]

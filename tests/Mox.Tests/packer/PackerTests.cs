@@ -91,6 +91,30 @@ public sealed class PackerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("print('hello')", null, true)]
+    [InlineData("local function main() end main()", null, true)]
+    [InlineData("function Main() end if main then main() end", null, true)]
+    [InlineData("require 'game/Start.lua'", "function Start() end", true)]
+    [InlineData("function main() end", null, false)]
+    [InlineData("main = function() end", null, false)]
+    [InlineData("rawset(_G, 'main', print)", null, false)]
+    [InlineData("_G['main'] = print", null, false)]
+    [InlineData("require 'game/Start.lua'", "function Start() function main() end end Start()", false)]
+    public void AGameWhoseScriptsDefineNoMainIsPackedWithAWarning(string main, string? module, bool warns)
+    {
+        _world.Write("Lua/src/Main.lua", main);
+        if (module is not null)
+            _world.Write("Lua/src/game/Start.lua", module);
+
+        PackReport report = Pack(Out);
+
+        Assert.Empty(report.Mistakes);
+        string warning = $"{Path.Join(Game, "Lua/src/Main.lua")}: no script defines a global function 'main', so "
+            + "nothing else is called after Main.lua has run";
+        Assert.Equal(warns, report.Warnings.Contains(warning));
+    }
+
+    [Theory]
     [InlineData("game")]
     [InlineData("game/Data/Stream/packed")]
     [InlineData("documents")]

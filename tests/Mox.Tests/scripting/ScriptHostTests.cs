@@ -25,6 +25,29 @@ public sealed class ScriptHostTests : IDisposable
         Assert.Equal(3, _game.Eval<int>("require 'a'"));
     }
 
+    [Theory]
+    [InlineData("Chat", "did you mean \"Chat.lua\"?")]
+    [InlineData("chat.LUA", "did you mean \"Chat.lua\"?")]
+    [InlineData("ui.Shop", "did you mean \"ui/Shop.lua\"?")]
+    [InlineData("Shop", "did you mean \"ui/Shop.lua\" or \"village/Shop.lua\"?")]
+    [InlineData("Bank", null)]
+    public void AMissedModuleLoadsAsNothingAndNamesTheScriptThatWasMeant(string name, string? hint)
+    {
+        _game.Run("""
+            for _, path in ipairs { "Chat.lua", "ui/Shop.lua", "village/Shop.lua" } do
+                Mox.Lua.LuaManager.AddFile(path, "return 1")
+            end
+            """);
+
+        Assert.Equal(true, _game.Run($"return require '{name}'"));
+        Assert.Equal($"Not found lua file:{name}", _game.TakeLog(LogType.Info)[^1]);
+        string[] warnings = _game.TakeLog(LogType.Warning);
+        if (hint is null)
+            Assert.Empty(warnings);
+        else
+            Assert.Contains(hint, Assert.Single(warnings));
+    }
+
     [Fact]
     public void TheApplicationsEventsReachTheHooks()
     {

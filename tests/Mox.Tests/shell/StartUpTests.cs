@@ -44,7 +44,17 @@ public sealed class StartUpTests : IDisposable
             """);
         _game.Start();
 
-        Assert.Contains(_game.TakeLog(LogType.Info), line => line.EndsWith(" LoadBG2"));
+        string[] log = _game.TakeLog(LogType.Info);
+        Assert.Contains(log, line => line.EndsWith(" MainBG (Image)"));
+        Assert.Contains(log, line => line.EndsWith(" LoadBG2"));
+    }
+
+    [Fact]
+    public void AStartWithoutALoadingPictureLogsNoEmptyLine()
+    {
+        _game.Start();
+
+        Assert.DoesNotContain(_game.TakeLog(LogType.Info), line => line.StartsWith("[D]") && line.EndsWith(' '));
     }
 
     [Fact]

@@ -29,7 +29,15 @@ internal static unsafe class ImageCodec
         return texture;
     }
 
-    public static byte[] EncodePng(Texture texture)
+    public static byte[] EncodePng(Texture texture) =>
+        Encode(texture, static image => image.Encode(SKPngEncoderOptions.Default));
+
+    /// <summary>A JPEG file of the picture, without its alpha, at a quality from 0 to 100.</summary>
+    public static byte[] EncodeJpeg(Texture texture, int quality) =>
+        Encode(texture, image => image.Encode(
+            new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample420, SKJpegEncoderAlphaOption.Ignore)));
+
+    private static byte[] Encode(Texture texture, Func<SKPixmap, SKData?> encode)
     {
         ReadOnlySpan<byte> pixels = texture.Pixels;
         var colors = new Color32[texture.width * texture.height];
@@ -40,7 +48,7 @@ internal static unsafe class ImageCodec
         fixed (Color32* start = colors)
         {
             using var image = new SKPixmap(LayoutOf(texture), (nint)start);
-            using SKData file = image.Encode(SKPngEncoderOptions.Default)!;
+            using SKData file = encode(image)!;
             return file.ToArray();
         }
     }

@@ -1,0 +1,25 @@
+using System.CommandLine;
+
+namespace Mox.Cli;
+
+/// <summary>The first thing that is wrong with a command line, said so that the next try can be right.</summary>
+internal static class UsageMistake
+{
+    public static string Describe(ParseResult call)
+    {
+        Command command = call.CommandResult.Command;
+        if (command.Subcommands.Count == 0)
+            return call.Errors[0].Message;
+
+        // Without its command, the parser's only complaint is that the command is missing, also for a word it
+        // did not understand: so the word is named here, and what could have stood in its place.
+        string commands = string.Join(" and ", command.Subcommands.Select(each => each.Name));
+        return call.UnmatchedTokens switch
+        {
+            [var word, ..] when word.StartsWith('-') => $"Unrecognized option '{word}'; the commands are {commands}.",
+            [var word, ..] => $"'{word}' is not a command; the commands are {commands}.",
+            _ when call.Tokens.Count == 0 => $"No command was given; the commands are {commands}.",
+            _ => call.Errors[0].Message,
+        };
+    }
+}

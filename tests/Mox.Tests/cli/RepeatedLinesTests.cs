@@ -1,0 +1,81 @@
+using Mox.Cli;
+
+namespace Mox.Tests;
+
+public sealed class RepeatedLinesTests
+{
+    private static readonly LogLine Boom = new(LogType.Exception, "Main.lua:4: boom", "stack traceback:\n\tMain.lua:4");
+
+    private readonly List<string> _written = [];
+    private readonly RepeatedLines _repeats;
+    private long _now;
+
+    public RepeatedLinesTests() => _repeats = new RepeatedLines(() => _now, line => _written.Add(line.Message));
+
+    [Fact]
+    public void AnErrorOfEveryFrameIsShownOnceAndThenCountedEachSecond()
+    {
+        WriteEachFrame(Boom, seconds: 1);
+        Assert.Equal(["Main.lua:4: boom"], _written);
+        Assert.Equal(1000, _repeats.NextWindowEnd);
+
+        _now = 1000;
+        _repeats.EndWindows();
+        WriteEachFrame(Boom, seconds: 1);
+        _now = 2000;
+        _repeats.EndWindows();
+        Assert.Equal(
+            [
+                "Main.lua:4: boom",
+                "… 59 more times in the last second: Main.lua:4: boom",
+                "… 60 more times in the last second: Main.lua:4: boom",
+            ],
+            _written);
+
+        // After a quiet second, the next one is news again.
+        _now = 3000;
+        _repeats.EndWindows();
+        Assert.Null(_repeats.NextWindowEnd);
+        _repeats.Write(Boom);
+        Assert.Equal(["Main.lua:4: boom"], _written[3..]);
+    }
+
+    [Fact]
+    public void OtherLinesAreShownAtOnceAndNoCountIsLostAtTheEnd()
+    {
+        LogLine elsewhere = Boom with { StackTrace = "stack traceback:\n\tShop.lua:9" };
+        LogLine print = new(LogType.Info, "Main.lua:4: boom");
+        LogLine warning = new(LogType.Warning, "slow");
+        foreach (LogLine line in (LogLine[])[Boom, Boom, elsewhere, print, print, warning, Boom, warning])
+            _repeats.Write(line);
+        _repeats.Flush();
+
+        Assert.Equal(
+            [
+                "Main.lua:4: boom", "Main.lua:4: boom", "Main.lua:4: boom", "Main.lua:4: boom", "slow",
+                "… 2 more times in the last second: Main.lua:4: boom", "… once more in the last second: slow",
+            ],
+            _written);
+        Assert.Null(_repeats.NextWindowEnd);
+    }
+
+    [Theory]
+    [InlineData(5, 5, "")]
+    [InlineData(5000, 4096, "… (904 more characters left out)")]
+    public void ALongMessageIsCutAndSaysHowMuchIsLeftOut(int length, int kept, string ending) => Assert.Equal(
+        new string('x', kept) + ending, ConsoleLog.Cut(new string('x', length), ConsoleLog.MessageBound));
+
+    [Fact]
+    public void ACutKeepsACharacterWhole() =>
+        Assert.Equal("ab… (3 more characters left out)", ConsoleLog.Cut("ab😀c", 3));
+
+    private void WriteEachFrame(LogLine line, int seconds)
+    {
+        long start = _now;
+        for (int frame = 0; frame < 60 * seconds; frame++)
+        {
+            _now = start + frame * 1000 / 60;
+            _repeats.Write(line);
+        }
+    }
+}
