@@ -48,6 +48,9 @@ internal sealed class PlainFolder(string root)
     {
         string[] steps = path.Split('/', '\\', StringSplitOptions.RemoveEmptyEntries);
         string here = root;
+        if (makesFolders)
+            Directory.CreateDirectory(root);
+
         for (int i = 0; i < steps.Length; i++)
         {
             here = Path.Join(here, steps[i]);
