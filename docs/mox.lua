@@ -3221,6 +3221,11 @@ Mox.Load.LoadManager = {}
 ---@return string
 function Mox.Load.LoadManager.GetAutoID() end
 
+--- Sets the most bytes that one download from the content server may bring: 256 MiB at first. A longer download is
+--- given up, and its bundle does not load.
+---@param bytes integer
+function Mox.Load.LoadManager.SetDownloadLimit(bytes) end
+
 --- Sets the writable store directory and the read-only stream directory.
 ---@param storePath string
 ---@param streamPath string

@@ -99,6 +99,19 @@ public sealed partial class DocumentTests
         ];
     }
 
+    [Fact]
+    public void TheSceneSwitchExampleArrivesInItsScene()
+    {
+        using var game = new TestGame();
+        WriteExample(game, "docs/content.md");
+
+        game.Start().Run("require('Travel.lua')('Town')");
+        game.StepUntil(() => game.TakeLog(LogType.Info).Contains("arrived in Town"));
+
+        Assert.NotNull(SceneObject.Find("Square"));
+        Assert.True(game.Eval<bool>("Mox.Asset.CacheManager.HasObj('ui/shop.vesk')"));
+    }
+
     private static void WriteExample(TestGame game, string page)
     {
         foreach (Match file in ExampleFile.Matches(File.ReadAllText(Repository.PathOf(page))))

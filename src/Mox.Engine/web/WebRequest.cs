@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text;
 
 namespace Engine;
@@ -19,17 +20,20 @@ internal sealed class WebRequest : Wait, IDisposable
 
     private readonly CancellationTokenSource _abort = new();
     private readonly KeyValuePair<string, string>[]? _form;
+    private readonly Stream? _body;
     private long _expectedBytes;
     private long _receivedBytes;
+    private long _windowBytes;
 
     // Written last, so that whoever sees it set sees the results too.
     private volatile bool _isDone;
 
-    private WebRequest(string url, KeyValuePair<string, string>[]? form)
+    private WebRequest(string url, KeyValuePair<string, string>[]? form, Stream? body)
     {
         ArgumentNullException.ThrowIfNull(url);
         Url = url;
         _form = form;
+        _body = body;
     }
 
     public string Url { get; }
@@ -37,6 +41,15 @@ internal sealed class WebRequest : Wait, IDisposable
 
     /// <summary>How long the server may stay silent, before its answer or in the middle of it.</summary>
     public TimeSpan SilenceLimit { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// The fewest bytes of the body that must come within each <see cref="SilenceLimit"/>. A server that sends less
+    /// makes no real progress, and is given up as a silent one is.
+    /// </summary>
+    public long ProgressFloor { get; set; } = 1;
+
+    /// <summary>The most bytes that the body may have. A longer one, or one announced as longer, is refused.</summary>
+    public long SizeLimit { get; set; } = long.MaxValue;
 
     public bool KeepAlive { get; set; } = true;
 
@@ -71,16 +84,18 @@ internal sealed class WebRequest : Wait, IDisposable
     /// <summary>The server answered with a status other than 2xx.</summary>
     public bool IsHttpError => Error is not null && !IsNetworkError;
 
-    /// <summary>The whole body; empty after a network error.</summary>
+    /// <summary>The whole body; empty after a network error, and when it went to a stream of the caller's.</summary>
     public byte[] Bytes { get; private set; } = [];
 
     /// <summary>The body as UTF-8, without a byte-order mark.</summary>
     public string Text => Encoding.UTF8.GetString(
         Bytes.AsSpan(Bytes.StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0));
 
-    public static WebRequest Get(string url) => new(url, null);
+    /// <summary>A GET. Its body is written to <paramref name="body"/> as it comes, when one is given.</summary>
+    public static WebRequest Get(string url, Stream? body = null) => new(url, null, body);
 
-    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) => new(url, [.. form]);
+    public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>
+        new(url, [.. form], null);
 
     /// <summary>
     /// Starts it. A file is read within the call, so that loading takes the same frames on every machine.
@@ -101,17 +116,46 @@ internal sealed class WebRequest : Wait, IDisposable
         try
         {
             Bytes = await fetch();
-            Volatile.Write(ref _receivedBytes, Bytes.Length);
+            if (_body is null)
+                Volatile.Write(ref _receivedBytes, Bytes.Length);
         }
         catch (Exception error)
         {
             IsNetworkError = true;
-            Error = error is OperationCanceledException && !_abort.IsCancellationRequested
-                ? $"The server was silent for {SilenceLimit.TotalSeconds} s."
-                : error.Message;
+            Error = Describe(error);
         }
 
         _isDone = true;
+    }
+
+    private string Describe(Exception error)
+    {
+        long received = ReceivedBytes, expected = Volatile.Read(ref _expectedBytes);
+        string seconds = $"{SilenceLimit.TotalSeconds} s";
+        return error switch
+        {
+            OperationCanceledException when _abort.IsCancellationRequested => error.Message,
+            OperationCanceledException when ProgressFloor > 1 && Status != 0 =>
+                $"The server sent {_windowBytes} bytes in {seconds}, fewer than the {ProgressFloor} that it must.",
+            OperationCanceledException => $"The server was silent for {seconds}.",
+            BodyTooLong => error.Message,
+            _ when Find<SocketException>(error) is { SocketErrorCode: SocketError.ConnectionReset } =>
+                $"The server reset the connection after {received} bytes of the body.",
+            HttpIOException { HttpRequestError: HttpRequestError.ResponseEnded } when expected > 0 =>
+                $"The body ended after {received} of {expected} bytes.",
+            _ => error.Message,
+        };
+    }
+
+    private static T? Find<T>(Exception? error) where T : Exception
+    {
+        for (; error is not null; error = error.InnerException)
+        {
+            if (error is T found)
+                return found;
+        }
+
+        return null;
     }
 
     // Callers put the scheme before a plain path, in which % and # mean themselves; a true URL is the second guess.
@@ -135,23 +179,49 @@ internal sealed class WebRequest : Wait, IDisposable
             await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
         Status = (int)response.StatusCode;
         Error = response.IsSuccessStatusCode ? null : $"{Status} {response.ReasonPhrase}";
-        Volatile.Write(ref _expectedBytes, response.Content.Headers.ContentLength ?? 0);
-        return await ReadBody(await response.Content.ReadAsStreamAsync(silence.Token), silence);
+        long expected = response.Content.Headers.ContentLength ?? 0;
+        if (expected > SizeLimit)
+            throw new BodyTooLong($"The server announced {expected} bytes, more than the {SizeLimit} allowed.");
+
+        Volatile.Write(ref _expectedBytes, expected);
+        Stream stream = await response.Content.ReadAsStreamAsync(silence.Token);
+        if (_body is null)
+        {
+            var body = new MemoryStream();
+            await ReadBody(stream, body, silence);
+            return body.ToArray();
+        }
+
+        await ReadBody(stream, _body, silence);
+        return [];
     }
 
-    // The buffer grows with what arrives: the announced length is only a claim.
-    private async Task<byte[]> ReadBody(Stream stream, CancellationTokenSource silence)
+    // The body grows with what arrives: the announced length is only a claim. Each window of the silence limit
+    // begins when the last one has brought its floor.
+    private async Task ReadBody(Stream stream, Stream body, CancellationTokenSource silence)
     {
-        var body = new MemoryStream();
         var chunk = new byte[ChunkSize];
+        long received = 0;
+        silence.CancelAfter(SilenceLimit);
         while (true)
         {
-            silence.CancelAfter(SilenceLimit);
             int count = await stream.ReadAsync(chunk, silence.Token);
             if (count == 0)
-                return body.ToArray();
-            body.Write(chunk, 0, count);
-            Volatile.Write(ref _receivedBytes, body.Length);
+                return;
+            if (received + count > SizeLimit)
+                throw new BodyTooLong($"The body is longer than the {SizeLimit} bytes allowed.");
+
+            await body.WriteAsync(chunk.AsMemory(0, count), silence.Token);
+            received += count;
+            Volatile.Write(ref _receivedBytes, received);
+            _windowBytes += count;
+            if (_windowBytes >= ProgressFloor)
+            {
+                _windowBytes = 0;
+                silence.CancelAfter(SilenceLimit);
+            }
         }
     }
+
+    private sealed class BodyTooLong(string message) : Exception(message);
 }

@@ -16,6 +16,13 @@ public sealed class LoadManager : LoadTask
     /// <summary>A group name that has not been given out before.</summary>
     public static string GetAutoID() => $"AutoID_{Instance.autoID++}";
 
+    /// <summary>
+    /// Sets the most bytes that one download from the content server may bring: 256 MiB at first. A longer download is
+    /// given up, and its bundle does not load.
+    /// </summary>
+    public static void SetDownloadLimit(long bytes) => Instance.downloadLimit = bytes >= 1 ? bytes
+        : throw new ArgumentOutOfRangeException(nameof(bytes), $"A download limit must be at least 1 byte, not {bytes}.");
+
     /// <summary>Sets the writable store directory and the read-only stream directory.</summary>
     public static void SetPath(string storePath, string streamPath)
     {

@@ -11,6 +11,17 @@ public partial class LoadTask
     private protected string streamPath = "";
     private protected string? cdnURL;
 
+    /// <summary>The most bytes that one download may bring.</summary>
+    private protected long downloadLimit = DefaultDownloadLimit;
+
+    private protected const long DefaultDownloadLimit = 256L << 20;
+
+    /// <summary>The fewest bytes that a download must bring in each window, or it is given up.</summary>
+    internal const long DownloadFloor = 64 << 10;
+
+    /// <summary>The length of a download's window, which is also how long the server may stay silent.</summary>
+    internal TimeSpan downloadWindow = TimeSpan.FromSeconds(30);
+
     /// <summary>The stored file names of logical paths.</summary>
     private protected readonly Dictionary<string, string> hashDict = [];
 
@@ -50,17 +61,37 @@ public partial class LoadTask
         return address.Contains(FileScheme) ? address : FileScheme + address;
     }
 
-    /// <summary>The file of this name in the store, when there is one.</summary>
-    internal string? FindStoreFile(string realPath) =>
-        File.Exists(GetStoreFile(realPath)) ? GetStoreFile(realPath) : null;
+    private PlainFolder StoreFolder => new(PathUtil.URIToPath(GetStorePath("")));
+
+    /// <summary>
+    /// The file of this name in the store, when there is a plain one. Anything else in its place, or a link on the way
+    /// to it, is logged and left alone, and the path loads as if the store had nothing.
+    /// </summary>
+    internal string? FindStoreFile(string realPath) => StoreFolder.Find(PathUtil.ToSame(realPath), ReportNotPlain);
+
+    /// <summary>Begins the file that a download of this name is written to as it comes; null if none can be.</summary>
+    internal DownloadFile? BeginDownload(string realPath) =>
+        DownloadFile.Begin(StoreFolder, PathUtil.ToSame(realPath));
+
+    /// <summary>Starts a download from the content server into its file.</summary>
+    internal WebRequest StartDownload(string realPath, DownloadFile file)
+    {
+        WebRequest download = WebRequest.Get(GetCDNURL(realPath), file.Stream);
+        (download.SilenceLimit, download.ProgressFloor, download.SizeLimit) =
+            (downloadWindow, DownloadFloor, downloadLimit);
+        return download.Send();
+    }
 
     /// <summary>Keeps a download. Whole or not at all: half a file would hide the shipped one.</summary>
-    internal void Store(string realPath, byte[] content)
+    internal void Store(string realPath, DownloadFile download)
     {
         string file = GetStoreFile(realPath);
         try
         {
-            WholeFile.Write(file, content);
+            if (!download.IsInStore)
+                download.ReportStoreFailure(file);
+            else
+                StoreFolder.Replace(PathUtil.ToSame(realPath), download.Path, ReportNotPlain);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -101,12 +132,15 @@ public partial class LoadTask
     /// Tells of a bundle that no place had, which is most often a path that is spelt wrong. The stream directory is
     /// always looked in; the store and the content server as the road goes.
     /// </summary>
-    internal void ReportMissing(string path, string realPath, bool inStore, bool askedServer)
+    internal void ReportMissing(string path, string realPath, bool inStore, bool askedServer, string? cause = null)
     {
         string store = inStore ? $"{GetStoreFile(realPath)}, " : "";
         string server = askedServer ? $", {GetCDNURL(realPath)}" : "";
-        Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.");
+        string why = cause is null ? "" : $" {cause.TrimEnd('.')}.";
+        Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.{why}");
     }
+
+    private static void ReportNotPlain(string problem) => Log.Error($"{problem}; the store leaves it alone.");
 
     private static bool StaysInside(string name) =>
         RelativePath.StaysInside(name) && !PathUtil.ToSame(name).Contains("://");

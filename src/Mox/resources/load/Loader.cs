@@ -12,6 +12,8 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
     /// <summary>The result; null after a failure.</summary>
     public Bundle? obj { get; private set; }
 
+    private string? downloadProblem;
+
     /// <summary>The steps of its routine. The last of them tells the task that the path is done.</summary>
     public IEnumerator Load()
     {
@@ -42,7 +44,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         }
 
         if (obj is null)
-            task.ReportMissing(arg.path, realPath, inStore: true, task.HasCDN);
+            task.ReportMissing(arg.path, realPath, inStore: true, task.HasCDN, downloadProblem);
 
         if (obj is not null && arg.isCache)
         {
@@ -83,26 +85,37 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 
     private IEnumerable Download(string realPath)
     {
-        string address = task.GetCDNURL(realPath);
-        using WebRequest download = WebRequest.Get(address).Send();
+        using DownloadFile? file = task.BeginDownload(realPath);
+        if (file is null)
+        {
+            downloadProblem = "The download had nowhere to be written.";
+            yield break;
+        }
+
+        using WebRequest download = task.StartDownload(realPath, file);
         while (!download.isDone)
         {
             ReportWaiting(1);
             yield return null;
         }
 
+        file.Finish();
         if (download.Error is null)
         {
-            var request = new BundleRequest(download.Bytes, arg.path);
+            var request = new BundleRequest(file.Path, arg.path);
             yield return request;
             obj = request.Bundle;
             if (request.Problem is { } problem)
-                LoadTask.Reject(arg.path, address, problem, isStored: false);
+                LoadTask.Reject(arg.path, task.GetCDNURL(realPath), problem, isStored: false);
+        }
+        else
+        {
+            downloadProblem = download.IsHttpError ? $"The server answered {download.Error}." : download.Error;
         }
 
         group.OnLoading(1);
         if (obj is not null)
-            task.Store(realPath, download.Bytes);
+            task.Store(realPath, file);
     }
 
     private void ReportWaiting(float progress)

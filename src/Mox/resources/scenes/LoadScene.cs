@@ -32,11 +32,17 @@ public class LoadScene : Component
 
     private static void Raise(string name, object payload) => EventManager.Raise(name, payload);
 
-    /// <summary>Leaves the running scene for the temporary one, and asks for the bundles.</summary>
+    /// <summary>
+    /// Leaves the running scene for the temporary one, and asks for the bundles. A target scene that is not there
+    /// ends the switch before anything has changed: leaving would strand the player on the temporary scene.
+    /// </summary>
     private IEnumerator Load0(Switch change)
     {
         if (change.Temp is not null)
         {
+            if (!SceneRequest.Exists(change.Target, Log.Error))
+                yield break;
+
             var request = new SceneRequest(change.Temp);
             yield return request;
             if (change == current)

@@ -217,7 +217,7 @@ public sealed class LoadManagerTests : IDisposable
             $"There is no bundle \"other.vesk\"; looked for {store}/other.vesk, {stream}/other.vesk.",
             $"There is no bundle \"third.vesk\"; looked for {stream}/third.vesk.",
             $"There is no bundle \"ui/tpyo.vesk\"; looked for {store}/ui/tpyo.vesk, {stream}/ui/tpyo.vesk, "
-                + "http://127.0.0.1:1/ui/tpyo.vesk.",
+                + "http://127.0.0.1:1/ui/tpyo.vesk. Connection refused (127.0.0.1:1).",
         ], _game.TakeLog(LogType.Warning));
         Assert.True(_game.Eval<bool>("C.HasObj('a.vesk') and not C.HasObj('ui/tpyo.vesk')"));
     }

@@ -58,7 +58,7 @@ public sealed class SceneManagerTests : IDisposable
     [Theory]
     [InlineData("Field", null, "INIT Field")]
     [InlineData("Town", null, "INIT Town")]
-    [InlineData("Field", "Between", null)]
+    [InlineData("Town", "Between", null)]
     public void OnlyTheLatestSwitchArrivesAndOnlyWithItsOwnBundles(string first, string? temp, string? firstHeard)
     {
         _game.Run("S.AddPath('town.vesk') S.LoadByName(...) S.AddPath('extra.vesk') S.LoadByName('Town')", first, temp);
@@ -69,7 +69,6 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Nowhere", "There is no scene \"Nowhere\"", "INIT Nowhere in Spinner")]
     [InlineData("Town", "Load \"town.vesk\" first", "READY Town in Sign")]
     [InlineData("Broken", "Broken.scene.json", "LOADED Broken in Spinner")]
     public void WhatIsMissingIsLoggedAndTheSwitchEnds(string scene, string error, string lastHeard)
@@ -80,5 +79,23 @@ public sealed class SceneManagerTests : IDisposable
 
         Assert.Contains(error, _game.TakeErrors()[0]);
         Assert.Equal(lastHeard, _notes.All[^1]);
+    }
+
+    [Fact]
+    public void ASwitchToASceneThatIsNotThereLeavesTheRunningOne()
+    {
+        _game.Run("S.AddPath('town.vesk') S.LoadByName('Town', 'Between')");
+        _game.Step(12);
+        _notes.Clear();
+
+        _game.Run("S.AddPath('extra.vesk') S.LoadByName('NoSuch', 'Between')");
+        string file = Path.Join(Application.dataPath, "Scenes", "NoSuch.scene.json");
+        Assert.Equal($"There is no scene \"NoSuch\"; expected the file {file}.", Assert.Single(_game.TakeErrors()));
+        _game.Step(5);
+
+        Assert.Empty(_notes.All);
+        Assert.Null(SceneObject.Find("Spinner"));
+        Assert.NotNull(SceneObject.Find("Sign"));
+        Assert.False(_game.Eval<bool>("C.HasObj('extra.vesk')"));
     }
 }

@@ -1,0 +1,77 @@
+using Mox.Util;
+
+namespace Mox.Load;
+
+/// <summary>
+/// The file that a download is written to as it comes, so that a large one never sits in memory. It lies beside
+/// its place in the store, which it can then take at once; where the store has no room for it, it lies in the
+/// system's temporary folder and serves only this load.
+/// </summary>
+internal sealed class DownloadFile : IDisposable
+{
+    private readonly Exception? _storeFailure;
+
+    private DownloadFile(FileStream stream, bool isInStore, Exception? storeFailure)
+    {
+        Stream = stream;
+        IsInStore = isInStore;
+        _storeFailure = storeFailure;
+    }
+
+    public FileStream Stream { get; }
+
+    public string Path => Stream.Name;
+
+    public bool IsInStore { get; }
+
+    /// <summary>Begins one for a file of the store. Null, after a report, when no file at all can be written.</summary>
+    public static DownloadFile? Begin(PlainFolder store, string realPath)
+    {
+        Exception? failure = null;
+        try
+        {
+            if (store.BeginReplacement(realPath) is { } beside)
+                return new DownloadFile(beside, isInStore: true, null);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            failure = error;
+        }
+
+        string spare = System.IO.Path.Join(System.IO.Path.GetTempPath(), $"mox-{System.IO.Path.GetRandomFileName()}");
+        try
+        {
+            var stream = new FileStream(spare, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            return new DownloadFile(stream, isInStore: false, failure);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            FileUtil.ReportWriteFailure(spare, error);
+            return null;
+        }
+    }
+
+    /// <summary>Ends the writing, so that the file can be read.</summary>
+    public void Finish() => Stream.Dispose();
+
+    /// <summary>Tells why the store could not be written to when the file was begun, if it could not.</summary>
+    public void ReportStoreFailure(string file)
+    {
+        if (_storeFailure is not null)
+            FileUtil.ReportWriteFailure(file, _storeFailure);
+    }
+
+    /// <summary>Removes it, unless it has taken its place in the store.</summary>
+    public void Dispose()
+    {
+        Stream.Dispose();
+        try
+        {
+            File.Delete(Path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The download {Path} could not be removed: {error.Message}");
+        }
+    }
+}
