@@ -427,9 +427,9 @@ Engine.EngineObject = {}
 ---@param delay? number # Default: 0.
 function Engine.EngineObject:Destroy(delay) end
 
---- Destroys it before the call returns. An object or a component that is given this while another is being destroyed
---- (by a destroy hook, say) is destroyed right after that one: until then it is still alive, but takes no new
---- components and no new parent.
+--- Destroys it before the call returns, from a destroy or disable hook too. Only when such hooks have destroyed one
+--- another more than 32 deep does it wait until the outermost destroy ends: until then it is still alive, but takes
+--- no new components and no new parent.
 function Engine.EngineObject:DestroyImmediate() end
 
 --- The names of the 32 layers: the built-in ones and those of the game's Engine.json.
