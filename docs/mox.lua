@@ -5975,7 +5975,9 @@ Mox.UI.UIViewStatus = {
 
 Mox.Util = {}
 
---- Reads and writes files. A failure is an error in the calling script, unless a member says otherwise.
+--- Reads and writes files. Every member takes a backslash in a path for a slash, so a file is found by the name it
+--- was written under, whichever slashes that had. A failure is an error in the calling script, unless a member says
+--- otherwise.
 ---@class Mox.Util.FileUtil
 Mox.Util.FileUtil = {}
 
@@ -5997,8 +5999,7 @@ function Mox.Util.FileUtil.ReadAllText(path) end
 ---@return string
 function Mox.Util.FileUtil.ToUTF8Text(bytes) end
 
---- Writes a file and makes its folder if need be. A backslash in the path is taken for a slash. When the disk fails,
---- logs that and gives false.
+--- Writes a file and makes its folder if need be. If the disk fails, logs that and gives false.
 ---@param path string
 ---@param bytes string
 ---@return boolean
@@ -6042,8 +6043,7 @@ function Mox.Util.FileUtil.DeleteFile(path) end
 ---@param path string
 function Mox.Util.FileUtil.CreateDir(path) end
 
---- Copies a file and makes the target's folder if need be. A backslash in either path is taken for a slash. An
---- existing target is an error.
+--- Copies a file and makes the target's folder if need be. An existing target is an error.
 ---@param source string
 ---@param target string
 function Mox.Util.FileUtil.CopyFile(source, target) end
