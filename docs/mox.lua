@@ -2393,7 +2393,8 @@ function Mox.Base.LogCache.End() end
 ---@field NowTime integer[] # Static. Read-only. The time of day as {hour, minute, second}.
 Mox.Base.STHelper = {}
 
---- Sets the clock. The zone is in seconds ahead of UTC: 28800 for UTC+8.
+--- Sets the clock. The zone is in seconds ahead of UTC: 28800 for UTC+8. A timestamp outside the 32-bit ones is an
+--- error, and so is any later result of the clock that would lie beyond them.
 ---@param timestamp integer
 ---@param timezone integer
 function Mox.Base.STHelper.Init(timestamp, timezone) end
