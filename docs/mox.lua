@@ -2315,7 +2315,8 @@ function Mox.Audio.AudioRecord.End() end
 ---@return string
 function Mox.Audio.AudioRecord.AudioClipToBytes(clip) end
 
---- Unpacks such bytes into a mono clip of 8000 samples a second, multiplying each sample by the gain.
+--- Unpacks such bytes into a mono clip of 8000 samples a second, multiplying each sample by the gain. Bytes that
+--- hold no clip are an error, and so are those of a clip longer than 25 seconds, which no recording is.
 ---@param bytes string
 ---@param gain number
 ---@return Engine.AudioClip
