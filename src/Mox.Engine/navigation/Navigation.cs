@@ -40,10 +40,13 @@ internal sealed class Navigation
     public static int FindArea(string name) => World.Current.Options.Settings.Areas.GetValueOrDefault(name, -1);
 
     /// <summary>The nearest point of the mask's areas within a distance; null when there is none.</summary>
-    public NavHit? Sample(Vector3 point, float maxDistance, int mask) =>
-        Graph.FindNearest(point, maxDistance, mask) is { } nearest
-            ? new NavHit(nearest.Position, Graph.AreaBitOf(nearest.Triangle))
+    public NavHit? Sample(Vector3 point, float maxDistance, int mask)
+    {
+        NavGraph graph = Graph;
+        return graph.FindNearest(point, maxDistance, mask) is { } nearest
+            ? new NavHit(nearest.Position, graph.AreaBitOf(nearest.Triangle))
             : null;
+    }
 
     /// <summary>
     /// The points at which the shortest path starts, turns, changes its slope and ends; they last until the next
