@@ -427,9 +427,9 @@ Engine.EngineObject = {}
 ---@param delay? number # Default: 0.
 function Engine.EngineObject:Destroy(delay) end
 
---- Destroys it before the call returns. An object or a component that is given this while another is being destroyed
---- (by a destroy hook, say) is destroyed right after that one: until then it is still alive, but takes no new
---- components and no new parent.
+--- Destroys it before the call returns, from a destroy or disable hook too. Only when such hooks have destroyed one
+--- another more than 32 deep does it wait until the outermost destroy ends: until then it is still alive, but takes
+--- no new components and no new parent.
 function Engine.EngineObject:DestroyImmediate() end
 
 --- The names of the 32 layers: the built-in ones and those of the game's Engine.json.
@@ -2317,7 +2317,8 @@ function Mox.Audio.AudioRecord.End() end
 ---@return string
 function Mox.Audio.AudioRecord.AudioClipToBytes(clip) end
 
---- Unpacks such bytes into a mono clip of 8000 samples a second, multiplying each sample by the gain.
+--- Unpacks such bytes into a mono clip of 8000 samples a second, multiplying each sample by the gain. Bytes that
+--- hold no clip are an error, and so are those of a clip longer than 25 seconds, which no recording is.
 ---@param bytes string
 ---@param gain number
 ---@return Engine.AudioClip
@@ -2395,7 +2396,8 @@ function Mox.Base.LogCache.End() end
 ---@field NowTime integer[] # Static. Read-only. The time of day as {hour, minute, second}.
 Mox.Base.STHelper = {}
 
---- Sets the clock. The zone is in seconds ahead of UTC: 28800 for UTC+8.
+--- Sets the clock. The zone is in seconds ahead of UTC: 28800 for UTC+8. A timestamp outside the 32-bit ones is an
+--- error, and so is any later result of the clock that would lie beyond them.
 ---@param timestamp integer
 ---@param timezone integer
 function Mox.Base.STHelper.Init(timestamp, timezone) end
@@ -5984,7 +5986,9 @@ Mox.UI.UIViewStatus = {
 
 Mox.Util = {}
 
---- Reads and writes files. A failure is an error in the calling script, unless a member says otherwise.
+--- Reads and writes files. Every member takes a backslash in a path for a slash, so a file is found by the name it
+--- was written under, whichever slashes that had. A failure is an error in the calling script, unless a member says
+--- otherwise.
 ---@class Mox.Util.FileUtil
 Mox.Util.FileUtil = {}
 
@@ -6006,8 +6010,7 @@ function Mox.Util.FileUtil.ReadAllText(path) end
 ---@return string
 function Mox.Util.FileUtil.ToUTF8Text(bytes) end
 
---- Writes a file and makes its folder if need be. A backslash in the path is taken for a slash. When the disk fails,
---- logs that and gives false.
+--- Writes a file and makes its folder if need be. If the disk fails, logs that and gives false.
 ---@param path string
 ---@param bytes string
 ---@return boolean
@@ -6051,8 +6054,7 @@ function Mox.Util.FileUtil.DeleteFile(path) end
 ---@param path string
 function Mox.Util.FileUtil.CreateDir(path) end
 
---- Copies a file and makes the target's folder if need be. A backslash in either path is taken for a slash. An
---- existing target is an error.
+--- Copies a file and makes the target's folder if need be. An existing target is an error.
 ---@param source string
 ---@param target string
 function Mox.Util.FileUtil.CopyFile(source, target) end

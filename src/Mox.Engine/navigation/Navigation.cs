@@ -16,22 +16,37 @@ internal sealed class Navigation
     private NavGraph? _graph;
     private PathSearch? _search;
 
+    // Whether a question has been put to the mesh since the end of a frame last built it, or surfaces were laid where
+    // there were none: whether the next build at the end of a frame will be of use to anyone.
+    private bool _isWanted;
+
     public static Navigation Current => World.Current.Navigation;
 
     /// <summary>
-    /// The mesh as it lies now. The frame in which a surface changes builds it anew at its end, unless something
-    /// needed it earlier.
+    /// The mesh as it lies now, for a question: built at the end of the frame in which a surface changed, if anyone
+    /// still asks it questions; else by the first question after the change.
     /// </summary>
-    public NavGraph Graph => _graph ?? Build();
+    public NavGraph Graph
+    {
+        get
+        {
+            NavGraph graph = _graph ?? Build();
+            _isWanted = true;
+            return graph;
+        }
+    }
 
     /// <summary>The number of the area with this name, or -1.</summary>
     public static int FindArea(string name) => World.Current.Options.Settings.Areas.GetValueOrDefault(name, -1);
 
     /// <summary>The nearest point of the mask's areas within a distance; null when there is none.</summary>
-    public NavHit? Sample(Vector3 point, float maxDistance, int mask) =>
-        Graph.FindNearest(point, maxDistance, mask) is { } nearest
-            ? new NavHit(nearest.Position, Graph.AreaBitOf(nearest.Triangle))
+    public NavHit? Sample(Vector3 point, float maxDistance, int mask)
+    {
+        NavGraph graph = Graph;
+        return graph.FindNearest(point, maxDistance, mask) is { } nearest
+            ? new NavHit(nearest.Position, graph.AreaBitOf(nearest.Triangle))
             : null;
+    }
 
     /// <summary>
     /// The points at which the shortest path starts, turns, changes its slope and ends; they last until the next
@@ -51,6 +66,8 @@ internal sealed class Navigation
 
     public void Add(NavSurface surface)
     {
+        // A level is being laid, and its first question should find the mesh built.
+        _isWanted |= _surfaces.Count == 0;
         _surfaces.Add(surface);
         Invalidate();
     }
@@ -67,11 +84,24 @@ internal sealed class Navigation
 
     public void Invalidate() => (_graph, _search) = (null, null);
 
-    /// <summary>Builds the mesh if a surface has changed, so that no query has to.</summary>
+    /// <summary>
+    /// At the end of a frame in which surfaces changed, builds the mesh, so that no question has to; but only if it is
+    /// wanted. A mesh that cannot be built is logged here once, and fails the questions that need it.
+    /// </summary>
     public void Update()
     {
-        if (_graph is null && _surfaces.Count > 0)
+        if (_graph is not null || !_isWanted || _surfaces.Count == 0)
+            return;
+
+        _isWanted = false;
+        try
+        {
             Build();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 
     /// <summary>

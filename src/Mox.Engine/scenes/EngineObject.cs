@@ -9,7 +9,7 @@ public abstract class EngineObject
 
     private Life _life;
 
-    // Waiting: destroyed during another destruction, whose end it waits for. Ending: its last hooks are running.
+    // Waiting: destroyed by hooks nested too deep, it waits for the outermost destruction. Ending: its last hooks run.
     private enum Life : byte
     {
         Alive,
@@ -43,9 +43,9 @@ public abstract class EngineObject
     }
 
     /// <summary>
-    /// Destroys it before the call returns. An object or a component that is given this while another is being
-    /// destroyed (by a destroy hook, say) is destroyed right after that one: until then it is still alive, but takes no
-    /// new components and no new parent.
+    /// Destroys it before the call returns, from a destroy or disable hook too. Only when such hooks have destroyed
+    /// one another more than 32 deep does it wait until the outermost destroy ends: until then it is still alive, but
+    /// takes no new components and no new parent.
     /// </summary>
     public void DestroyImmediate()
     {
@@ -64,8 +64,8 @@ public abstract class EngineObject
     }
 
     /// <summary>
-    /// Destroys it without asking whether it may be destroyed on its own: now, or after the destruction that is
-    /// under way when this is called.
+    /// Destroys it without asking whether it may be destroyed on its own: now, or, when destructions are nested too
+    /// deep already, after the outermost one.
     /// </summary>
     internal void EndLife()
     {
@@ -102,7 +102,7 @@ public abstract class EngineObject
     internal void MarkEnded() => _life = Life.Ended;
 
     /// <summary>
-    /// Whether its end may call hooks, and so scripts, that destroy more. Such ends wait their turn rather than nest.
+    /// Whether its end may call hooks, and so scripts, that destroy more. Such ends nest only to a bounded depth.
     /// </summary>
     private protected virtual bool RunsHooksAtItsEnd => false;
 

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>A named thing in the scene: a place in the hierarchy and a list of components.</summary>
 public sealed partial class SceneObject : EngineObject
 {
-    // The way down of the hierarchy being taken apart. Teardown never lets one start inside another on a thread.
+    // The way down of the hierarchy being taken apart, kept for the next. One that a hook starts inside another finds
+    // it taken, and makes its own.
     [ThreadStatic]
     private static List<SceneObject>? _spareWay;
 

@@ -17,6 +17,9 @@ public sealed class AudioRecord : Component
     private const int SilentByte = 127;
     private const float ByteSteps = 128;
 
+    // In seconds: a recording with a margin. The bytes of a voice message come from other players.
+    private const int LongestClip = RECORD_SEC + 5;
+
     // Set only while the microphone is open.
     private Recording? recordAC;
 
@@ -51,10 +54,16 @@ public sealed class AudioRecord : Component
     }
 
     /// <summary>
-    /// Unpacks such bytes into a mono clip of 8000 samples a second, multiplying each sample by the gain.
+    /// Unpacks such bytes into a mono clip of 8000 samples a second, multiplying each sample by the gain. Bytes that
+    /// hold no clip are an error, and so are those of a clip longer than 25 seconds, which no recording is.
     /// </summary>
-    public static AudioClip BytesToAudioClip(byte[] bytes, float gain) =>
-        MakeClip(Array.ConvertAll(ZipUtil.DecompressGZip(bytes), value => (value - SilentByte) / ByteSteps * gain));
+    public static AudioClip BytesToAudioClip(byte[] bytes, float gain)
+    {
+        byte[] samples = ZipUtil.DecompressGZip(bytes, LongestClip * RECORD_FREQUENCY)
+            ?? throw new InvalidDataException(
+                $"The bytes hold a clip of more than {LongestClip} seconds; a recording lasts at most {RECORD_SEC}.");
+        return MakeClip(Array.ConvertAll(samples, value => (value - SilentByte) / ByteSteps * gain));
+    }
 
     internal bool DoBegin(float seconds)
     {

@@ -66,10 +66,39 @@ public sealed class AudioRecordTests : IDisposable
         return ZipUtil.DecompressGZip(AudioRecord.AudioClipToBytes(clip)).SequenceEqual(bytes);
     });
 
+    [Fact]
+    public void AClipLongerThanARecordingIsRefusedBeforeItIsInflatedWhole()
+    {
+        _game.Set("full", AudioRecord.AudioClipToBytes(new AudioClip("Full", new float[160_000], 1, 8000)));
+        Assert.Equal(160_000, _game.Eval<int>("Record.BytesToAudioClip(full, 1).sampleCount"));
+
+        // 64 MB of silence: more than two hours of voice, in less than 100 KB.
+        _game.Set("long", AudioRecord.AudioClipToBytes(new AudioClip("Long", new float[30 * 8000], 1, 8000)));
+        _game.Set("bomb", Silence(64 << 20));
+        Assert.Contains("more than 25 seconds", _game.Error("Record.BytesToAudioClip(long, 1)"));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Contains("BytesToAudioClip: ", _game.Error("Record.BytesToAudioClip(bomb, 1)"));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 << 20);
+    }
+
     [Theory]
     [InlineData("''")]
     [InlineData("'this is not gzip'")]
     [InlineData("Record.AudioClipToBytes(Engine.AudioClip('Test', {0, 1}, 1, 8000)):sub(1, -5)")]
     public void BytesThatAreNoClipAreAnError(string bytes) =>
         Assert.Contains("BytesToAudioClip", _game.Error($"Record.BytesToAudioClip({bytes}, 1)"));
+
+    private static byte[] Silence(int length)
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.Fastest))
+        {
+            var chunk = new byte[1 << 20];
+            Array.Fill(chunk, (byte)127);
+            for (int written = 0; written < length; written += chunk.Length)
+                gzip.Write(chunk);
+        }
+
+        return packed.ToArray();
+    }
 }

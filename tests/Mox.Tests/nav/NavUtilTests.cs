@@ -77,4 +77,46 @@ public sealed class NavUtilTests : IDisposable
         long bytes = Allocations.Of(() => path = NavUtil.FindPath2D(new(1, 18), new(19, 18), -1, 0.5f, 2));
         Assert.Equal(Allocations.Of(() => path = new Vector2[path.Length]), bytes);
     }
+
+    [Fact]
+    public void TheMeshIsBuiltAtTheEndOfAFrameOnlyWhileSomethingAsksForIt()
+    {
+        // Building these 7,200 triangles takes megabytes; a frame without it, next to nothing.
+        _game.Set("surface", NavLevel.Grid(60).Lay());
+        static long BuiltBy(Action action)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            action();
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / 1_000_000;
+        }
+
+        string path = "Nav.FindPath(V3(6, 0, 1), V3(9, 0, 3), -1, 0, 0)";
+        Assert.NotEqual(0, BuiltBy(() => _game.Step()));
+        Assert.Equal(0, BuiltBy(() => _game.Run(path)));
+
+        _game.Run("surface.transform.position = V3(1, 0, 0)");
+        Assert.NotEqual(0, BuiltBy(() => _game.Step()));
+        for (int i = 2; i < 5; i++)
+        {
+            _game.Run($"surface.transform.position = V3({i}, 0, 0)");
+            Assert.Equal(0, BuiltBy(() => _game.Step()));
+        }
+
+        Assert.NotEqual(0, BuiltBy(() => _game.Run(path)));
+        _game.Run("surface.transform.position = V3(5, 0, 0)");
+        Assert.NotEqual(0, BuiltBy(() => _game.Step()));
+        Assert.Equal(0, BuiltBy(() => _game.Run(path)));
+    }
+
+    [Fact]
+    public void AMeshThatCannotBeBuiltIsLoggedOnceAtTheEndOfTheFrameAndFailsTheQueriesThatNeedIt()
+    {
+        NavSurface surface = new SceneObject("Broken").AddComponent<NavSurface>();
+        surface.mesh = new NavigationMesh([Vector3.Zero], [0, 1, 2], [0]);
+        _game.Step(3);
+        Assert.Single(_game.TakeErrors());
+        Assert.False(_game.Eval<bool>("pcall(Nav.IsValid, V3(0, 0, 0), 1, -1)"));
+        _game.Step(3);
+        Assert.Empty(_game.TakeErrors());
+    }
 }

@@ -21,7 +21,7 @@ internal static class ZipUtil
         using var archive = new ZipArchive(new MemoryStream(zip));
         foreach (ZipArchiveEntry entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
         {
-            byte[] content = ReadToEnd(entry.Open());
+            byte[] content = ReadToEnd(entry.Open())!;
             if (content.Length != entry.Length || Crc32.HashToUInt32(content) != entry.Crc32)
                 throw new InvalidDataException($"The zip entry \"{entry.FullName}\" is damaged.");
 
@@ -79,16 +79,31 @@ internal static class ZipUtil
     }
 
     /// <remarks>A stream that is cut short is noticed thanks to UseStrictValidation in Directory.Build.props.</remarks>
-    public static byte[] DecompressGZip(byte[] bytes) => bytes.Length > 0
-        ? ReadToEnd(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress))
+    public static byte[] DecompressGZip(byte[] bytes) => DecompressGZip(bytes, int.MaxValue)!;
+
+    /// <summary>
+    /// <see cref="DecompressGZip(byte[])"/> for bytes from outside, which may inflate to far more than they are: null
+    /// as soon as the content grows past the longest one expected, which is never inflated further.
+    /// </summary>
+    public static byte[]? DecompressGZip(byte[] bytes, int maxLength) => bytes.Length > 0
+        ? ReadToEnd(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), maxLength)
         : throw new InvalidDataException("Expected a gzip stream, but there are no bytes.");
 
     // The buffer grows with what comes out: a size in a header is only a claim.
-    private static byte[] ReadToEnd(Stream source)
+    private static byte[]? ReadToEnd(Stream source, int maxLength = int.MaxValue)
     {
         var content = new MemoryStream();
         using (source)
-            source.CopyTo(content);
+        {
+            var chunk = new byte[16 * 1024];
+            for (int read; (read = source.Read(chunk)) > 0;)
+            {
+                if (read > maxLength - content.Length)
+                    return null;
+                content.Write(chunk, 0, read);
+            }
+        }
+
         return content.ToArray();
     }
 }

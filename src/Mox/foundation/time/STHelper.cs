@@ -33,9 +33,12 @@ public static class STHelper
     private static ServerTime Server =>
         Started ?? throw new InvalidOperationException("The server's time is not known: call STHelper.Init first.");
 
-    /// <summary>Sets the clock. The zone is in seconds ahead of UTC: 28800 for UTC+8.</summary>
-    public static void Init(int timestamp, int timezone) =>
-        Clocks.AddOrUpdate(World.Current, new ServerTime(timestamp, timezone));
+    /// <summary>
+    /// Sets the clock. The zone is in seconds ahead of UTC: 28800 for UTC+8. A timestamp outside the 32-bit ones is an
+    /// error, and so is any later result of the clock that would lie beyond them.
+    /// </summary>
+    public static void Init(long timestamp, int timezone) =>
+        Clocks.AddOrUpdate(World.Current, new ServerTime(ServerTime.Checked(timestamp), timezone));
 
     /// <summary>
     /// The timestamp of a date and time. One that does not exist is an error, and so is one outside the timestamps,
@@ -53,16 +56,7 @@ public static class STHelper
             throw new ArgumentException($"There is no {year}-{month:D2}-{day:D2} {hour:D2}:{minute:D2}:{second:D2}.");
         }
 
-        try
-        {
-            return Server.ToTimestamp(wallTime);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            throw new ArgumentException(
-                $"{wallTime:yyyy-MM-dd HH:mm:ss} has no timestamp: they run from 1901-12-13 20:45:52 to " +
-                "2038-01-19 03:14:07 in UTC.");
-        }
+        return Server.ToTimestamp(wallTime);
     }
 
     /// <summary>The timestamp of a time of day, today.</summary>
@@ -73,15 +67,15 @@ public static class STHelper
     }
 
     /// <summary>A timestamp as {year, month, day, hour, minute, second}.</summary>
-    public static int[] ToDateTime(int t)
+    public static int[] ToDateTime(long t)
     {
-        DateTime time = Server.ToDateTime(t);
+        DateTime time = Server.ToDateTime(ServerTime.Checked(t));
         return [time.Year, time.Month, time.Day, time.Hour, time.Minute, time.Second];
     }
 
     /// <summary>The midnight with which a timestamp's day began.</summary>
-    public static int ToToday(int t) => Server.ToToday(t);
+    public static int ToToday(long t) => Server.ToToday(ServerTime.Checked(t));
 
     /// <summary>The day of the week, from 0 for Sunday to 6 for Saturday.</summary>
-    public static int ToDayOfWeek(int t) => (int)Server.ToDateTime(t).DayOfWeek;
+    public static int ToDayOfWeek(long t) => (int)Server.ToDateTime(ServerTime.Checked(t)).DayOfWeek;
 }

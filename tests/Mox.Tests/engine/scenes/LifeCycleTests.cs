@@ -103,23 +103,34 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
-    public void ADestroyAskedForByADestroyHookWaitsUntilThatDestroyEnds()
+    public void ADestroyAskedForByADestroyHookIsDoneInsideItUpToABoundedDepth()
     {
-        Probe top = Add("top"), other = Add("other");
-        Probe leaf = Chain(top.sceneObject, 999).AddComponent<Probe>();
-        leaf.sceneObject.name = "leaf";
+        // The first link hangs at the bottom of a deep hierarchy; each link's destroy hook destroys the next.
+        Probe top = Add("top");
+        Probe first = Chain(top.sceneObject, 999).AddComponent<Probe>();
+        first.sceneObject.name = "first";
+        Probe[] links = [first, .. Enumerable.Range(1, Teardown.MaxDepth + 1).Select(i => Add($"l{i}"))];
         var seen = new List<string>();
-        leaf.Then["Destroy"] = () =>
+        for (int i = 0; i + 1 < links.Length; i++)
         {
-            other.sceneObject.DestroyImmediate();
-            seen.Add($"top {top.sceneObject.IsAlive}, other {other.IsAlive} {other.sceneObject.IsEnding}");
-        };
-        other.Then["Destroy"] = () => seen.Add($"top {top.sceneObject.IsAlive}, leaf {leaf.sceneObject.IsAlive}");
+            Probe next = links[i + 1];
+            links[i].Then["Destroy"] = () =>
+            {
+                next.sceneObject.DestroyImmediate();
+                seen.Add(next.IsAlive ? $"{next.name} waits" : "gone");
+            };
+        }
+
+        links[1].Then["Disable"] = () => seen.Add($"top {top.sceneObject.IsAlive}, first {first.sceneObject.IsAlive}");
         TakeCalls();
 
         top.sceneObject.DestroyImmediate();
-        Assert.Equal("top.Disable leaf.Disable top.Destroy leaf.Destroy other.Disable other.Destroy", TakeCalls());
-        Assert.Equal(["top True, other True True", "top False, leaf False"], seen);
+        Assert.StartsWith(
+            "top.Disable first.Disable top.Destroy first.Destroy l1.Disable l1.Destroy l2.Disable", TakeCalls());
+        Assert.Equal(
+            ["top True, first True", $"l{Teardown.MaxDepth} waits", .. Enumerable.Repeat("gone", Teardown.MaxDepth)],
+            seen);
+        Assert.All(links, link => Assert.False(link.IsAlive));
         Assert.Equal(0, _world.World.Scene.Top.childCount);
     }
 

@@ -65,6 +65,24 @@ public sealed class EngineHelperTests
         "assert(shown() == 'A' and H.IsNullC(renderer) and H.GetGOIDByC(b) == 0) H.SetActiveByC(b, true)");
 
     [Fact]
+    public void AnImmediateDestroyFromTheHooksOfAnotherIsDoneBeforeItReturns() => Run("""
+        local victim, seen = H.CreateGO(nil, "Victim"), {}
+        local node, stray = victim.transform, H.CreateGO(nil, "Stray").transform
+        victim:AddComponent(Engine.MeshRenderer)
+        local function gone()
+            return not victim.IsAlive and H.IsNullGO(victim) and not node.IsAlive
+                and not pcall(victim.GetComponent, victim, Engine.MeshRenderer)
+                and not pcall(stray.SetParent, stray, node, false)
+        end
+        H.CreateGO(b, "Kid")
+        local hooks = Mox.Lua.LuaBehaviour.CreateSingle(a.sceneObject)
+        hooks.onDisable = function() H.DestroyImmediateChildren(b) seen.children = b.childCount end
+        hooks.onDestroy = function() victim:DestroyImmediate() seen.victim = gone() end
+        a.sceneObject:DestroyImmediate()
+        assert(seen.children == 0 and seen.victim)
+        """);
+
+    [Fact]
     public void MasksAddAndOnlyRenderersChangeLayer() => Run("""
         assert(H.GetMask { "Default", "Default", "UI" } == 34 and H.GetMask { "?" } == -2^31 and H.GetNotMask {} == -1)
         a, b = a.sceneObject, b.sceneObject

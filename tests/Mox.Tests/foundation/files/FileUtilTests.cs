@@ -18,9 +18,19 @@ public sealed class FileUtilTests : IDisposable
             assert(File.ReadAllText(dir .. "/marked") == marked and File.ToUTF8Text(marked) == "abc")
             assert(File.CreateText(dir .. [[\e\f.txt]], "ef") and File.Create(dir .. [[\e\g]], "g"))
             assert(File.ReadAllText(dir .. "/e/f.txt") == "ef" and File.ReadAllText(dir .. "/e/g") == "g")
-            assert(not File.Exists(dir .. [[/e\f.txt]]) and not File.Exists(dir .. [[\e\f.txt]]))
             File.CopyFile(dir .. [[\e\f.txt]], dir .. [[\h\i.txt]])
-            assert(File.ReadAllText(dir .. "/h/i.txt") == "ef" and not File.Exists(dir .. [[\h\i.txt]]))
+            assert(File.ReadAllText(dir .. "/h/i.txt") == "ef")
+
+            -- A file is the same by either slash, for every member.
+            local f, h = dir .. [[\e\f.txt]], dir .. [[\h]]
+            assert(File.Exists(f) and File.ReadAllText(f) == "ef" and File.ReadAllBytes(f) == "ef")
+            assert(File.GetSize(f) == 2 and File.GetMD5HashCode(f) == File.GetMD5HashCode(dir .. "/e/f.txt"))
+            File.WriteAllText(f, "new") File.WriteAllBytes(dir .. [[\e\g]], "gg")
+            assert(File.ReadAllText(dir .. "/e/f.txt") == "new" and File.ReadAllText(dir .. "/e/g") == "gg")
+            File.CreateDir(h .. [[\j]]) File.CopyFile(f, h .. [[\j\k]])
+            assert(File.ReadAllText(dir .. "/h/j/k") == "new")
+            File.DeleteFile(f) File.DeleteDir(h)
+            assert(not File.Exists(dir .. "/e/f.txt") and not File.Exists(dir .. "/h/i.txt"))
 
             assert(not pcall(File.CopyFile, dir .. "/marked", dir .. "/c/d.txt"))
             assert(not pcall(File.Create, "bare", "") and not File.Create(dir .. "/marked/below", ""))

@@ -31,4 +31,28 @@ public sealed class ServerClockTests : IDisposable
         Assert.Contains("1901-12-14 04:45:51", _game.Error("ST.ToTimestamp(1901, 12, 14, 4, 45, 51)"));
         Assert.Contains("2100-01-01 00:00:00", _game.Error("ST.ToTimestamp(2100, 1, 1, 0, 0, 0)"));
     }
+
+    [Fact]
+    public void WhatWouldLieBeyondTheTimestampsIsRefusedAsADateBeyondThemIs()
+    {
+        _game.Run("ST = Mox.Base.STHelper ST.Init(2147483600, 28800)"); // 2038-01-19 11:13:20 in the zone
+        Assert.Equal([2147443200, 2147356800], _game.Eval<int[]>("{ ST.Today, ST.Yesterday }"));
+        Assert.EndsWith(
+            "2038-01-20 00:00:00 has no timestamp: they run from 1901-12-13 20:45:52 to 2038-01-19 03:14:07 in UTC.",
+            _game.Error("return ST.Tomorrow"));
+        foreach (string call in new[] { "ToDateTime(2^31)", "ToToday(2^31)", "ToDayOfWeek(2^31)", "Init(2^31, 0)" })
+            Assert.Contains("2147483648 is no timestamp: they run from", _game.Error($"return ST.{call}"));
+
+        _game.Step(seconds: 47);
+        Assert.Equal(int.MaxValue, _game.Eval<int>("ST.Now"));
+        _game.Step(seconds: 1);
+        Assert.Contains("2038-01-19 11:14:08 has no timestamp", _game.Error("return ST.Now"));
+
+        _game.Run("ST.Init(-2147483600, -43200)"); // 1901-12-13 08:46:40 in the zone
+        foreach (string member in new[] { "Today", "ToToday(-2^31)" })
+            Assert.Contains("1901-12-13 00:00:00 has no timestamp", _game.Error($"return ST.{member}"));
+        _game.Run("ST.Init(-2147400000, 0)"); // 1901-12-14 20:00:00
+        Assert.Equal(-2147472000, _game.Eval<int>("ST.Today"));
+        Assert.Contains("1901-12-13 00:00:00 has no timestamp", _game.Error("return ST.Yesterday"));
+    }
 }
