@@ -93,7 +93,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 
         if (download.Error is null)
         {
-            var request = new BundleRequest(download.Bytes, arg.path);
+            var request = new BundleRequest(download.Bytes, arg.path, task.StoredAs(arg.path));
             yield return request;
             obj = request.Bundle;
             if (request.Problem is { } problem)
