@@ -105,7 +105,7 @@ internal sealed class GameMain : Component
 
     /// <summary>
     /// An archive in the store directory is read at once; the one in the package comes in a later frame. A stored
-    /// archive that cannot be read gives way to the package's, or no start would get past it.
+    /// archive that cannot be used gives way to the package's, or no start would get past it.
     /// </summary>
     private static void LoadAndRunMobile()
     {
@@ -113,21 +113,43 @@ internal sealed class GameMain : Component
         bool isStored = LoadManager.HasStoreFile(ScriptArchive.FileName);
         LoadManager.LoadBytes(ScriptArchive.FileName, content => QuitOnFailure(() =>
         {
-            if (ScriptArchive.TryUnpack(content, out string? problem) is { } scripts)
+            if (!isStored)
+            {
+                RunScripts(ScriptArchive.Unpack(content), ScriptArchive.FileName);
+            }
+            else if (UnpackStored(content, out string? problem) is { } scripts)
             {
                 RunScripts(scripts, ScriptArchive.FileName);
             }
-            else if (isStored)
+            else
             {
                 LoadTask.Discard(stored, $"{stored}: {problem}; the scripts in the package are run instead");
                 LoadManager.Instance.LoadFromStream(ScriptArchive.FileName, shipped =>
                     QuitOnFailure(() => RunScripts(ScriptArchive.Unpack(shipped), ScriptArchive.FileName)));
             }
-            else
-            {
-                throw new DataException(ScriptArchive.FileName, problem!);
-            }
         }));
+    }
+
+    /// <summary>
+    /// The scripts of a stored archive, or null and why they cannot be started. Whatever goes wrong is the stored
+    /// file's fault, which the package's archive can stand in for; running out of memory on it included.
+    /// </summary>
+    private static Dictionary<string, byte[]>? UnpackStored(byte[] content, out string? problem)
+    {
+        try
+        {
+            Dictionary<string, byte[]>? scripts = ScriptArchive.TryUnpack(content, out problem);
+            if (scripts is null || scripts.ContainsKey(MainScript))
+                return scripts;
+
+            problem = $"the script archive has no {MainScript}, which a game starts with";
+            return null;
+        }
+        catch (Exception error)
+        {
+            problem = $"the script archive could not be unpacked: {error.Message.TrimEnd('.')}";
+            return null;
+        }
     }
 
     /// <summary>Registers the scripts and starts them, unless the one that they start with is missing.</summary>
