@@ -218,5 +218,18 @@ public partial class LoadTask : Component
     }
 
     private List<string> WithDependencies(IEnumerable<string> paths) =>
-        [.. paths.SelectMany(path => (manifest?.GetAllDependencies(path) ?? []).Append(path)).Distinct()];
+        [.. paths.SelectMany(path => DependenciesOf(path).Append(path)).Distinct()];
+
+    private string[] DependenciesOf(string path)
+    {
+        try
+        {
+            return manifest?.GetAllDependencies(path) ?? [];
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"{error.Message}. It is loaded without them.");
+            return [];
+        }
+    }
 }

@@ -83,6 +83,33 @@ public sealed class LoadManagerTests : IDisposable
     }
 
     [Fact]
+    public void AChainOfDependenciesTooLongToServeIsAnErrorAndThePathStillLoads()
+    {
+        // Each of 200,000 needs the next: a manifest of under a megabyte.
+        var manifest = new BundleManifest();
+        manifest.Add("a.vesk", ["1.vesk"]);
+        for (int i = 1; i < 200_000; i++)
+            manifest.Add($"{i}.vesk", [$"{i + 1}.vesk"]);
+        manifest.Add("b.vesk", ["c.vesk"]);
+        StoreFile("manifest.ve", manifest.ToArchive().ToBytes());
+        _game.Run("""
+            L.ReadABs({ "manifest.ve" })
+            local manifest = C.GetManifest("manifest.ve/Manifest")
+            L.SetABManifest(manifest)
+            hear(select(2, pcall(manifest.GetAllDependencies, manifest, "a.vesk")))
+            L.Load("g", { "a.vesk", "b.vesk" }, note("done"))
+            """);
+        _game.StepUntil(() => _notes.All.Length > 1);
+
+        const string TooLong = "\"a.vesk\" needs a chain of more than 100 bundles, each needing the next (\"1.vesk\", "
+            + "\"2.vesk\" ... \"101.vesk\"): the manifest cannot be served";
+        Assert.Contains(TooLong, _notes.All[0]);
+        Assert.Equal($"{TooLong}. It is loaded without them.", Assert.Single(_game.TakeErrors()));
+        Assert.Equal("done", _notes.All[1]);
+        _game.Run("""assert(C.HasObj("a.vesk") and C.HasObj("b.vesk") and C.HasObj("c.vesk"))""");
+    }
+
+    [Fact]
     public void LoadersAreLimitedAndThoseOfACancelledGroupStillDeliver()
     {
         _game.Run("""
