@@ -109,25 +109,33 @@ internal sealed class GameMain : Component
     /// </summary>
     private static void LoadAndRunMobile()
     {
-        string stored = LoadManager.ToStorePath(ScriptArchive.FileName);
         bool isStored = LoadManager.HasStoreFile(ScriptArchive.FileName);
-        LoadManager.LoadBytes(ScriptArchive.FileName, content => QuitOnFailure(() =>
+        try
         {
-            if (!isStored)
+            LoadManager.LoadBytes(ScriptArchive.FileName, content => QuitOnFailure(() =>
             {
-                RunScripts(ScriptArchive.Unpack(content), ScriptArchive.FileName);
-            }
-            else if (UnpackStored(content, out string? problem) is { } scripts)
-            {
-                RunScripts(scripts, ScriptArchive.FileName);
-            }
-            else
-            {
-                LoadTask.Discard(stored, $"{stored}: {problem}; the scripts in the package are run instead");
-                LoadManager.Instance.LoadFromStream(ScriptArchive.FileName, shipped =>
-                    QuitOnFailure(() => RunScripts(ScriptArchive.Unpack(shipped), ScriptArchive.FileName)));
-            }
-        }));
+                if (!isStored)
+                    RunScripts(ScriptArchive.Unpack(content), ScriptArchive.FileName);
+                else if (UnpackStored(content, out string? problem) is { } scripts)
+                    RunScripts(scripts, ScriptArchive.FileName);
+                else
+                    RunShippedScripts(problem!);
+            }));
+        }
+        catch (Exception error) when (isStored)
+        {
+            // The callback deals with its own failures: this one came of reading the stored file.
+            RunShippedScripts($"the script archive could not be read: {error.Message.TrimEnd('.')}");
+        }
+    }
+
+    /// <summary>Removes the stored archive, which has a problem, and runs the package's in its place.</summary>
+    private static void RunShippedScripts(string problem)
+    {
+        string stored = LoadManager.ToStorePath(ScriptArchive.FileName);
+        LoadTask.Discard(stored, $"{stored}: {problem}; the scripts in the package are run instead");
+        LoadManager.Instance.LoadFromStream(ScriptArchive.FileName, shipped =>
+            QuitOnFailure(() => RunScripts(ScriptArchive.Unpack(shipped), ScriptArchive.FileName)));
     }
 
     /// <summary>

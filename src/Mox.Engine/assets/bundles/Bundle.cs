@@ -71,14 +71,25 @@ public sealed class Bundle : Asset
     /// <remarks>
     /// A bundle is known only by the name that it is opened as, never by the one in its index, or it would take the
     /// place of that other bundle for every key that names it. A file whose index names neither is a stray one.
+    /// Whatever else goes wrong, running out of memory included, is a reason too: the load fails, and the game goes
+    /// on without the bundle.
     /// </remarks>
     internal static (Bundle? Bundle, string? Problem) Decode(
-        byte[]? bytes, string name, string? storedAs, AssetLibrary library, Action<float>? progress) =>
-        bytes is null ? (null, null)
-        : BundleArchive.Read(bytes) is not { } archive ? (null, Damaged)
-        : archive.Name != name && archive.Name != storedAs
-            ? (null, $"holds the bundle \"{archive.Name}\", not \"{name}\"")
-        : (new Bundle(archive, name, library, progress), null);
+        byte[]? bytes, string name, string? storedAs, AssetLibrary library, Action<float>? progress)
+    {
+        try
+        {
+            return bytes is null ? (null, null)
+                : BundleArchive.Read(bytes) is not { } archive ? (null, Damaged)
+                : archive.Name != name && archive.Name != storedAs
+                    ? (null, $"holds the bundle \"{archive.Name}\", not \"{name}\"")
+                : (new Bundle(archive, name, library, progress), null);
+        }
+        catch (Exception error)
+        {
+            return (null, $"could not be opened ({error.GetType().Name}: {error.Message.TrimEnd('.')})");
+        }
+    }
 
     /// <summary>Lets other content find its assets by their keys.</summary>
     internal void Publish() => _library.Add(this);
