@@ -19,7 +19,7 @@ public sealed class BundleManifest : Asset
 
     /// <summary>
     /// The longest chain of bundles, each needing the next, that can be served. Real content is a few bundles deep;
-    /// a manifest that goes deeper is damaged, and loading its chain would never end.
+    /// a manifest that goes deeper is damaged, and its chain could take hours to load.
     /// </summary>
     internal const int MaxDepth = 100;
 
@@ -56,6 +56,7 @@ public sealed class BundleManifest : Asset
 
         return [.. ordered];
     }
+
     internal static void Import(AssetSource source)
     {
         var manifest = new BundleManifest();
