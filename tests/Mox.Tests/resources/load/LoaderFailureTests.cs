@@ -4,8 +4,8 @@ namespace Mox.Tests;
 
 public sealed class LoaderFailureTests
 {
-    // A heap in which the client runs, but none of the files below fits.
-    private static readonly (string, string?) SmallHeap = ("DOTNET_GCHeapHardLimit", "0x3000000");
+    // An 80 MiB heap, in which the client runs but none of the files below fits.
+    private static readonly (string, string?) SmallHeap = ("DOTNET_GCHeapHardLimit", "0x5000000");
 
     [Fact]
     public void ALoadThatRunsOutOfMemoryFailsAndTheQueueGoesOn()
@@ -20,7 +20,7 @@ public sealed class LoaderFailureTests
             """);
         game.Write("Data/Bundles/a.vesk/Note.txt", "shipped");
 
-        // Within the bound, but not within the heap below: one is too large to inflate, the other even to read.
+        // Within the bound, but not within that heap: one is too large to inflate, the other even to read.
         string store = game.Beside("user/cache");
         TempFolder.Write(Path.Join(store, "decoded.vesk"), BundleFile("decoded.vesk", ("Note.txt", new byte[60 << 20])));
         using (FileStream sparse = File.Create(Path.Join(store, "read.vesk")))
