@@ -620,7 +620,8 @@ Engine.BundleManifest = {}
 ---@return string[]
 function Engine.BundleManifest:GetAllBundles() end
 
---- All that a bundle needs, directly or through others; each after those that it needs.
+--- All that a bundle needs, directly or through others; each after those that it needs. A ring is served in the
+--- order that it is met; a chain more than 100 bundles deep is an error.
 ---@param bundle string
 ---@return string[]
 function Engine.BundleManifest:GetAllDependencies(bundle) end

@@ -107,29 +107,59 @@ internal sealed class GameMain : Component
 
     /// <summary>
     /// An archive in the store directory is read at once; the one in the package comes in a later frame. A stored
-    /// archive that cannot be read gives way to the package's, or no start would get past it.
+    /// archive that cannot be used gives way to the package's, or no start would get past it.
     /// </summary>
     private static void LoadAndRunMobile()
     {
-        string stored = LoadManager.ToStorePath(ScriptArchive.FileName);
         bool isStored = LoadManager.HasStoreFile(ScriptArchive.FileName);
-        LoadManager.LoadBytes(ScriptArchive.FileName, content => QuitOnFailure(() =>
+        try
         {
-            if (ScriptArchive.TryUnpack(content, out string? problem) is { } scripts)
+            LoadManager.LoadBytes(ScriptArchive.FileName, content => QuitOnFailure(() =>
             {
-                RunScripts(scripts, ScriptArchive.FileName);
-            }
-            else if (isStored)
-            {
-                LoadTask.Discard(stored, $"{stored}: {problem}; the scripts in the package are run instead");
-                LoadManager.Instance.LoadFromStream(ScriptArchive.FileName, shipped =>
-                    QuitOnFailure(() => RunScripts(ScriptArchive.Unpack(shipped), ScriptArchive.FileName)));
-            }
-            else
-            {
-                throw new DataException(ScriptArchive.FileName, problem!);
-            }
-        }));
+                if (!isStored)
+                    RunScripts(ScriptArchive.Unpack(content), ScriptArchive.FileName);
+                else if (UnpackStored(content, out string? problem) is { } scripts)
+                    RunScripts(scripts, ScriptArchive.FileName);
+                else
+                    RunShippedScripts(problem!);
+            }));
+        }
+        catch (Exception error) when (isStored)
+        {
+            // The callback deals with its own failures: this one came of reading the stored file.
+            RunShippedScripts($"the script archive could not be read: {error.Message.TrimEnd('.')}");
+        }
+    }
+
+    /// <summary>Removes the stored archive, which has a problem, and runs the package's in its place.</summary>
+    private static void RunShippedScripts(string problem)
+    {
+        string stored = LoadManager.ToStorePath(ScriptArchive.FileName);
+        LoadTask.Discard(stored, $"{stored}: {problem}; the scripts in the package are run instead");
+        LoadManager.Instance.LoadFromStream(ScriptArchive.FileName, shipped =>
+            QuitOnFailure(() => RunScripts(ScriptArchive.Unpack(shipped), ScriptArchive.FileName)));
+    }
+
+    /// <summary>
+    /// The scripts of a stored archive, or null and why they cannot be started. Whatever goes wrong is the stored
+    /// file's fault, which the package's archive can stand in for; running out of memory on it included.
+    /// </summary>
+    private static Dictionary<string, byte[]>? UnpackStored(byte[] content, out string? problem)
+    {
+        try
+        {
+            Dictionary<string, byte[]>? scripts = ScriptArchive.TryUnpack(content, out problem);
+            if (scripts is null || scripts.ContainsKey(MainScript))
+                return scripts;
+
+            problem = $"the script archive has no {MainScript}, which a game starts with";
+            return null;
+        }
+        catch (Exception error)
+        {
+            problem = $"the script archive could not be unpacked: {error.Message.TrimEnd('.')}";
+            return null;
+        }
     }
 
     /// <summary>Registers the scripts and starts them, unless the one that they start with is missing.</summary>

@@ -41,7 +41,7 @@ internal static class ScriptArchive
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            problem = $"the script archive is damaged: {error.Message}";
+            problem = $"the script archive is damaged: {error.Message.TrimEnd('.')}";
             return null;
         }
     }

@@ -5,12 +5,16 @@ public sealed class Bundle : Asset
 {
     private readonly AssetLibrary _library;
     private readonly ILookup<string, AssetEntry> _byName;
+
+    // The name in the file's own index, by which its content names its own assets.
+    private readonly string _indexName;
     private AssetSource[] _sources;
 
-    private Bundle(BundleArchive archive, AssetLibrary library, Action<float>? progress)
+    private Bundle(BundleArchive archive, string name, AssetLibrary library, Action<float>? progress)
     {
         _library = library;
-        name = PackedName = archive.Name;
+        this.name = PackedName = name;
+        _indexName = archive.Name;
         var context = new ImportContext(name, archive.Files.GetValueOrDefault, library.Settings, Resolve, Log.Error);
         _sources = AssetSource.ImportAll(context, archive.Sources, progress);
 
@@ -39,9 +43,14 @@ public sealed class Bundle : Asset
     /// Opens a file at once as the bundle that keys call <paramref name="name"/>. Null when it is missing, and null
     /// with the reason when it is damaged, is not a bundle or is another one.
     /// </summary>
-    internal static (Bundle? Bundle, string? Problem) Open(string file, string name)
+    /// <param name="file">The file.</param>
+    /// <param name="name">The path by which keys are to name it.</param>
+    /// <param name="storedAs">
+    /// The other name that the file may give itself: the one under which a name table stores the path, if any.
+    /// </param>
+    internal static (Bundle? Bundle, string? Problem) Open(string file, string name, string? storedAs = null)
     {
-        (Bundle? bundle, string? problem) = Decode(ReadFile(file), name, World.Current.Assets, null);
+        (Bundle? bundle, string? problem) = Decode(ReadFile(file), name, storedAs, World.Current.Assets, null);
         bundle?.Publish();
         return (bundle, problem);
     }
@@ -60,15 +69,27 @@ public sealed class Bundle : Asset
 
     /// <summary>The part of opening that can run on any thread. <see cref="Publish"/> completes it.</summary>
     /// <remarks>
-    /// A bundle is known only by the name that it is opened as. One whose index says otherwise would take the place
-    /// of that other bundle for every key that names it.
+    /// A bundle is known only by the name that it is opened as, never by the one in its index, or it would take the
+    /// place of that other bundle for every key that names it. A file whose index names neither is a stray one.
+    /// Whatever else goes wrong, running out of memory included, is a reason too: the load fails, and the game goes
+    /// on without the bundle.
     /// </remarks>
     internal static (Bundle? Bundle, string? Problem) Decode(
-        byte[]? bytes, string name, AssetLibrary library, Action<float>? progress) =>
-        bytes is null ? (null, null)
-        : BundleArchive.Read(bytes) is not { } archive ? (null, Damaged)
-        : archive.Name != name ? (null, $"holds the bundle \"{archive.Name}\", not \"{name}\"")
-        : (new Bundle(archive, library, progress), null);
+        byte[]? bytes, string name, string? storedAs, AssetLibrary library, Action<float>? progress)
+    {
+        try
+        {
+            return bytes is null ? (null, null)
+                : BundleArchive.Read(bytes) is not { } archive ? (null, Damaged)
+                : archive.Name != name && archive.Name != storedAs
+                    ? (null, $"holds the bundle \"{archive.Name}\", not \"{name}\"")
+                : (new Bundle(archive, name, library, progress), null);
+        }
+        catch (Exception error)
+        {
+            return (null, $"could not be opened ({error.GetType().Name}: {error.Message.TrimEnd('.')})");
+        }
+    }
 
     /// <summary>Lets other content find its assets by their keys.</summary>
     internal void Publish() => _library.Add(this);
@@ -90,7 +111,9 @@ public sealed class Bundle : Asset
         _sources = [];
     }
 
-    // The same file may be open twice; each keeps to its own assets.
+    // The same file may be open twice, under two names; each keeps to its own assets.
     private EngineObject? Resolve(string key, Type type) =>
-        AssetKey.Parse(key) is { } own && own.Bundle == PackedName ? Load(own.Name, type) : _library.Resolve(key, type);
+        AssetKey.Parse(key) is { } own && (own.Bundle == PackedName || own.Bundle == _indexName)
+            ? Load(own.Name, type)
+            : _library.Resolve(key, type);
 }

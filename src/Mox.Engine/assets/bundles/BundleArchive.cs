@@ -31,6 +31,8 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
         try
         {
             using var zip = new ZipArchive(new MemoryStream(bytes));
+            long limit = InflateBound.Of(bytes.Length);
+            InflateBound.Check(zip, limit, "The bundle");
             if (zip.GetEntry(IndexEntry) is not { } index
                 || Encoding.UTF8.GetString(Extract(index)).Split('\n') is not [Mark, var name, .. var lines])
             {
@@ -70,12 +72,18 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
     private static byte[] ChecksumOf(byte[] file) =>
         Encoding.ASCII.GetBytes($"{Crc32.HashToUInt32(file.AsSpan(..^ChecksumLength)):x8}");
 
+    /// <summary>
+    /// An entry's content, which must be what its header declares: its length, which the whole has been held to, and
+    /// its checksum. A file's own checksum does not notice a header that was changed along with it.
+    /// </summary>
     private static byte[] Extract(ZipArchiveEntry? entry)
     {
-        using Stream stream = entry?.Open() ?? throw new InvalidDataException();
-        var content = new MemoryStream();
-        stream.CopyTo(content);
-        return content.ToArray();
+        string name = $"The zip entry \"{entry?.FullName}\"";
+        byte[] content = entry is null ? throw new InvalidDataException($"{name} is missing.")
+            : InflateBound.ReadAll(entry.Open(), entry.Length, name);
+        return content.Length == entry.Length && Crc32.HashToUInt32(content) == entry.Crc32
+            ? content
+            : throw new InvalidDataException($"{name} is damaged.");
     }
 
     private static void Store(ZipArchive zip, string path, byte[] content)

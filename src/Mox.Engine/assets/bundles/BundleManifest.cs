@@ -17,22 +17,44 @@ public sealed class BundleManifest : Asset
     /// <summary>The path of every bundle, in alphabetical order.</summary>
     public string[] GetAllBundles() => [.. _dependencies.Keys];
 
-    /// <summary>All that a bundle needs, directly or through others; each after those that it needs.</summary>
+    /// <summary>
+    /// The longest chain of bundles, each needing the next, that can be served. Real content is a few bundles deep;
+    /// a manifest that goes deeper is damaged, and its chain could take hours to load.
+    /// </summary>
+    internal const int MaxDepth = 100;
+
+    /// <summary>
+    /// All that a bundle needs, directly or through others; each after those that it needs. A ring is served in the
+    /// order that it is met; a chain more than 100 bundles deep is an error.
+    /// </summary>
     public string[] GetAllDependencies(string bundle)
     {
         List<string> ordered = [];
         HashSet<string> seen = [bundle];
-        Visit(bundle);
-        return [.. ordered];
 
-        void Visit(string dependent)
+        // The way down from the bundle to the one being visited, each with the place of its next dependency.
+        List<(string Bundle, int Next)> chain = [(bundle, 0)];
+        while (chain is [.., (string dependent, int next)])
         {
-            foreach (string dependency in _dependencies.GetValueOrDefault(dependent, []).Where(seen.Add))
+            string[] dependencies = _dependencies.GetValueOrDefault(dependent, []);
+            while (next < dependencies.Length && !seen.Add(dependencies[next]))
+                next++;
+
+            if (next == dependencies.Length)
             {
-                Visit(dependency);
-                ordered.Add(dependency);
+                chain.RemoveAt(chain.Count - 1);
+                if (chain.Count > 0)
+                    ordered.Add(dependent);
+                continue;
             }
+
+            chain[^1] = (dependent, next + 1);
+            chain.Add((dependencies[next], 0));
+            if (chain.Count > MaxDepth + 1)
+                throw TooDeep(chain);
         }
+
+        return [.. ordered];
     }
 
     internal static void Import(AssetSource source)
@@ -42,6 +64,10 @@ public sealed class BundleManifest : Asset
             manifest.Add(bundle, list.Items().Select(item => item.AsString()).OfType<string>());
         source.Add(source.Name, manifest);
     }
+
+    private static InvalidDataException TooDeep(List<(string Bundle, int Next)> chain) => new(
+        $"\"{chain[0].Bundle}\" needs a chain of more than {MaxDepth} bundles, each needing the next "
+        + $"(\"{chain[1].Bundle}\", \"{chain[2].Bundle}\" ... \"{chain[^1].Bundle}\"): the manifest cannot be served");
 
     internal bool Lists(string bundle) => _dependencies.ContainsKey(bundle);
 

@@ -5,21 +5,25 @@ internal sealed class BundleRequest : BackgroundLoad<(Bundle? Bundle, string? Pr
 {
     private readonly Lock _gate = new();
 
-    /// <summary>Opens a file as the bundle that keys call by a name. A file that is another one is refused.</summary>
-    public BundleRequest(string file, string name) : this(() => Bundle.ReadFile(file), name)
+    /// <summary>
+    /// Opens a file as the bundle that keys call by a name. A file that is another one is refused, unless it is the
+    /// one that the name is stored as.
+    /// </summary>
+    public BundleRequest(string file, string name, string? storedAs = null)
+        : this(() => Bundle.ReadFile(file), name, storedAs)
     {
     }
 
-    /// <inheritdoc cref="BundleRequest(string, string)"/>
-    public BundleRequest(byte[] content, string name) : this(() => content, name)
+    /// <inheritdoc cref="BundleRequest(string, string, string?)"/>
+    public BundleRequest(byte[] content, string name, string? storedAs = null) : this(() => content, name, storedAs)
     {
     }
 
-    private BundleRequest(Func<byte[]?> read, string name)
+    private BundleRequest(Func<byte[]?> read, string name, string? storedAs)
     {
         Name = name;
         AssetLibrary library = World.Current.Assets;
-        Begin(() => Bundle.Decode(read(), name, library, Advance));
+        Begin(() => Bundle.Decode(read(), name, storedAs, library, Advance));
     }
 
     /// <summary>The name that the bundle must have.</summary>

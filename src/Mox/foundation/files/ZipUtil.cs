@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
 
@@ -11,6 +12,9 @@ internal static class ZipUtil
 {
     public const int MaskLength = 128;
 
+    // The checksum and the length with which a gzip stream ends.
+    private const int GZipTrailer = 8;
+
     // The earliest date that a zip can hold. A fixed one makes the same files give the same archive.
     private static readonly DateTimeOffset EntryTime = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
@@ -19,9 +23,11 @@ internal static class ZipUtil
     {
         Dictionary<string, byte[]> files = [];
         using var archive = new ZipArchive(new MemoryStream(zip));
+        long limit = InflateBound.Of(zip.Length);
+        InflateBound.Check(archive, limit, "The zip");
         foreach (ZipArchiveEntry entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
         {
-            byte[] content = ReadToEnd(entry.Open())!;
+            byte[] content = InflateBound.ReadAll(entry.Open(), entry.Length, $"The zip entry \"{entry.FullName}\"");
             if (content.Length != entry.Length || Crc32.HashToUInt32(content) != entry.Crc32)
                 throw new InvalidDataException($"The zip entry \"{entry.FullName}\" is damaged.");
 
@@ -78,32 +84,26 @@ internal static class ZipUtil
         return output.ToArray();
     }
 
+    /// <summary>The content of a gzip stream, which may come to no more than packed content may.</summary>
     /// <remarks>A stream that is cut short is noticed thanks to UseStrictValidation in Directory.Build.props.</remarks>
-    public static byte[] DecompressGZip(byte[] bytes) => DecompressGZip(bytes, int.MaxValue)!;
+    public static byte[] DecompressGZip(byte[] bytes)
+    {
+        if (bytes.Length == 0)
+            throw new InvalidDataException("Expected a gzip stream, but there are no bytes.");
+
+        // The stream ends with its length, modulo 4 GiB: a claim to check first, not a promise.
+        long limit = InflateBound.Of(bytes.Length);
+        if (bytes.Length >= GZipTrailer)
+            InflateBound.Check(BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^4)), limit, "The gzip stream");
+        return InflateBound.ReadAll(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), limit,
+            "The gzip stream");
+    }
 
     /// <summary>
-    /// <see cref="DecompressGZip(byte[])"/> for bytes from outside, which may inflate to far more than they are: null
-    /// as soon as the content grows past the longest one expected, which is never inflated further.
+    /// <see cref="DecompressGZip(byte[])"/> for content whose longest length is known: null as soon as it grows past
+    /// that, and it is never inflated further.
     /// </summary>
     public static byte[]? DecompressGZip(byte[] bytes, int maxLength) => bytes.Length > 0
-        ? ReadToEnd(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), maxLength)
+        ? InflateBound.ReadAtMost(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), maxLength)
         : throw new InvalidDataException("Expected a gzip stream, but there are no bytes.");
-
-    // The buffer grows with what comes out: a size in a header is only a claim.
-    private static byte[]? ReadToEnd(Stream source, int maxLength = int.MaxValue)
-    {
-        var content = new MemoryStream();
-        using (source)
-        {
-            var chunk = new byte[16 * 1024];
-            for (int read; (read = source.Read(chunk)) > 0;)
-            {
-                if (read > maxLength - content.Length)
-                    return null;
-                content.Write(chunk, 0, read);
-            }
-        }
-
-        return content.ToArray();
-    }
 }

@@ -49,6 +49,12 @@ public partial class LoadTask
 
     internal string ToRealPath(string path) => hashDict.GetValueOrDefault(path) ?? path;
 
+    /// <summary>
+    /// The stored name that the name table gives a path, if any. The file's index may name that bundle rather than the
+    /// path: one file can serve several paths, and it is loaded under each of them.
+    /// </summary>
+    internal string? StoredAs(string path) => hashDict.GetValueOrDefault(path);
+
     internal string GetStorePath(string path) => $"{storePath}/{path}";
 
     internal string GetStreamPath(string path) => $"{streamPath}/{path}";

@@ -126,7 +126,7 @@ public partial class LoadTask : Component
         if (loadingDict.TryGetValue(file, out BundleRequest? shared) && shared.Name == path)
             return shared;
 
-        var request = new BundleRequest(file, path);
+        var request = new BundleRequest(file, path, StoredAs(path));
         loadingDict.TryAdd(file, request);
         return request;
     }
@@ -161,17 +161,18 @@ public partial class LoadTask : Component
     private protected void ReadBundle(string path, string realPath, bool fromStore, bool tellsMissing)
     {
         string? storeFile = fromStore ? FindStoreFile(realPath) : null;
-        Bundle? bundle = storeFile is null ? null : Open(path, storeFile, isStored: true);
-        bundle ??= Open(path, GetStreamPath(realPath), isStored: false);
+        string? storedAs = realPath == path ? null : realPath;
+        Bundle? bundle = storeFile is null ? null : Open(path, storedAs, storeFile, isStored: true);
+        bundle ??= Open(path, storedAs, GetStreamPath(realPath), isStored: false);
         if (bundle is not null)
             Keep(path, bundle);
         else if (tellsMissing)
             ReportMissing(path, realPath, fromStore, askedServer: false);
     }
 
-    private static Bundle? Open(string path, string file, bool isStored)
+    private static Bundle? Open(string path, string? storedAs, string file, bool isStored)
     {
-        (Bundle? bundle, string? problem) = Bundle.Open(file, path);
+        (Bundle? bundle, string? problem) = Bundle.Open(file, path, storedAs);
         if (problem is not null)
             Reject(path, file, problem, isStored);
 
@@ -217,5 +218,18 @@ public partial class LoadTask : Component
     }
 
     private List<string> WithDependencies(IEnumerable<string> paths) =>
-        [.. paths.SelectMany(path => (manifest?.GetAllDependencies(path) ?? []).Append(path)).Distinct()];
+        [.. paths.SelectMany(path => DependenciesOf(path).Append(path)).Distinct()];
+
+    private string[] DependenciesOf(string path)
+    {
+        try
+        {
+            return manifest?.GetAllDependencies(path) ?? [];
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"{error.Message}. It is loaded without them.");
+            return [];
+        }
+    }
 }

@@ -12,14 +12,41 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
     /// <summary>The result; null after a failure.</summary>
     public Bundle? obj { get; private set; }
 
+    // Once the task has been told that the path is done, it must not be told again.
+    private bool isReported;
+    private (string File, BundleRequest Request)? opening;
     private string? downloadProblem;
 
-    /// <summary>The steps of its routine. The last of them tells the task that the path is done.</summary>
+    /// <summary>
+    /// The steps of its routine. The last of them tells the task that the path is done. Whatever goes wrong on the
+    /// way, running out of memory included, ends the load as a failed one, so that its group and those behind it go on.
+    /// </summary>
     public IEnumerator Load()
+    {
+        using IEnumerator<object?> steps = Steps();
+        while (true)
+        {
+            try
+            {
+                if (!steps.MoveNext())
+                    yield break;
+            }
+            catch (Exception error)
+            {
+                Fail(error);
+                yield break;
+            }
+
+            yield return steps.Current;
+        }
+    }
+
+    private IEnumerator<object?> Steps()
     {
         Begin();
         if (task.Admit(arg.path, mapped: true, listed: true) is not { } realPath)
         {
+            isReported = true;
             task.Retire(this);
             yield break;
         }
@@ -54,6 +81,22 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         }
 
         End(realPath);
+        isReported = true;
+        task.DoFinish(this);
+    }
+
+    private void Fail(Exception error)
+    {
+        Log.Error($"\"{arg.path}\" could not be loaded, and is left out: {error}");
+        obj = null;
+        if (opening is var (file, request))
+            task.RemoveABR(file, request);
+        if (isReported)
+            return;
+
+        isReported = true;
+        arg.stopTime = Time.realTime;
+        state = LoaderState.Loaded;
         task.DoFinish(this);
     }
 
@@ -69,6 +112,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
     private IEnumerable Open(string file, bool isStored)
     {
         BundleRequest abRequest = task.CreateABR(file, arg.path);
+        opening = (file, abRequest);
         state = LoaderState.Loading;
         while (!abRequest.isDone)
         {
@@ -77,6 +121,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         }
 
         yield return abRequest;
+        opening = null;
         task.RemoveABR(file, abRequest);
         obj = abRequest.Bundle is { IsAlive: true } bundle ? bundle : null;
         if (abRequest.Problem is { } problem)
@@ -102,7 +147,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         file.Finish();
         if (download.Error is null)
         {
-            var request = new BundleRequest(file.Path, arg.path);
+            var request = new BundleRequest(file.Path, arg.path, task.StoredAs(arg.path));
             yield return request;
             obj = request.Bundle;
             if (request.Problem is { } problem)

@@ -83,6 +83,33 @@ public sealed class LoadManagerTests : IDisposable
     }
 
     [Fact]
+    public void AChainOfDependenciesTooLongToServeIsAnErrorAndThePathStillLoads()
+    {
+        // Each of 200,000 needs the next: a manifest of under a megabyte.
+        var manifest = new BundleManifest();
+        manifest.Add("a.vesk", ["1.vesk"]);
+        for (int i = 1; i < 200_000; i++)
+            manifest.Add($"{i}.vesk", [$"{i + 1}.vesk"]);
+        manifest.Add("b.vesk", ["c.vesk"]);
+        StoreFile("manifest.ve", manifest.ToArchive().ToBytes());
+        _game.Run("""
+            L.ReadABs({ "manifest.ve" })
+            local manifest = C.GetManifest("manifest.ve/Manifest")
+            L.SetABManifest(manifest)
+            hear(select(2, pcall(manifest.GetAllDependencies, manifest, "a.vesk")))
+            L.Load("g", { "a.vesk", "b.vesk" }, note("done"))
+            """);
+        _game.StepUntil(() => _notes.All.Length > 1);
+
+        const string TooLong = "\"a.vesk\" needs a chain of more than 100 bundles, each needing the next (\"1.vesk\", "
+            + "\"2.vesk\" ... \"101.vesk\"): the manifest cannot be served";
+        Assert.Contains(TooLong, _notes.All[0]);
+        Assert.Equal($"{TooLong}. It is loaded without them.", Assert.Single(_game.TakeErrors()));
+        Assert.Equal("done", _notes.All[1]);
+        _game.Run("""assert(C.HasObj("a.vesk") and C.HasObj("b.vesk") and C.HasObj("c.vesk"))""");
+    }
+
+    [Fact]
     public void LoadersAreLimitedAndThoseOfACancelledGroupStillDeliver()
     {
         _game.Run("""
@@ -151,9 +178,10 @@ public sealed class LoadManagerTests : IDisposable
         _game.PackBundles();
         string forged = StoreFile("ui/x.vesk", BundleFile("ui/c.vesk", ("Dot.png", Png(2, 2))));
         string climbing = StoreFile("up.vesk", BundleFile("../up.vesk", ("Note.txt", "")));
+        string stray = StoreFile("w.vesk", BundleFile("c.vesk", ("Note.txt", "")));
         _game.Run("""
             L.ReadABs({ "ui/c.vesk", "ui/x.vesk" })
-            L.SetHashPaths({ "y.vesk", "c.vesk" })
+            L.SetHashPaths({ "y.vesk", "w.vesk" })
             L.SetLoaderCount(2)
             L.Load("g", { "y.vesk", "up.vesk", "ui/user.vesk" }, note("done"))
             """);
@@ -163,17 +191,44 @@ public sealed class LoadManagerTests : IDisposable
         Assert.Equal(
         [
             $"\"ui/x.vesk\": {forged} holds the bundle \"ui/c.vesk\", not \"ui/x.vesk\"{NotLoaded}",
-            $"\"y.vesk\": {BaseConfig.StreamPath}/c.vesk holds the bundle \"c.vesk\", not \"y.vesk\"{NotLoaded}",
+            $"\"y.vesk\": {stray} holds the bundle \"c.vesk\", not \"y.vesk\"{NotLoaded}",
             $"\"up.vesk\": {climbing} holds the bundle \"../up.vesk\", not \"up.vesk\"{NotLoaded}",
         ], _game.TakeErrors());
 
         // Another path may name the file rightly, so it stays in the store.
-        Assert.True(File.Exists(forged) && File.Exists(climbing));
+        Assert.True(File.Exists(forged) && File.Exists(climbing) && File.Exists(stray));
         _game.Run("""
             assert(heard[1] == "done" and not (C.HasObj("ui/x.vesk") or C.HasObj("y.vesk") or C.HasObj("up.vesk")))
             local dot = C.CloneGO("ui/user.vesk/User"):GetComponent(Engine.Image).sprite
             assert(dot == C.GetSprite("ui/c.vesk/Dot") and dot.rect.width == 8)
             """);
+    }
+
+    [Fact]
+    public void TwoPathsThatTheNameTableStoresInOneFileEachLoadUnderTheirOwn()
+    {
+        _game.Write("Data/Bundles/ui/c.vesk/Dot.png", Png());
+        _game.Write("Data/Bundles/ui/c.vesk/Own.template.json", ImageTemplate("Own", "ui/c.vesk/Dot"));
+        _game.Write("Data/Bundles/ui/user.vesk/User.template.json", ImageTemplate("User", "ui/c.vesk/Dot"));
+        _game.PackBundles();
+        _game.Run("""
+            L.SetHashPaths({ "x.vesk", "c.vesk", "y.vesk", "c.vesk", "ui/z.vesk", "ui/c.vesk" })
+            L.SetLoaderCount(2)
+            L.Load("g", { "x.vesk", "y.vesk" }, note("g"))
+            L.ReadABs({ "ui/z.vesk", "ui/user.vesk" })
+            """);
+        _game.StepUntil(() => _notes.All.Length > 0);
+
+        _game.Run("""
+            assert(C.GetText("x.vesk/Note").text == "shipped c" and C.GetText("y.vesk/Note").text == "shipped c")
+            assert(C.GetAB("x.vesk") ~= C.GetAB("y.vesk") and not C.HasObj("c.vesk"))
+            local dot = C.GetSprite("ui/z.vesk/Dot")
+            assert(dot and C.CloneGO("ui/z.vesk/Own"):GetComponent(Engine.Image).sprite == dot)
+            """);
+
+        // The file's own name stays free: a bundle that needs the real one does not get the copy.
+        Assert.Null(_game.Eval<Sprite?>("C.CloneGO('ui/user.vesk/User'):GetComponent(Engine.Image).sprite"));
+        Assert.Contains("\"ui/c.vesk/Dot\" is needed, but its bundle is not loaded", _game.TakeErrors()[0]);
     }
 
     [Fact]
