@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Mox.Cli;
 
@@ -9,7 +10,13 @@ internal static class UsageMistake
     {
         Command command = call.CommandResult.Command;
         if (command.Subcommands.Count == 0)
-            return call.Errors[0].Message;
+        {
+            // An option that the command does not know, given before the game, is taken for the game, and the
+            // parser then names the game as the word it did not understand.
+            return FirstArgument(call.CommandResult) is ['-', ..] option
+                ? $"Unrecognized option '{option}'."
+                : call.Errors[0].Message;
+        }
 
         // Without its command, the parser's only complaint is that the command is missing, also for a word it
         // did not understand: so the word is named here, and what could have stood in its place.
@@ -22,4 +29,7 @@ internal static class UsageMistake
             _ => call.Errors[0].Message,
         };
     }
+
+    private static string? FirstArgument(CommandResult command) =>
+        command.Children.OfType<ArgumentResult>().SelectMany(argument => argument.Tokens).FirstOrDefault()?.Value;
 }

@@ -37,7 +37,8 @@ internal sealed class EnumConverter<T, TNumber> : Converter<T>
 
     protected override string Found(LuaStack lua, int index)
     {
-        if (!_number.TryRead(lua, index, out _) || !lua.TryGetNumber(index, out double number))
+        // A number beyond the range of the enumeration's own type names no member either.
+        if (!lua.TryGetNumber(index, out double number))
             return base.Found(lua, index);
 
         string given = string.Create(CultureInfo.InvariantCulture, $"{number}");

@@ -125,7 +125,8 @@ public sealed class LuaManager : USingleton<LuaManager>
 
     /// <summary>
     /// The scripts that a missed name most likely meant: the name with dots between its folders and without ".lua",
-    /// as plain Lua names modules, or in another case, or without its folder.
+    /// as plain Lua names modules, or in another case, or without its folder, or with the folders in front of it that
+    /// lead there from the game's folder.
     /// </summary>
     private string[] NearMisses(string name)
     {
@@ -140,6 +141,8 @@ public sealed class LuaManager : USingleton<LuaManager>
         string[] meant = [.. keys.Where(key => key.Equals(path, StringComparison.OrdinalIgnoreCase))];
         if (meant.Length == 0 && !path.Contains('/'))
             meant = [.. keys.Where(key => key.EndsWith("/" + path, StringComparison.OrdinalIgnoreCase))];
+        if (meant.Length == 0)
+            meant = [.. keys.Where(key => path.EndsWith("/" + key, StringComparison.OrdinalIgnoreCase))];
         return meant[..Math.Min(meant.Length, MostShown)];
     }
 }

@@ -136,6 +136,8 @@ public sealed class BindingTests : IDisposable
         + "got 1.5, which is none of the members of Dog.Mood: Calm = 0, Glad = 1)")]
     [InlineData("Dog().tricks = 4.5", "Dog.tricks: bad argument 'value' (expected number of Dog.Tricks, "
         + "got 4.5, which is no combination of the flags of Dog.Tricks: None = 0, Sit = 1, Roll = 4)")]
+    [InlineData("Dog().mood = 2^40", "Dog.mood: bad argument 'value' (expected number of Dog.Mood, "
+        + "got 1099511627776, which is none of the members of Dog.Mood: Calm = 0, Glad = 1)")]
     [InlineData("Dog('rex', 0.5)", "Dog: bad arguments (expected () or (string, [number of Dog.Mood]), got (string, "
         + "number))")]
     [InlineData("Dog().onFed = {}",

@@ -90,6 +90,8 @@ public sealed class RunTests
     [Theory]
     [InlineData("run --nonsense", "mox: Unrecognized option '--nonsense'. See 'mox run --help'.")]
     [InlineData("run GAME --fps 30", "mox: Unrecognized command or argument '--fps'. See 'mox run --help'.")]
+    [InlineData("run --headles GAME", "mox: Unrecognized option '--headles'. See 'mox run --help'.")]
+    [InlineData("pack --outt x GAME", "mox: Unrecognized option '--outt'. See 'mox pack --help'.")]
     [InlineData("run GAME --platform android", "runs a packed folder; make one with 'mox pack'. See 'mox run --help'.")]
     [InlineData("pack GAME", "See 'mox pack --help'.")]
     [InlineData("--nonsense", "See 'mox --help'.")]

@@ -30,6 +30,7 @@ public sealed class ScriptHostTests : IDisposable
     [InlineData("chat.LUA", "did you mean \"Chat.lua\"?")]
     [InlineData("ui.Shop", "did you mean \"ui/Shop.lua\"?")]
     [InlineData("Shop", "did you mean \"ui/Shop.lua\" or \"village/Shop.lua\"?")]
+    [InlineData("Lua/src/ui/Shop.lua", "did you mean \"ui/Shop.lua\"?")]
     [InlineData("Bank", null)]
     public void AMissedModuleLoadsAsNothingAndNamesTheScriptThatWasMeant(string name, string? hint)
     {

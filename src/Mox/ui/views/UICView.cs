@@ -112,6 +112,6 @@ public sealed class UICView : Component
     private static SceneObject Find(Transform root, string path) =>
         UIUtil.FindNode(root, path) ?? throw new ArgumentException($"\"{root.name}\" has no \"{path}\" below it.");
 
-    private static ArgumentException NotCached(string cachePath) =>
-        new($"There is no template \"{cachePath}\" in the cache; expected its bundle to be loaded.");
+    private static ArgumentException NotCached(string cachePath) => new($"There is no template \"{cachePath}\" in "
+        + $"the cache: {CacheManager.Instance.ExplainMiss(cachePath, typeof(SceneObject))}.");
 }

@@ -315,7 +315,9 @@ public sealed class ViewTests : IDisposable
         _game.Step(2);
         _game.Run("expect 'onInit onUpdate onDisable onEnable onDisable onUnInit' assert(t.childCount == 1)");
         Assert.Contains("\"Nowhere\"", _game.Error("UI.UICView.CreateInPath(t, 'Nowhere')"));
-        Assert.Contains("ui/main.vesk/Nothing", _game.Error("UI.UICView.CreateByCache(t, 'ui/main.vesk/Nothing')"));
+        Assert.Contains(
+            "\"ui/main.vesk/Nothing\" in the cache: its bundle \"ui/main.vesk\" holds no template \"Nothing\"",
+            _game.Error("UI.UICView.CreateByCache(t, 'ui/main.vesk/Nothing')"));
     }
 
     [Fact]
