@@ -2355,7 +2355,8 @@ function Mox.Base.FrameAction:Add(action) end
 --- Drops the functions that are waiting.
 function Mox.Base.FrameAction:Clear() end
 
---- Starts a routine that is resumed once a frame, and ends with this component at the latest.
+--- Starts a routine that is resumed once a frame, and ends with this component at the latest. Its first step runs
+--- inside this call, and raises its error here; the error of a later step is logged.
 ---@param routine function|thread
 ---@return Engine.Routine
 function Mox.Base.FrameAction:BeginRoutine(routine) end

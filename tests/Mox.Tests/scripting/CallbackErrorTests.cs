@@ -35,6 +35,23 @@ public sealed class CallbackErrorTests : IDisposable
     }
 
     [Fact]
+    public void TheErrorOfARoutinesFirstStepReachesTheCallerAndOfALaterOneIsLogged()
+    {
+        _game.Run("""
+            local runner = Mox.Base.FrameAction.Get(go)
+            hear(select(2, pcall(runner.BeginRoutine, runner, function() fail "first" end)))
+            runner:BeginRoutine(function() coroutine.yield() fail "later" end)
+            hear "went on"
+            """);
+        _game.Step(2);
+
+        Assert.Equal("first", _notes.All[0]);
+        Assert.EndsWith("test:2: failed", _notes.All[1]);
+        Assert.Equal(["went on", "later"], _notes.All[2..]);
+        Assert.Equal(["test:2: failed"], _game.TakeErrors());
+    }
+
+    [Fact]
     public void TheErrorOfAFunctionThatRunsAfterItsCallIsLoggedOnce()
     {
         _game.Run("""

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
 
@@ -11,9 +10,6 @@ namespace Mox.Util;
 internal static class ZipUtil
 {
     public const int MaskLength = 128;
-
-    // The checksum and the length with which a gzip stream ends.
-    private const int GZipTrailer = 8;
 
     // The earliest date that a zip can hold. A fixed one makes the same files give the same archive.
     private static readonly DateTimeOffset EntryTime = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
@@ -91,12 +87,10 @@ internal static class ZipUtil
         if (bytes.Length == 0)
             throw new InvalidDataException("Expected a gzip stream, but there are no bytes.");
 
-        // The stream ends with its length, modulo 4 GiB: a claim to check first, not a promise.
-        long limit = InflateBound.Of(bytes.Length);
-        if (bytes.Length >= GZipTrailer)
-            InflateBound.Check(BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^4)), limit, "The gzip stream");
-        return InflateBound.ReadAll(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), limit,
-            "The gzip stream");
+        // The length with which a whole stream ends is not checked first: a stream cut short ends with any four
+        // bytes, which would have it called too large rather than damaged. The bound holds while it inflates.
+        return InflateBound.ReadAll(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress),
+            InflateBound.Of(bytes.Length), "The gzip stream");
     }
 
     /// <summary>

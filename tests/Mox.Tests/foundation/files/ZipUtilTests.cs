@@ -70,6 +70,19 @@ public sealed class ZipUtilTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AStreamCutShortIsNotTakenForOneTooLarge()
+    {
+        byte[] gzip = ZipUtil.CompressGZip(Pack());
+
+        // What stands at the end of a stream cut short is any four bytes, not the length of its content.
+        for (int length = 1; length < gzip.Length; length++)
+        {
+            var error = Assert.Throws<InvalidDataException>(() => ZipUtil.DecompressGZip(gzip[..length]));
+            Assert.DoesNotContain("inflate", error.Message);
+        }
+    }
+
     private byte[] Pack()
     {
         ZipUtil.Pack(Root + "/", Path.Join(_world.Folder, "scripts.zip"), "*.lua");
