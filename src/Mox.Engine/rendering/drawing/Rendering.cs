@@ -39,12 +39,6 @@ internal sealed class Rendering : IDisposable
     /// <summary>How many draws and blits the device has been given since the last frame's drawing began.</summary>
     public int DrawCalls { get; set; }
 
-    /// <summary>
-    /// Whether the screen is kept as an image of its own in every frame, for someone who reads it after the window
-    /// has shown it.
-    /// </summary>
-    public bool KeepsScreenImage { get; set; }
-
     /// <summary>What the cameras that have no target of their own draw into in this frame.</summary>
     public RenderImage ScreenImage => _drawnScreen ?? OwnScreenImage;
 
@@ -122,7 +116,9 @@ internal sealed class Rendering : IDisposable
         Images.EndFrame();
     }
 
-    /// <summary>The last frame, opaque as the window shows it. Drawn into the window, it can be read until presented.</summary>
+    /// <summary>
+    /// The last frame, opaque as the window shows it. One drawn into the window can be read until it is presented.
+    /// </summary>
     public Texture CaptureScreen()
     {
         Texture shot = ScreenImage.Capture();
@@ -142,7 +138,7 @@ internal sealed class Rendering : IDisposable
     // The window has a single sample a pixel, and no texture that an effect could read.
     private bool DrawsIntoWindow()
     {
-        if (Device is null || World.Current.Window is null || KeepsScreenImage || QualityLevel >= SmoothLevel)
+        if (Device is null || World.Current.Window is null || QualityLevel >= SmoothLevel)
             return false;
 
         foreach (Camera camera in _inOrder)
