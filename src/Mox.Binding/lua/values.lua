@@ -8,7 +8,8 @@
 --   map(args, each, checks)
 --                     compiles a function that makes a value, field by field: map("a, b", "a.# + b.#"). The terms
 --                     may use floor, max and min. With checks, which a function that scripts call needs, an argument
---                     whose fields are read must be a table that has the first field, and any other a number
+--                     whose fields are read must be a table that has the first field, and any other a number; values
+--                     of the class itself and numbers pass on a quicker test
 --   sum(args, each, checks)
 --                     compiles a function that adds the fields' terms up
 --   need(v, kind, expected)
@@ -87,37 +88,45 @@ local function makeKit(name, fields)
     end
 
     local function compile(arguments, body)
-        local source = "local setmetatable, operators, type, check, refuse, floor, max, min = ... "
+        local source = "local setmetatable, getmetatable, operators, type, check, refuse, floor, max, min = ... "
             .. "return function(%s) %s end"
         local maker = assert(loadstring(format(source, arguments, body), "=[binding] " .. name))
-        return maker(setmetatable, kit.operators, type, check, fail, floor, max, min)
+        return maker(setmetatable, getmetatable, kit.operators, type, check, fail, floor, max, min)
     end
 
-    local function checking(arguments, each, isWanted)
-        if not isWanted then return "" end
-        local checks = {}
+    -- Telling a value of the class by its metatable costs much less than asking for the name of its type, and a
+    -- value of the class has every field, which an "or 0" stands in for in a smaller class. So arguments that pass
+    -- that test go straight to the work, and only the others are checked closely, in order to name what is wrong.
+    local function checked(arguments, each, work)
+        local quick, checks = {}, {}
         for argument in gmatch(arguments, "[%w_]+") do
             local isValue = find(each, "%f[%w_]" .. argument .. "%.#")
             local check = isValue
                 and format("type(%s) ~= 'table' or %s.%s == nil", argument, argument, fields[1])
                 or format("type(%s) ~= 'number'", argument)
             local expected = isValue and name or "number"
+            quick[#quick + 1] = isValue and format("getmetatable(%s) == operators", argument) or "not (" .. check .. ")"
             checks[#checks + 1] = format("if %s then refuse(%s, %q) end ", check, argument, expected)
         end
-        return concat(checks)
+        local whole = gsub(each, "%(([%w_]+%.#) or 0%)", "%1")
+        return format("if %s then %s end %s%s", concat(quick, " and "), work(whole), concat(checks), work(each))
     end
 
     local function making(each)
-        return format("return setmetatable({ %s }, operators)", expand(fields, "# = " .. each, ", "))
+        return format("return setmetatable({ %s }, operators) ", expand(fields, "# = " .. each, ", "))
+    end
+
+    local function summing(each)
+        return "return " .. expand(fields, each, " + ") .. " "
     end
 
     -- The checks cost a good part of a cheap function's time, so the binding's own calls go without them.
     function kit.map(arguments, each, checks)
-        return compile(arguments, checking(arguments, each, checks) .. making(each))
+        return compile(arguments, checks and checked(arguments, each, making) or making(each))
     end
 
     function kit.sum(arguments, each, checks)
-        return compile(arguments, checking(arguments, each, checks) .. "return " .. expand(fields, each, " + "))
+        return compile(arguments, checks and checked(arguments, each, summing) or summing(each))
     end
 
     local list = expand(fields, "#", ", ")

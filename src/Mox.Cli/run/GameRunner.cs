@@ -63,11 +63,12 @@ internal static class GameRunner
                 continue;
 
             world.Step(seconds);
+
+            // A frame drawn straight into the window can be read back only until it is presented.
+            if (world.ExitCode is not null && run.Screenshot is { } file)
+                Screenshot.Save(world.Rendering.CaptureScreen(), Path.GetFullPath(file));
             window?.Present();
         }
-
-        if (run.Screenshot is { } file)
-            Screenshot.Save(world.Rendering.CaptureScreen(), Path.GetFullPath(file));
 
         // The quit and destroy hooks may still set a status.
         world.Dispose();

@@ -106,13 +106,15 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         ImageOf(image, 0).CopyToWindow();
     }
 
-    /// <summary>An image cannot be read while it is drawn into; it then reads as transparent.</summary>
+    /// <summary>
+    /// An image cannot be read while it is drawn into, nor the window at all; they then read as transparent.
+    /// </summary>
     public void Bind(Texture texture, int unit)
     {
         if (texture is not RenderImage image)
             GlTexture.Bind(this, texture, unit);
-        else if (ImageOf(image, unit) is var copy && copy != _target)
-            copy.Colors.Bind(unit, image.filter, image.wrap);
+        else if (ImageOf(image, unit) is { Colors: { } colors } copy && copy != _target)
+            colors.Bind(unit, image.filter, image.wrap);
         else
             GlTexture.Bind(this, Texture.Clear, unit);
     }

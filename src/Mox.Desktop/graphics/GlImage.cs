@@ -4,7 +4,8 @@ namespace Mox.Desktop;
 
 /// <summary>
 /// The frame buffer of a render image. With several samples a pixel, drawing goes into a second one, which is
-/// resolved into the textures of the first.
+/// resolved into the textures of the first. The image that stands for the window has the window's own frame buffer,
+/// and no textures.
 /// </summary>
 internal sealed class GlImage : GlResource
 {
@@ -18,6 +19,9 @@ internal sealed class GlImage : GlResource
     public GlImage(GlDevice device, RenderImage original, int unit) : base(device, original)
     {
         (_width, _height) = (original.width, original.height);
+        if (original.IsWindow)
+            return;
+
         Colors = new GlTexture(device, original, unit);
         Depth = original.depthBits > 0 ? new GlTexture(device, original, unit, isDepth: true) : null;
 
@@ -44,7 +48,9 @@ internal sealed class GlImage : GlResource
         Resolve();
     }
 
-    public GlTexture Colors { get; }
+    /// <summary>None for the window.</summary>
+    public GlTexture? Colors { get; }
+
     public GlTexture? Depth { get; }
 
     /// <summary>The frame buffer to draw into.</summary>
@@ -58,7 +64,7 @@ internal sealed class GlImage : GlResource
     /// </summary>
     public void Resolve()
     {
-        Colors.HasStaleMipmaps = true;
+        Colors?.HasStaleMipmaps = true;
         if (Drawn != Resolved)
             Copy(Drawn, Resolved, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
@@ -67,6 +73,8 @@ internal sealed class GlImage : GlResource
 
     protected override void Free()
     {
+        if (Colors is null)
+            return;
         Gl.DeleteFramebuffer(Resolved);
         if (Drawn != Resolved)
             Gl.DeleteFramebuffer(Drawn);

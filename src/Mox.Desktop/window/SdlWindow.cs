@@ -6,29 +6,38 @@ namespace Mox.Desktop;
 /// <summary>A resizable native window with an OpenGL 3.3 core context, current on the thread that opened it.</summary>
 internal sealed unsafe class SdlWindow : IWindow, IDisposable
 {
-    private readonly SDL_Window* _window;
-    private readonly SDL_GLContextState* _context;
+    private SDL_Window* _window;
+    private SDL_GLContextState* _context;
 
     /// <exception cref="DeviceException">There is no display, or it has no OpenGL 3.3.</exception>
     public SdlWindow(string title, int width, int height, bool waitForDisplay)
     {
-        StartVideo();
-        _window = SDL_CreateWindow(title, width, height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        _context = _window is null ? null : SDL_GL_CreateContext(_window);
-        if (_context is null)
+        var failures = new List<string>();
+        foreach ((string? drivers, bool throughEgl) in WaysToOpen())
         {
-            string? reason = SDL_GetError();
+            StartVideo(drivers, throughEgl);
+            _window = SDL_CreateWindow(title, width, height,
+                SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            _context = _window is null ? null : SDL_GL_CreateContext(_window);
+            if (_context is not null)
+                break;
+
+            string reason = SDL_GetError() ?? "no reason given";
+            failures.Add(throughEgl ? $"through EGL ({reason}; SDL_VIDEO_FORCE_EGL=1 chooses it)"
+                : drivers is null ? $"({reason})" : $"through GLX ({reason})");
             Dispose();
-            throw new DeviceException(
-                $"Cannot open an OpenGL 3.3 window ({reason}). Install a graphics driver (on Debian: libgl1, "
-                + "libegl1 and libgl1-mesa-dri), or run with --headless.");
         }
+
+        if (_context is null)
+            throw new DeviceException(CannotOpen(failures));
 
         SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
         if (SDL_GetCurrentVideoDriver() == "x11")
-            X11Errors.Catch();
+        {
+            X11Errors.Catch((ulong)SDL_GetNumberProperty(
+                SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
+        }
     }
 
     public (int Width, int Height) Size
@@ -71,7 +80,13 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         }
     }
 
-    public void Present() => SDL_GL_SwapWindow(_window);
+    public bool IsGone => X11Errors.HaveOccurred;
+
+    public void Present()
+    {
+        if (!IsGone)
+            SDL_GL_SwapWindow(_window);
+    }
 
     public void SetResolution(int width, int height, bool fullScreen)
     {
@@ -113,25 +128,43 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
             SDL_GL_DestroyContext(_context);
         if (_window is not null)
             SDL_DestroyWindow(_window);
+        _context = null;
+        _window = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    private static void StartVideo()
+    /// <summary>
+    /// The video drivers and OpenGL interfaces to try in turn: first the display's usual one, then the other.
+    /// </summary>
+    /// <remarks>
+    /// Left to itself, SDL tries a Wayland that is not there, which complains on standard error, and in the end falls
+    /// back to a window that nobody can see. X11 draws through GLX, whose pictures reach a local display through
+    /// shared memory; through EGL, each of them goes down the display's socket, a few milliseconds a frame at
+    /// 1280 x 720 with a software renderer. Wayland has only EGL. SDL_VIDEO_DRIVER and SDL_VIDEO_FORCE_EGL in the
+    /// environment still win over these.
+    /// </remarks>
+    private static (string? Drivers, bool ThroughEgl)[] WaysToOpen()
+    {
+        if (!OperatingSystem.IsLinux())
+            return [(null, false)];
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? [("x11", false), ("x11", true)]
+            : [("wayland,x11", true), ("x11", false)];
+    }
+
+    private static string CannotOpen(List<string> failures) =>
+        $"Cannot open an OpenGL 3.3 window {string.Join(" nor ", failures)}. Install a graphics driver (on Debian: "
+        + "libgl1, libegl1 and libgl1-mesa-dri), or run with --headless.";
+
+    private static void StartVideo(string? drivers, bool throughEgl)
     {
         // The host program handles signals, since it must also do so without a window.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-
-        // Left to itself, SDL tries a Wayland that is not there, which complains on standard error, and in the end
-        // falls back to a window that nobody can see. On X11 the context and the first picture come sooner through
-        // EGL than through GLX; Wayland has only EGL. SDL_VIDEO_DRIVER and SDL_VIDEO_FORCE_EGL still win over these.
-        bool hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (OperatingSystem.IsLinux())
-        {
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
-            SDL_SetHint(SDL_HINT_VIDEO_FORCE_EGL, "1");
-        }
+        if (drivers is not null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+        SDL_SetHint(SDL_HINT_VIDEO_FORCE_EGL, throughEgl ? "1" : "0");
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
@@ -144,8 +177,8 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
 
-        // The window only receives finished pictures.
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // Frames that no effect reads are drawn straight into the window, which then needs the scene's depth.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, Rendering.SceneDepthBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
     }
 

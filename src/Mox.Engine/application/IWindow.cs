@@ -8,6 +8,9 @@ internal interface IWindow
 
     string Clipboard { get; set; }
 
+    /// <summary>Whether the display has taken the window away, so that nothing may be drawn into it any more.</summary>
+    bool IsGone { get; }
+
     /// <summary>Hands the world what happened since the last call: input, focus, pause and the wish to close.</summary>
     void PumpEvents(World world);
 

@@ -117,6 +117,7 @@ public sealed class EngineSurfaceTests : IDisposable
         local V2, V3, Color = Engine.Vector2, Engine.Vector3, Engine.Color
         assert(V3(1, 2, 3) + V3.one * 2 - 2 * V3.up == V3(3, 2, 5) and -V2(2, 4) / 2 == V2(-1, -2))
         assert(V3(1, 2) + V2(1, 1) == V3(2, 3, 0) and V3(1, 2, 3) ~= V3(1, 2, 3.001))
+        assert(V3.one + { x = 1, y = 2 } == V3(2, 3, 1) and V2.Dot({ x = 2, y = 0 }, V2.one) == 2)
         assert(V2(3, 4).magnitude == 5 and V2(3, 4).normalized == V2(0.6, 0.8) and V3.zero.normalized == V3.zero)
         assert(V3.Cross(V3.right, V3.up) == V3.forward and V3.up:Dot(V3.one) == 1 and V2.Angle(V2.up, V2.left) == 90)
         assert(V3.Lerp(V3.zero, V3.one, 2) == V3.one and V2.MoveTowards(V2.zero, V2(0, 5), 2) == V2(0, 2))

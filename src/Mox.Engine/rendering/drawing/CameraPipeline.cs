@@ -30,6 +30,9 @@ internal sealed class CameraPipeline(Rendering rendering, ScenePainter? painter)
         }
     }
 
+    /// <summary>Whether the camera's image goes through a step of its own before it reaches its target.</summary>
+    public static bool HasImageSteps(Camera camera) => NextImageStep(camera.sceneObject.Components) >= 0;
+
     private static void RunStepsBefore(Camera camera)
     {
         foreach (Component component in camera.sceneObject.Components)

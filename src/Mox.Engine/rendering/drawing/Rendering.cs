@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>A world's cameras, the things that they draw, and the drawing of a frame.</summary>
 /// <remarks>
-/// The screen is a render image like any other, which the device copies to the window at the end. Without a device
-/// the cameras' steps still run, and nothing is drawn.
+/// The screen is a render image like any other. In a frame in which nothing reads it, it stands for the window itself,
+/// which the cameras then draw into directly; otherwise it is an image of its own, which the device copies to the
+/// window at the end. Without a device the cameras' steps still run, and nothing is drawn.
 /// </remarks>
 internal sealed class Rendering : IDisposable
 {
@@ -15,6 +16,8 @@ internal sealed class Rendering : IDisposable
     private readonly List<Camera> _inOrder = [];
     private readonly ScenePainter? _painter;
     private RenderImage? _screen;
+    private RenderImage? _window;
+    private RenderImage? _drawnScreen;
 
     public Rendering(IGraphicsDevice? device)
     {
@@ -36,12 +39,17 @@ internal sealed class Rendering : IDisposable
     /// <summary>How many draws and blits the device has been given since the last frame's drawing began.</summary>
     public int DrawCalls { get; set; }
 
-    public RenderImage ScreenImage
+    /// <summary>What the cameras that have no target of their own draw into in this frame.</summary>
+    public RenderImage ScreenImage => _drawnScreen ?? OwnScreenImage;
+
+    private static (int Width, int Height) ScreenSize =>
+        (Math.Clamp(Screen.width, 1, Texture.MaxSide), Math.Clamp(Screen.height, 1, Texture.MaxSide));
+
+    private RenderImage OwnScreenImage
     {
         get
         {
-            int width = Math.Clamp(Screen.width, 1, Texture.MaxSide);
-            int height = Math.Clamp(Screen.height, 1, Texture.MaxSide);
+            (int width, int height) = ScreenSize;
             if (_screen is null || (_screen.width, _screen.height) != (width, height))
             {
                 _screen?.EndLife();
@@ -50,6 +58,21 @@ internal sealed class Rendering : IDisposable
 
             _screen.antiAliasing = QualityLevel >= SmoothLevel ? SmoothSamples : 1;
             return _screen;
+        }
+    }
+
+    private RenderImage WindowImage
+    {
+        get
+        {
+            (int width, int height) = ScreenSize;
+            if (_window is null || (_window.width, _window.height) != (width, height))
+            {
+                _window?.EndLife();
+                _window = new RenderImage(width, height, SceneDepthBits) { name = "Window", IsWindow = true };
+            }
+
+            return _window;
         }
     }
 
@@ -70,11 +93,14 @@ internal sealed class Rendering : IDisposable
     public void DrawFrame()
     {
         DrawCalls = 0;
+        if (World.Current.Window is { IsGone: true })
+            return;
+
         _inOrder.Clear();
         _inOrder.AddRange(Cameras);
         _inOrder.Sort(static (a, b) => a.depth != b.depth ? a.depth.CompareTo(b.depth) : Component.ByAge(a, b));
 
-        RenderImage screen = ScreenImage;
+        RenderImage screen = _drawnScreen = DrawsIntoWindow() ? WindowImage : OwnScreenImage;
         Camera? lowest = _inOrder.Find(static camera => camera.target is not { IsAlive: true });
         if (lowest?.clearMode != ClearMode.Color)
             _painter?.Clear(screen, Color.black);
@@ -84,16 +110,18 @@ internal sealed class Rendering : IDisposable
                 Pipeline.Render(camera);
         }
 
-        _painter?.PaintOverScreen(ScreenImage);
-        if (World.Current.Window is not null)
-            Device?.Show(ScreenImage);
+        _painter?.PaintOverScreen(screen);
+        if (World.Current.Window is not null && !screen.IsWindow)
+            Device?.Show(screen);
         Images.EndFrame();
     }
 
-    /// <summary>The last frame, opaque as the window shows it.</summary>
+    /// <summary>
+    /// The last frame, opaque as the window shows it. One drawn into the window can be read until it is presented.
+    /// </summary>
     public Texture CaptureScreen()
     {
-        Texture shot = (_screen ?? ScreenImage).Capture();
+        Texture shot = ScreenImage.Capture();
         Span<byte> pixels = shot.Edit(shot.Area);
         for (int alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;
@@ -104,5 +132,21 @@ internal sealed class Rendering : IDisposable
     {
         Images.Dispose();
         _screen?.EndLife();
+        _window?.EndLife();
+    }
+
+    // The window has a single sample a pixel, and no texture that an effect could read.
+    private bool DrawsIntoWindow()
+    {
+        if (Device is null || World.Current.Window is null || QualityLevel >= SmoothLevel)
+            return false;
+
+        foreach (Camera camera in _inOrder)
+        {
+            if (camera.IsRunning && camera.target is not { IsAlive: true } && CameraPipeline.HasImageSteps(camera))
+                return false;
+        }
+
+        return true;
     }
 }

@@ -19,6 +19,12 @@ public sealed class RenderImage : Texture
     /// <summary>Above 0 when it has a depth buffer.</summary>
     public int depthBits { get; }
 
+    /// <summary>
+    /// Whether it stands for the window's own surface, which is drawn into directly and cannot be read as a
+    /// texture; its pixels can be read only until the frame is presented.
+    /// </summary>
+    internal bool IsWindow { get; init; }
+
     /// <summary>The samples taken for each pixel: 1 for none, 4 for smooth edges. A change empties the image.</summary>
     public int antiAliasing
     {

@@ -41,6 +41,28 @@ public sealed class ImageStepTests
     }
 
     [Fact]
+    public void AFrameIsDrawnStraightIntoTheWindowWhenNothingReadsIt()
+    {
+        using Stage stage = Stage.InWindow();
+        Quality.level = 1;
+        stage.Add(Stage.Paint(Color.white), size: TestScreen.WindowSize).material!.mainTexture = Stage.Corners();
+        Rendering rendering = stage.World.Rendering;
+
+        Stage.AssertShowsCorners(stage.Draw());
+        Assert.True(rendering.ScreenImage.IsWindow);
+
+        Effect step = AddStep(stage.Camera, Blit.Copy);
+        Stage.AssertShowsCorners(stage.Draw());
+        Assert.False(rendering.ScreenImage.IsWindow);
+
+        // The window has one sample a pixel.
+        step.enabled = false;
+        Quality.level = 2;
+        Stage.AssertShowsCorners(stage.Draw());
+        Assert.False(rendering.ScreenImage.IsWindow);
+    }
+
+    [Fact]
     public void StepsRunInOrderOnWhatEarlierCamerasLeftAndWithAllPasses()
     {
         using var stage = new Stage();

@@ -152,6 +152,7 @@ public sealed class InputFieldTests : IDisposable
     {
         public (int Width, int Height) Size => (1280, 720);
         public string Clipboard { get; set; } = "";
+        public bool IsGone => false;
         public Rect? TypingArea { get; private set; }
 
         public void SetTextInput(Rect? area) => TypingArea = area;
