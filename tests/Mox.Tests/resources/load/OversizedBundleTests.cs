@@ -38,6 +38,24 @@ public sealed class OversizedBundleTests : IDisposable
     }
 
     [Fact]
+    public void APictureThatWouldDecodeToFarMoreThanItsFileIsLeftOutOfItsBundle()
+    {
+        byte[] picture = Bombs.Picture();
+        StoreFile("a.vesk", BundleFile("a.vesk", ("Big.png", picture), ("Note.txt", "stored")));
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        _game.Run("L.LoadSingle('a.vesk')");
+        _game.Step(5);
+
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, Bombs.Inflated / 8);
+        Assert.Equal("stored", _game.Eval<string>("C.GetText('a.vesk/Note').text"));
+        Assert.True(_game.Eval<bool>("C.GetSprite('a.vesk/Big') == nil"));
+        Assert.Equal(
+            $"a.vesk/Big.png: a picture of 8192 x 8192 pixels, whose pixels would take more than the {64 << 20} bytes "
+            + $"that a file of {picture.Length} bytes may inflate to",
+            Assert.Single(_game.TakeErrors()));
+    }
+
+    [Fact]
     public void OneFromTheServerIsNotKeptAndOneInTheStoreGivesWayToADownload()
     {
         string stored = StoreFile("new/d.vesk", Bombs.Bundle("new/d.vesk"));
