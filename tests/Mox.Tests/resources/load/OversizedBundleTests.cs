@@ -37,6 +37,24 @@ public sealed class OversizedBundleTests : IDisposable
         Assert.False(File.Exists(stored));
     }
 
+    [Theory]
+    [InlineData("L.LoadSingle('a.vesk')")]
+    [InlineData("L.ReadABs({ 'a.vesk' })")]
+    public void AStoredFileTooLongToBeReadWholeIsNoBundleEither(string read)
+    {
+        string stored = StoreFile("a.vesk", []);
+        using (FileStream sparse = File.OpenWrite(stored))
+            sparse.SetLength(3L << 30);
+        _game.Run(read);
+        _game.Step(5);
+
+        Assert.Equal("shipped", _game.Eval<string>("C.GetText('a.vesk/Note').text"));
+        Assert.Equal(
+            $"\"a.vesk\": {stored} is damaged or is not a bundle. It has been removed from the store.",
+            Assert.Single(_game.TakeErrors()));
+        Assert.False(File.Exists(stored));
+    }
+
     [Fact]
     public void APictureThatWouldDecodeToFarMoreThanItsFileIsLeftOutOfItsBundle()
     {
