@@ -110,7 +110,8 @@ public sealed class DownloadTests : IDisposable
     [InlineData("status", "The server answered 404 Not Found.")]
     [InlineData("cut body", "The body ended after 50 of {0} bytes.")]
     [InlineData("reset", "The server reset the connection after 0 bytes of the body.")]
-    [InlineData("silence", "The server was silent for 0.3 s.")]
+    [InlineData("silence", "The server gave no answer within 0.3 s.")]
+    [InlineData("a head that drips", "The server gave no answer within 0.3 s.")]
     public void AFailedDownloadIsWarnedOfWithItsCause(string failure, string cause)
     {
         LoadManager.Instance.downloadWindow = TimeSpan.FromSeconds(0.3);
@@ -128,6 +129,9 @@ public sealed class DownloadTests : IDisposable
             case "reset":
                 _server.Send(Head(200, Remote.Length));
                 _server.Reset();
+                break;
+            case "a head that drips":
+                Drip();
                 break;
         }
 
