@@ -137,6 +137,8 @@ internal sealed class WebRequest : Wait, IDisposable
             OperationCanceledException when _abort.IsCancellationRequested => error.Message,
             OperationCanceledException when ProgressFloor > 1 && Status != 0 =>
                 $"The server sent {_windowBytes} bytes in {seconds}, fewer than the {ProgressFloor} that it must.",
+            // A server may keep its answer from coming by sending its head a byte at a time: it is not silent.
+            OperationCanceledException when Status == 0 => $"The server gave no answer within {seconds}.",
             OperationCanceledException => $"The server was silent for {seconds}.",
             BodyTooLong => error.Message,
             _ when Find<SocketException>(error) is { SocketErrorCode: SocketError.ConnectionReset } =>

@@ -37,7 +37,7 @@ internal static class ScriptArchive
         try
         {
             ZipUtil.UnMask(content, ZipUtil.MaskLength);
-            return ZipUtil.UnPack(ZipUtil.DecompressGZip(content));
+            return ZipUtil.UnPack(ZipUtil.DecompressGZip(content), content.Length);
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {

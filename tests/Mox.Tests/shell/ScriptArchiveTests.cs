@@ -14,6 +14,7 @@ public sealed class ScriptArchiveTests
     [InlineData("without Main.lua")]
     [InlineData("a gzip bomb")]
     [InlineData("a zip bomb")]
+    [InlineData("a zip bomb long enough for itself")]
     public void AStoredArchiveThatCannotBeUsedGivesWayToThePackagesOne(string damage)
     {
         using var game = new TestGame(options => options with { Platform = RunPlatform.WindowsPlayer });
@@ -27,7 +28,10 @@ public sealed class ScriptArchiveTests
             "cut short" => archive[..30],
             "without Main.lua" => Masked(ZipUtil.CompressGZip(Zip("Other.lua", Stored))),
             "a gzip bomb" => Masked(Bombs.GZip()),
-            _ => Masked(ZipUtil.CompressGZip(Bombs.Zip(("Main.lua", Stored)))),
+            "a zip bomb" => Masked(ZipUtil.CompressGZip(Bombs.Zip(("Main.lua", Stored)))),
+
+            // The gzip stream takes it to far more than a hundred times the file, for the zip to do the same again.
+            _ => Masked(ZipUtil.CompressGZip(Bombs.Zip(Bombs.Inflated / 90, ("Main.lua", Stored)))),
         };
         string stored = Path.GetFullPath(game.Write("../user/cache/data.rk", damaged));
 

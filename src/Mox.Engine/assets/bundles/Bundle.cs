@@ -55,11 +55,17 @@ public sealed class Bundle : Asset
         return (bundle, problem);
     }
 
+    /// <summary>
+    /// Null when the file is missing. One too long to be read whole cannot be a bundle: it reads as no bytes, which are
+    /// those of a damaged one, so that it is not taken for a missing file and left in place.
+    /// </summary>
     internal static byte[]? ReadFile(string file)
     {
         try
         {
-            return File.Exists(file) ? File.ReadAllBytes(file) : null;
+            return !File.Exists(file) ? null
+                : new FileInfo(file).Length > Array.MaxLength ? []
+                : File.ReadAllBytes(file);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Engine;
 /// </summary>
 internal sealed class PlainFolder(string root)
 {
+    private static readonly DateTime RunBegan = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+
     /// <summary>A plain file in the folder; null when there is none, after a report when something else is there.</summary>
     public string? Find(string path, Action<string> report) =>
         Walk(path, report, makesFolders: false) == FileKind.Plain ? FileAt(path) : null;
@@ -22,8 +26,33 @@ internal sealed class PlainFolder(string root)
         if (Walk(path, _ => { }, makesFolders: true) == FileKind.Other)
             return null;
 
-        string draft = Path.Join(Path.GetDirectoryName(FileAt(path)), $".{Path.GetRandomFileName()}.part");
+        string folder = Path.GetDirectoryName(FileAt(path))!, prefix = $".{Path.GetFileName(path)}.";
+        RemoveLeftDrafts(folder, prefix);
+        string draft = Path.Join(folder, $"{prefix}{Path.GetRandomFileName()}.part");
         return new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
+
+    /// <summary>
+    /// Removes the replacements of a file that an earlier run began and never finished, since it was ended on the
+    /// way; without this, each of them would stay in the folder for good. Those of this run are all newer than it.
+    /// </summary>
+    private static void RemoveLeftDrafts(string folder, string prefix)
+    {
+        foreach (string draft in Directory.EnumerateFiles(folder, "*.part"))
+        {
+            try
+            {
+                if (Path.GetFileName(draft).StartsWith(prefix, StringComparison.Ordinal)
+                    && FileKinds.Of(draft) == FileKind.Plain && File.GetLastWriteTimeUtc(draft) < RunBegan)
+                {
+                    File.Delete(draft);
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // It stays, as it would have without this.
+            }
+        }
     }
 
     /// <summary>

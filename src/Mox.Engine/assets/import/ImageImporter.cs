@@ -29,8 +29,8 @@ internal static class ImageImporter
 
     private static Texture AddTexture(AssetSource source, TextureFilter filter, TextureWrap wrap)
     {
-        Texture texture = Texture.Decode(source.Content) ?? throw new DataException(
-            source.File, $"not a whole PNG or JPEG picture of at most {Texture.MaxSide} pixels a side");
+        Texture texture = ImageCodec.Decode(source.Content, out string? problem)
+            ?? throw new DataException(source.File, problem!);
         texture.filter = source.Setting("filter")?.AsEnum<TextureFilter>() ?? filter;
         texture.wrap = source.Setting("wrap")?.AsEnum<TextureWrap>() ?? wrap;
         return source.Add(source.Name, texture);

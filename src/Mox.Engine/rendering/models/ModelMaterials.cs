@@ -52,9 +52,9 @@ internal sealed class ModelMaterials(AssetSource source)
 
     private Texture Convert(GltfTexture original)
     {
-        Texture texture = ImageCodec.Decode(original.PrimaryImage is { } image ? image.Content.Content.Span : [])
-            ?? throw new DataException(
-                source.File, $"texture {original.LogicalIndex} is not a whole PNG or JPEG picture");
+        ReadOnlySpan<byte> content = original.PrimaryImage is { } image ? image.Content.Content.Span : [];
+        Texture texture = ImageCodec.Decode(content, out string? problem)
+            ?? throw new DataException(source.File, $"texture {original.LogicalIndex} is {problem}");
         texture.name = original.Name ?? $"Texture{original.LogicalIndex}";
         texture.filter = original.Sampler?.MagFilter == TextureInterpolationFilter.NEAREST
             ? TextureFilter.Nearest

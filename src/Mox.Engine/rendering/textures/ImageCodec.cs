@@ -7,8 +7,15 @@ namespace Engine;
 internal static unsafe class ImageCodec
 {
     /// <summary>Null when the content is no image, is damaged or is too large for a texture.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> content)
+    public static Texture? Decode(ReadOnlySpan<byte> content) => Decode(content, out _);
+
+    /// <summary>
+    /// <see cref="Decode(ReadOnlySpan{byte})"/>, with the reason for a null. A picture is held to what packed content
+    /// may inflate to: a small file of one colour can declare a gigabyte of pixels.
+    /// </summary>
+    public static Texture? Decode(ReadOnlySpan<byte> content, out string? problem)
     {
+        problem = $"not a whole PNG or JPEG picture of at most {Texture.MaxSide} pixels a side";
         if (content.IsEmpty)
             return null;
 
@@ -16,6 +23,14 @@ internal static unsafe class ImageCodec
         using SKCodec? codec = SKCodec.Create(data);
         if (codec?.Info is not { Width: > 0 and <= Texture.MaxSide, Height: > 0 and <= Texture.MaxSide } info)
             return null;
+
+        long limit = InflateBound.Of(content.Length);
+        if ((long)info.Width * info.Height * 4 > limit)
+        {
+            problem = $"a picture of {info.Width} x {info.Height} pixels, whose pixels would take more than the "
+                + $"{limit} bytes that a file of {content.Length} bytes may inflate to";
+            return null;
+        }
 
         var texture = new Texture(info.Width, info.Height);
         Span<byte> pixels = texture.Edit(texture.Area);
@@ -26,6 +41,7 @@ internal static unsafe class ImageCodec
         }
 
         FlipRows(MemoryMarshal.Cast<byte, Color32>(pixels), texture.width);
+        problem = null;
         return texture;
     }
 

@@ -15,11 +15,17 @@ internal static class ZipUtil
     private static readonly DateTimeOffset EntryTime = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <summary>The files of a zip by name. An empty one is logged and left out.</summary>
-    public static Dictionary<string, byte[]> UnPack(byte[] zip)
+    public static Dictionary<string, byte[]> UnPack(byte[] zip) => UnPack(zip, zip.Length);
+
+    /// <summary>
+    /// <see cref="UnPack(byte[])"/> of a zip that was inflated from a file of <paramref name="packedLength"/> bytes,
+    /// which its content is held to: a zip held only to its own length could grow a hundredfold twice over.
+    /// </summary>
+    public static Dictionary<string, byte[]> UnPack(byte[] zip, long packedLength)
     {
         Dictionary<string, byte[]> files = [];
         using var archive = new ZipArchive(new MemoryStream(zip));
-        long limit = InflateBound.Of(zip.Length);
+        long limit = InflateBound.Of(packedLength);
         InflateBound.Check(archive, limit, "The zip");
         foreach (ZipArchiveEntry entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
         {

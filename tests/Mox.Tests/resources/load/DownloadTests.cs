@@ -53,6 +53,25 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void WhatAnEndedRunLeftOfADownloadIsRemovedByTheNextDownloadOfItsFile()
+    {
+        // A client that was ended in the middle of its downloads; the file of another one is left as it is.
+        string[] left = [Path.Join(Store, "new", ".d.vesk.4kq1x.part"), Path.Join(Store, "new", ".e.vesk.4kq1x.part")];
+        foreach (string file in left)
+        {
+            TempFolder.Write(file, Remote[..100]);
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddDays(-1));
+        }
+
+        _game.Run("L.LoadSingle('new/d.vesk', note('done'))");
+        TakeRequest();
+        _server.Send([.. Head(200, Remote.Length), .. Remote]);
+        _game.StepUntil(() => _notes.All.Length > 0);
+
+        Assert.Equal([left[1], Path.Join(Store, "new", "d.vesk")], StoreFiles().Order());
+    }
+
+    [Fact]
     public void ADownloadThatBarelyMovesEndsWithinItsWindowAndTheNextGroupLoads()
     {
         LoadManager.Instance.downloadWindow = TimeSpan.FromSeconds(0.5);
@@ -91,7 +110,8 @@ public sealed class DownloadTests : IDisposable
     [InlineData("status", "The server answered 404 Not Found.")]
     [InlineData("cut body", "The body ended after 50 of {0} bytes.")]
     [InlineData("reset", "The server reset the connection after 0 bytes of the body.")]
-    [InlineData("silence", "The server was silent for 0.3 s.")]
+    [InlineData("silence", "The server gave no answer within 0.3 s.")]
+    [InlineData("a head that drips", "The server gave no answer within 0.3 s.")]
     public void AFailedDownloadIsWarnedOfWithItsCause(string failure, string cause)
     {
         LoadManager.Instance.downloadWindow = TimeSpan.FromSeconds(0.3);
@@ -109,6 +129,9 @@ public sealed class DownloadTests : IDisposable
             case "reset":
                 _server.Send(Head(200, Remote.Length));
                 _server.Reset();
+                break;
+            case "a head that drips":
+                Drip();
                 break;
         }
 

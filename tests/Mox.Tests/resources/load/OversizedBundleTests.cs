@@ -37,6 +37,42 @@ public sealed class OversizedBundleTests : IDisposable
         Assert.False(File.Exists(stored));
     }
 
+    [Theory]
+    [InlineData("L.LoadSingle('a.vesk')")]
+    [InlineData("L.ReadABs({ 'a.vesk' })")]
+    public void AStoredFileTooLongToBeReadWholeIsNoBundleEither(string read)
+    {
+        string stored = StoreFile("a.vesk", []);
+        using (FileStream sparse = File.OpenWrite(stored))
+            sparse.SetLength(3L << 30);
+        _game.Run(read);
+        _game.Step(5);
+
+        Assert.Equal("shipped", _game.Eval<string>("C.GetText('a.vesk/Note').text"));
+        Assert.Equal(
+            $"\"a.vesk\": {stored} is damaged or is not a bundle. It has been removed from the store.",
+            Assert.Single(_game.TakeErrors()));
+        Assert.False(File.Exists(stored));
+    }
+
+    [Fact]
+    public void APictureThatWouldDecodeToFarMoreThanItsFileIsLeftOutOfItsBundle()
+    {
+        byte[] picture = Bombs.Picture();
+        StoreFile("a.vesk", BundleFile("a.vesk", ("Big.png", picture), ("Note.txt", "stored")));
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        _game.Run("L.LoadSingle('a.vesk')");
+        _game.Step(5);
+
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, Bombs.Inflated / 8);
+        Assert.Equal("stored", _game.Eval<string>("C.GetText('a.vesk/Note').text"));
+        Assert.True(_game.Eval<bool>("C.GetSprite('a.vesk/Big') == nil"));
+        Assert.Equal(
+            $"a.vesk/Big.png: a picture of 8192 x 8192 pixels, whose pixels would take more than the {64 << 20} bytes "
+            + $"that a file of {picture.Length} bytes may inflate to",
+            Assert.Single(_game.TakeErrors()));
+    }
+
     [Fact]
     public void OneFromTheServerIsNotKeptAndOneInTheStoreGivesWayToADownload()
     {
