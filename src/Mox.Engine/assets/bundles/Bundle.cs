@@ -46,7 +46,8 @@ public sealed class Bundle : Asset
     /// <param name="file">The file.</param>
     /// <param name="name">The path by which keys are to name it.</param>
     /// <param name="storedAs">
-    /// The other name that the file may give itself: the one under which a name table stores the path, if any.
+    /// The name under which a name table stores the path, if it does. Such a file may give itself any name in its
+    /// index, since the table says that it holds the path: several paths may share one stored file.
     /// </param>
     internal static (Bundle? Bundle, string? Problem) Open(string file, string name, string? storedAs = null)
     {
@@ -76,7 +77,8 @@ public sealed class Bundle : Asset
     /// <summary>The part of opening that can run on any thread. <see cref="Publish"/> completes it.</summary>
     /// <remarks>
     /// A bundle is known only by the name that it is opened as, never by the one in its index, or it would take the
-    /// place of that other bundle for every key that names it. A file whose index names neither is a stray one.
+    /// place of that other bundle for every key that names it. A file that no name table maps the path to, and whose
+    /// index names another bundle, is a stray one.
     /// Whatever else goes wrong, running out of memory included, is a reason too: the load fails, and the game goes
     /// on without the bundle.
     /// </remarks>
@@ -87,7 +89,7 @@ public sealed class Bundle : Asset
         {
             return bytes is null ? (null, null)
                 : BundleArchive.Read(bytes) is not { } archive ? (null, Damaged)
-                : archive.Name != name && archive.Name != storedAs
+                : storedAs is null && archive.Name != name
                     ? (null, $"holds the bundle \"{archive.Name}\", not \"{name}\"")
                 : (new Bundle(archive, name, library, progress), null);
         }

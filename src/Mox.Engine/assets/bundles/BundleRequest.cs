@@ -6,8 +6,8 @@ internal sealed class BundleRequest : BackgroundLoad<(Bundle? Bundle, string? Pr
     private readonly Lock _gate = new();
 
     /// <summary>
-    /// Opens a file as the bundle that keys call by a name. A file that is another one is refused, unless it is the
-    /// one that the name is stored as.
+    /// Opens a file as the bundle that keys call by a name. A file whose index names another bundle is refused, unless
+    /// a name table stores the name in it.
     /// </summary>
     public BundleRequest(string file, string name, string? storedAs = null)
         : this(() => Bundle.ReadFile(file), name, storedAs)

@@ -178,7 +178,7 @@ public sealed class LoadManagerTests : IDisposable
         _game.PackBundles();
         string forged = StoreFile("ui/x.vesk", BundleFile("ui/c.vesk", ("Dot.png", Png(2, 2))));
         string climbing = StoreFile("up.vesk", BundleFile("../up.vesk", ("Note.txt", "")));
-        string stray = StoreFile("w.vesk", BundleFile("c.vesk", ("Note.txt", "")));
+        string renamed = StoreFile("w.vesk", BundleFile("c.vesk", ("Note.txt", "renamed")));
         _game.Run("""
             L.ReadABs({ "ui/c.vesk", "ui/x.vesk" })
             L.SetHashPaths({ "y.vesk", "w.vesk" })
@@ -191,14 +191,16 @@ public sealed class LoadManagerTests : IDisposable
         Assert.Equal(
         [
             $"\"ui/x.vesk\": {forged} holds the bundle \"ui/c.vesk\", not \"ui/x.vesk\"{NotLoaded}",
-            $"\"y.vesk\": {stray} holds the bundle \"c.vesk\", not \"y.vesk\"{NotLoaded}",
             $"\"up.vesk\": {climbing} holds the bundle \"../up.vesk\", not \"up.vesk\"{NotLoaded}",
         ], _game.TakeErrors());
 
         // Another path may name the file rightly, so it stays in the store.
-        Assert.True(File.Exists(forged) && File.Exists(climbing) && File.Exists(stray));
+        Assert.True(File.Exists(forged) && File.Exists(climbing));
         _game.Run("""
-            assert(heard[1] == "done" and not (C.HasObj("ui/x.vesk") or C.HasObj("y.vesk") or C.HasObj("up.vesk")))
+            assert(heard[1] == "done" and not (C.HasObj("ui/x.vesk") or C.HasObj("up.vesk") or C.HasObj("c.vesk")))
+
+            -- The name table says which file holds a path, whatever bundle the file calls itself.
+            assert(C.GetText("y.vesk/Note").text == "renamed")
             local dot = C.CloneGO("ui/user.vesk/User"):GetComponent(Engine.Image).sprite
             assert(dot == C.GetSprite("ui/c.vesk/Dot") and dot.rect.width == 8)
             """);
