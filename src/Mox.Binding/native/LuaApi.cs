@@ -17,6 +17,8 @@ internal static unsafe partial class LuaApi
     public const int Globals = -10002;
     public const int FirstUpvalue = -10003;
     public const int FullCollection = 2;
+    public const int KilobytesInUse = 3;
+    public const int CollectionStep = 5;
 
     [LibraryImport(LuaLibrary.Name)]
     public static partial nint luaL_newstate();

@@ -8,8 +8,18 @@ namespace Mox.Binding;
 /// in that slot until Lua has collected the userdata.
 /// </summary>
 /// <remarks>
+/// <para>
 /// The userdata have no finalizer. Lua would call it from inside managed code, and near the limit of nested calls
 /// that call itself raises an error. Instead, a weak table is looked through after each of Lua's collections.
+/// </para>
+/// <para>
+/// A dead object's entries stay in that table until the collector has been through, and the collector counts them
+/// as memory in use, so it waits the longer the more objects are made. Left to itself, a script that makes many and
+/// keeps none would grow the table without end. So after so many new objects the table steps the collector through
+/// the rest of its cycle itself: one object for each <see cref="BytesInUseForEachObject"/> bytes of Lua's memory
+/// keeps the dead ones' entries, some 60 bytes each, to about an eighth of it, and paces that work by memory, as Lua
+/// paces its own.
+/// </para>
 /// </remarks>
 internal sealed unsafe class ObjectTable
 {
@@ -18,6 +28,12 @@ internal sealed unsafe class ObjectTable
     /// </summary>
     private const int Canary = 0;
 
+    private const int LeastObjectsBetweenCollections = 4096;
+    private const int BytesInUseForEachObject = 512;
+
+    // What each call does, as if so many kilobytes had been allocated.
+    private const int StepKilobytes = 16;
+
     private readonly List<object?> _objects = [null];
     private readonly BitArray _isHeld = new(0);
     private readonly Stack<int> _freeSlots = new();
@@ -25,6 +41,11 @@ internal sealed unsafe class ObjectTable
 
     // From slot to userdata and back. Only the second kind of entry lasts while a script's finalizer can reach it.
     private readonly int _weakTable;
+
+    // New userdata since the weak table was last looked through.
+    private int _madeSinceCollection;
+    private int _mostBeforeCollection = LeastObjectsBetweenCollections;
+    private bool _isCollecting;
 
     public ObjectTable(LuaStack lua)
     {
@@ -82,6 +103,7 @@ internal sealed unsafe class ObjectTable
             return;
         }
 
+        _madeSinceCollection = 0;
         lua.PushReference(_weakTable);
         lua.PushNewTable();
         lua.SetItem(-2, Canary);
@@ -142,5 +164,28 @@ internal sealed unsafe class ObjectTable
         lua.Push(slot);
         lua.Set(-3);
         lua.Pop();
+
+        if (++_madeSinceCollection >= _mostBeforeCollection && !_isCollecting)
+            KeepUpWithTheCollector(lua);
+    }
+
+    /// <summary>Steps the collector until it has cleared the entries of what died, if they take too much memory.</summary>
+    private void KeepUpWithTheCollector(LuaStack lua)
+    {
+        long bytesInUse = lua_gc(lua.Thread, KilobytesInUse, 0) * 1024L;
+        _mostBeforeCollection = (int)Math.Clamp(
+            bytesInUse / BytesInUseForEachObject, LeastObjectsBetweenCollections, int.MaxValue);
+        if (_madeSinceCollection < _mostBeforeCollection)
+            return;
+
+        // A finalizer that runs meanwhile may make objects itself.
+        _isCollecting = true;
+        while (_madeSinceCollection >= _mostBeforeCollection)
+        {
+            _ = lua_gc(lua.Thread, CollectionStep, StepKilobytes);
+            ReleaseCollected(lua);
+        }
+
+        _isCollecting = false;
     }
 }

@@ -265,6 +265,17 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
+    public void ObjectsThatScriptsDropCostNoMemoryOnceCollected()
+    {
+        ScriptFunction make = _state.Compile("for i = 1, ... do Dog() end");
+        make.Call(50_000);
+        double before = Settle();
+        make.Call(250_000);
+
+        Assert.InRange(Settle() - before, double.MinValue, 100);
+    }
+
+    [Fact]
     public void ATableIsReadAndWrittenWithoutItsMetatable()
     {
         var table = (ScriptTable)Run(
