@@ -355,9 +355,19 @@ public sealed class ViewTests : IDisposable
             v.onUnInit = function() sub:Close() end
             """);
 
+        // The managed heap is the whole process's, and the test runner's own threads fill caches of theirs in it
+        // now and then while this runs. A leak grows the heap in every thousand rounds; such a fill lands in one.
         (long managedBefore, double luaBefore) = HeapsAfter(200);
-        (long managed, double lua) = HeapsAfter(1000);
-        Assert.InRange(managed - managedBefore, long.MinValue, 30_000);
+        long[] managedGrowth = new long[3];
+        double lua = luaBefore;
+        for (int window = 0; window < managedGrowth.Length; window++)
+        {
+            (long managed, lua) = HeapsAfter(1000);
+            managedGrowth[window] = managed - managedBefore;
+            managedBefore = managed;
+        }
+
+        Assert.InRange(managedGrowth.Min(), long.MinValue, 30_000);
         Assert.InRange(lua - luaBefore, double.MinValue, 30_000);
 
         (long, double) HeapsAfter(int rounds)
