@@ -23,6 +23,69 @@ public sealed class SdlWindowTests
         end
         """;
 
+    private const string DisplayGone = "The display is gone: its X server has ended, or the connection to it was lost.";
+
+    [Fact]
+    public void AServerThatRefusesDirectGlxGetsTheSamePictureThroughEgl()
+    {
+        using GameOnDisk game = Scene().Write("Lua/src/Ending.lua", "quitWhenReady = true");
+        using var display = new VirtualDisplay();
+        Picture Draw(string shot, params (string, string?)[] environment)
+        {
+            using ChildProcess mox = game.Run(
+                $"--size 160x120 --step 0.02 --screenshot {game.Beside(shot)}",
+                [.. display.Environment, .. environment]);
+            Assert.Equal((0, ""), (mox.WaitForExit(), mox.Errors));
+            return new Picture(Texture.Decode(File.ReadAllBytes(game.Beside(shot)))!);
+        }
+
+        Picture direct = Draw("direct.png");
+        Picture indirect = Draw("indirect.png", ("LIBGL_ALWAYS_INDIRECT", "1"));
+
+        Near.Equal(new Color32(0x3c, 0x78, 0xc8, 255), direct[80, 110]);
+        Assert.True(direct.Brightness(70, 50, 20, 20) > 0.2f, "The crate is not drawn.");
+        Assert.Equal(direct.Area(0, 0, 160, 120), indirect.Area(0, 0, 160, 120));
+    }
+
+    [Theory]
+    [InlineData(
+        "LIBGL_DRIVERS_PATH", "/nowhere", "",
+        "Cannot open an OpenGL 3.3 window through GLX (", ") nor through EGL (")]
+    [InlineData(
+        "SDL_VIDEO_FORCE_EGL", "0", "-extension GLX",
+        "Cannot open an OpenGL 3.3 window through GLX (GLX is not supported); "
+        + "SDL_VIDEO_FORCE_EGL=0 in the environment leaves out EGL.", "")]
+    public void AWindowThatCannotOpenSaysWhatWasTriedAndWhatToInstall(
+        string variable, string value, string serverOptions, string tried, string alsoTried)
+    {
+        using var game = new GameOnDisk("");
+        using var display = new VirtualDisplay(serverOptions.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        using ChildProcess mox = game.Run("--size 64x64", [.. display.Environment, (variable, value)]);
+
+        Assert.Equal(1, mox.WaitForExit());
+        string message = mox.Errors.Split('\n')[^1];
+        Assert.Contains(tried, message);
+        Assert.Contains(alsoTried, message);
+        Assert.EndsWith(
+            "Install a graphics driver (on Debian: libgl1, libegl1 and libgl1-mesa-dri), or run with --headless.",
+            message);
+        Assert.DoesNotContain("X Error", mox.Errors);
+    }
+
+    [Fact]
+    public void ADisplayThatEndsUnderARunningGameEndsItThroughItsHooks()
+    {
+        using GameOnDisk game = Scene();
+        using var display = new VirtualDisplay();
+        using ChildProcess mox = game.Run("--size 64x64", display.Environment);
+        mox.WaitForLine("ready");
+        display.End();
+
+        Assert.Equal(1, mox.WaitForExit());
+        Assert.EndsWith("quit\ndestroyed", mox.Output);
+        Assert.Equal(DisplayGone, mox.Errors);
+    }
+
     [Fact]
     public void AScreenshotOfAWindowThatIsTakenAwayIsAnErrorRatherThanABlackPicture()
     {
