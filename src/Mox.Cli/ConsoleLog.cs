@@ -20,6 +20,9 @@ internal static partial class ConsoleLog
     private static readonly RepeatedLines Repeats = new(() => Environment.TickCount64, WriteNow);
     private static readonly System.Threading.Timer WindowEnd = new(_ => EndWindows());
 
+    // A game that loses its display ends the process from inside the X library, past the end of the program.
+    static ConsoleLog() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+
     [GeneratedRegex("<color=([#0-9A-Za-z]+)>|</color>")]
     private static partial Regex ColorTag { get; }
 

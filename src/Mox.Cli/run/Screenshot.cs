@@ -7,8 +7,15 @@ internal static class Screenshot
 
     public static bool IsNamedForAFormat(string file) => IsPng(file) || IsJpeg(file);
 
-    public static void Save(Texture screen, string file)
+    /// <exception cref="IOException">There is no last frame to save.</exception>
+    public static void Save(Texture? screen, string file)
     {
+        if (screen is null)
+        {
+            throw new IOException(
+                $"No screenshot was saved to {file}: the window was taken away before its last frame could be read.");
+        }
+
         Directory.CreateDirectory(Path.GetDirectoryName(file) ?? file);
         File.WriteAllBytes(file, IsJpeg(file) ? ImageCodec.EncodeJpeg(screen, JpegQuality) : screen.EncodePng());
     }

@@ -6,31 +6,41 @@ namespace Mox.Desktop;
 /// <summary>A resizable native window with an OpenGL 3.3 core context, current on the thread that opened it.</summary>
 internal sealed unsafe class SdlWindow : IWindow, IDisposable
 {
+    // What the game ends with when the display goes away under it: a failure, as when it cannot be had at the start.
+    private const int DisplayLostStatus = 1;
+
+    // The variable of the environment, and the hint, that choose EGL over GLX on X11.
+    private const string ForceEgl = "SDL_VIDEO_FORCE_EGL";
+
     private SDL_Window* _window;
     private SDL_GLContextState* _context;
 
     /// <exception cref="DeviceException">There is no display, or it has no OpenGL 3.3.</exception>
     public SdlWindow(string title, int width, int height, bool waitForDisplay)
     {
+        var tried = new List<string>();
         var failures = new List<string>();
         foreach ((string? drivers, bool throughEgl) in WaysToOpen())
         {
+            if (drivers?.Contains("x11") is true)
+                X11Errors.Listen(EndWithoutDisplay);
             StartVideo(drivers, throughEgl);
-            _window = SDL_CreateWindow(title, width, height,
-                SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-            _context = _window is null ? null : SDL_GL_CreateContext(_window);
-            if (_context is not null)
-                break;
 
-            string reason = SDL_GetError() ?? "no reason given";
-            failures.Add(throughEgl ? $"through EGL ({reason}; SDL_VIDEO_FORCE_EGL=1 chooses it)"
-                : drivers is null ? $"({reason})" : $"through GLX ({reason})");
+            // The environment may choose the way too, and then two tries may be the same one.
+            string way = WayTaken();
+            if (!tried.Contains(way))
+            {
+                tried.Add(way);
+                if (Open(title, width, height) is not { } reason)
+                    break;
+                failures.Add(Failure(way, reason));
+            }
+
             Dispose();
         }
 
         if (_context is null)
-            throw new DeviceException(CannotOpen(failures));
+            throw new DeviceException(CannotOpen(tried, failures));
 
         SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
         if (SDL_GetCurrentVideoDriver() == "x11")
@@ -60,10 +70,11 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         }
     }
 
+    /// <summary>Empty, and deaf to a new text, once the display has gone.</summary>
     public string Clipboard
     {
-        get => SDL_GetClipboardText() ?? "";
-        set => SDL_SetClipboardText(value);
+        get => X11Errors.IsDisplayLost ? "" : SDL_GetClipboardText() ?? "";
+        set => _ = !X11Errors.IsDisplayLost && SDL_SetClipboardText(value);
     }
 
     public static nint FindGlFunction(string name) => SDL_GL_GetProcAddress(name);
@@ -90,6 +101,8 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     public void SetResolution(int width, int height, bool fullScreen)
     {
+        if (X11Errors.IsDisplayLost)
+            return;
         SDL_SetWindowSize(_window, width, height);
         SDL_DisplayMode mode;
         SDL_DisplayID display = SDL_GetDisplayForWindow(_window);
@@ -98,10 +111,13 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_SetWindowFullscreen(_window, fullScreen);
     }
 
-    public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    public void KeepScreenAwake(bool awake) =>
+        _ = !X11Errors.IsDisplayLost && (awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver());
 
     public void SetTextInput(Rect? area)
     {
+        if (X11Errors.IsDisplayLost)
+            return;
         if (area is not { } pixels)
         {
             SDL_StopTextInput(_window);
@@ -152,9 +168,72 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
             : [("wayland,x11", true), ("x11", false)];
     }
 
-    private static string CannotOpen(List<string> failures) =>
-        $"Cannot open an OpenGL 3.3 window {string.Join(" nor ", failures)}. Install a graphics driver (on Debian: "
-        + "libgl1, libegl1 and libgl1-mesa-dri), or run with --headless.";
+    private static string CannotOpen(List<string> tried, List<string> failures)
+    {
+        // A choice of the environment's leaves out the other way, which would otherwise have been tried.
+        string left = (Environment.GetEnvironmentVariable(ForceEgl), tried) switch
+        {
+            ({ } choice, ["through GLX"]) => $"; {ForceEgl}={choice} in the environment leaves out EGL",
+            ({ } choice, ["through EGL"]) => $"; {ForceEgl}={choice} in the environment leaves out GLX",
+            _ => "",
+        };
+        return $"Cannot open an OpenGL 3.3 window {string.Join(" nor ", failures)}{left}. Install a graphics driver "
+            + "(on Debian: libgl1, libegl1 and libgl1-mesa-dri), or run with --headless.";
+    }
+
+    /// <summary>How the video that has just started draws: its OpenGL interface, or nothing to tell.</summary>
+    private static string WayTaken() => SDL_GetCurrentVideoDriver() switch
+    {
+        "x11" => SDL_GetHintBoolean(SDL_HINT_VIDEO_FORCE_EGL, false) ? "through EGL" : "through GLX",
+        "wayland" => "through EGL on Wayland",
+        _ => "",
+    };
+
+    private static string Failure(string way, string reason) => way switch
+    {
+        "" => $"({reason})",
+        "through EGL" when Environment.GetEnvironmentVariable(ForceEgl) is null =>
+            $"{way} ({reason}; {ForceEgl}=1 chooses it)",
+        _ => $"{way} ({reason})",
+    };
+
+    /// <summary>
+    /// Ends the game once the connection to the display has broken. The X library may not have control back, since
+    /// it would end the process then and there; so the game ends here, through its quit and destroy hooks when this
+    /// is the thread that runs it.
+    /// </summary>
+    private static void EndWithoutDisplay()
+    {
+        Log.Error("The display is gone: its X server has ended, or the connection to it was lost.");
+        int status = DisplayLostStatus;
+        if (World.IsMainThread)
+        {
+            World world = World.Current;
+            world.RequestQuit(DisplayLostStatus);
+            world.Dispose();
+            status = world.ExitCode ?? DisplayLostStatus;
+        }
+
+        Environment.Exit(status);
+    }
+
+    /// <summary>Opens the window and its context on the video that has just started; why not, when it cannot.</summary>
+    private string? Open(string title, int width, int height)
+    {
+        _window = SDL_CreateWindow(title, width, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+
+        // A server refuses a context some requests after it was asked for; until then the context only seems made.
+        string? refusal = _window is not null && SDL_GetCurrentVideoDriver() == "x11"
+            ? X11Errors.Settle(SDL_GetPointerProperty(
+                SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0))
+            : null;
+        if (_context is not null)
+            return refusal;
+        return SDL_GetError() is { Length: > 0 } reason ? reason : refusal ?? "no reason given";
+    }
 
     private static void StartVideo(string? drivers, bool throughEgl)
     {

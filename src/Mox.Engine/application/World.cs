@@ -11,6 +11,7 @@ internal sealed class World : IDisposable
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
     private Navigation? _navigation;
     private (int Width, int Height) _windowlessSize;
+    private bool _isEnding;
 
     public World(WorldOptions options)
     {
@@ -120,9 +121,11 @@ internal sealed class World : IDisposable
     /// </summary>
     public void Dispose()
     {
-        if (_current != this)
+        // A display that breaks while a hook runs ends the game from inside this call.
+        if (_current != this || _isEnding)
             return;
 
+        _isEnding = true;
         Scheduler.Run(Hook.Quit);
         Scene.DestroyAll();
         Routines.StopAll();

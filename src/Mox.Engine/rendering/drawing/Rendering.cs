@@ -117,10 +117,14 @@ internal sealed class Rendering : IDisposable
     }
 
     /// <summary>
-    /// The last frame, opaque as the window shows it. One drawn into the window can be read until it is presented.
+    /// The last frame, opaque as the window shows it. One drawn into the window can be read until it is presented,
+    /// and not at all once the window has been taken away: then there is none.
     /// </summary>
-    public Texture CaptureScreen()
+    public Texture? CaptureScreen()
     {
+        if (ScreenImage.IsWindow && World.Current.Window is { IsGone: true })
+            return null;
+
         Texture shot = ScreenImage.Capture();
         Span<byte> pixels = shot.Edit(shot.Area);
         for (int alpha = 3; alpha < pixels.Length; alpha += 4)
