@@ -50,10 +50,12 @@ public partial class LoadTask
     internal string ToRealPath(string path) => hashDict.GetValueOrDefault(path) ?? path;
 
     /// <summary>
-    /// The stored name that the name table gives a path, if any. The file's index may name that bundle rather than the
-    /// path: one file can serve several paths, and it is loaded under each of them.
+    /// What a file of this name may call itself, for every road that opens a path's bundle. One that the name table
+    /// stores the path in holds that path, whatever bundle its index names, since one file can serve several paths:
+    /// this gives its stored name. Any other file must name the path in its index: this gives null.
     /// </summary>
-    internal string? StoredAs(string path) => hashDict.GetValueOrDefault(path);
+    internal string? StoredAs(string path, string realPath) =>
+        hashDict.TryGetValue(path, out string? stored) && stored == realPath ? stored : null;
 
     internal string GetStorePath(string path) => $"{storePath}/{path}";
 

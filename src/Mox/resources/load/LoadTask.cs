@@ -121,12 +121,12 @@ public partial class LoadTask : Component
     /// <summary>
     /// Loaders that open the same file as the same bundle at the same time share one request, and so one bundle.
     /// </summary>
-    internal BundleRequest CreateABR(string file, string path)
+    internal BundleRequest CreateABR(string file, string path, string realPath)
     {
         if (loadingDict.TryGetValue(file, out BundleRequest? shared) && shared.Name == path)
             return shared;
 
-        var request = new BundleRequest(file, path, StoredAs(path));
+        var request = new BundleRequest(file, path, StoredAs(path, realPath));
         loadingDict.TryAdd(file, request);
         return request;
     }
@@ -161,7 +161,7 @@ public partial class LoadTask : Component
     private protected void ReadBundle(string path, string realPath, bool fromStore, bool tellsMissing)
     {
         string? storeFile = fromStore ? FindStoreFile(realPath) : null;
-        string? storedAs = realPath == path ? null : realPath;
+        string? storedAs = StoredAs(path, realPath);
         Bundle? bundle = storeFile is null ? null : Open(path, storedAs, storeFile, isStored: true);
         bundle ??= Open(path, storedAs, GetStreamPath(realPath), isStored: false);
         if (bundle is not null)

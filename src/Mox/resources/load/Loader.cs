@@ -53,13 +53,13 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 
         if (task.FindStoreFile(realPath) is { } stored)
         {
-            foreach (object? wait in Open(stored, isStored: true))
+            foreach (object? wait in Open(stored, realPath, isStored: true))
                 yield return wait;
         }
 
         if (obj is null)
         {
-            foreach (object? wait in Open(task.GetStreamPath(realPath), isStored: false))
+            foreach (object? wait in Open(task.GetStreamPath(realPath), realPath, isStored: false))
                 yield return wait;
         }
 
@@ -109,9 +109,9 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         arg.onState?.Invoke(this);
     }
 
-    private IEnumerable Open(string file, bool isStored)
+    private IEnumerable Open(string file, string realPath, bool isStored)
     {
-        BundleRequest abRequest = task.CreateABR(file, arg.path);
+        BundleRequest abRequest = task.CreateABR(file, arg.path, realPath);
         opening = (file, abRequest);
         state = LoaderState.Loading;
         while (!abRequest.isDone)
@@ -147,7 +147,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         file.Finish();
         if (download.Error is null)
         {
-            var request = new BundleRequest(file.Path, arg.path, task.StoredAs(arg.path));
+            var request = new BundleRequest(file.Path, arg.path, task.StoredAs(arg.path, realPath));
             yield return request;
             obj = request.Bundle;
             if (request.Problem is { } problem)
