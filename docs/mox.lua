@@ -3275,7 +3275,8 @@ function Mox.Load.LoadManager.HasABPaths(paths) end
 ---@return string[]
 function Mox.Load.LoadManager.GetAllABPaths() end
 
---- Whether the store directory has a file of this name.
+--- Whether the store directory has a file of this name that loads would read. A link, a pipe or a device in its
+--- place, or a name that leads out of the store, gives false.
 ---@param abpath string
 ---@return boolean
 function Mox.Load.LoadManager.HasStoreFile(abpath) end

@@ -71,8 +71,11 @@ public sealed class LoadManager : LoadTask
     public static string[] GetAllABPaths() => Instance.manifest?.GetAllBundles()
         ?? throw new InvalidOperationException("There is no manifest yet; call SetABManifest first.");
 
-    /// <summary>Whether the store directory has a file of this name.</summary>
-    public static bool HasStoreFile(string abpath) => File.Exists(ToStorePath(abpath));
+    /// <summary>
+    /// Whether the store directory has a file of this name that loads would read. A link, a pipe or a device in its
+    /// place, or a name that leads out of the store, gives false.
+    /// </summary>
+    public static bool HasStoreFile(string abpath) => Instance.IsInStore(abpath);
 
     /// <summary>The full path of a file in the store directory.</summary>
     public static string ToStorePath(string abpath) => Instance.GetStorePath(abpath);

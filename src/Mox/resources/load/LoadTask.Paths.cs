@@ -77,6 +77,13 @@ public partial class LoadTask
     /// </summary>
     internal string? FindStoreFile(string realPath) => StoreFolder.Find(PathUtil.ToSame(realPath), ReportNotPlain);
 
+    /// <summary>
+    /// Whether the store has a file of this name that its reads would take: a plain one, reached by a name that keeps
+    /// within the store. It only asks, so it tells of nothing; the read that may follow does.
+    /// </summary>
+    internal bool IsInStore(string name) =>
+        StaysInside(name) && StoreFolder.Find(PathUtil.ToSame(name), _ => { }) is not null;
+
     /// <summary>Begins the file that a download of this name is written to as it comes; null if none can be.</summary>
     internal DownloadFile? BeginDownload(string realPath) =>
         DownloadFile.Begin(StoreFolder, PathUtil.ToSame(realPath));

@@ -50,6 +50,7 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal([stored], StoreFiles());
         Assert.Equal(Remote, File.ReadAllBytes(stored));
         Assert.Equal("downloaded", _game.Eval<string>("C.GetText('new/d.vesk/Note').text"));
+        Assert.True(_game.Eval<bool>("L.HasStoreFile('new/d.vesk') and not L.HasStoreFile('../cache/new/d.vesk')"));
     }
 
     [Fact]
@@ -181,6 +182,7 @@ public sealed class DownloadTests : IDisposable
             _game.Eval<string>(name == "motd.txt" ? "heard[1]" : $"C.GetText('{name}/Note').text"));
         Assert.Empty(Directory.GetFileSystemEntries(outside.Root));
         Assert.Equal(FileKind.Other, FileKinds.Of(path));
+        Assert.False(_game.Eval<bool>($"L.HasStoreFile('{name}')"));
     }
 
     /// <summary>Steps until the loader has asked the server, and reads the head of its request.</summary>
