@@ -115,6 +115,35 @@ public sealed class PackerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("from a machine that orders its bytes the other way")]
+    [InlineData("cut short")]
+    [InlineData("with a name longer than any dump")]
+    public void AScriptWhoseCompiledFormTheReaderCannotFollowMayDefineMain(string oddity)
+    {
+        using var lua = new Binding.LuaState();
+        var dump = (Binding.ScriptFunction)((Binding.ScriptTable)lua.Globals["string"]!)["dump"]!;
+        object? value = dump.Call(lua.Compile("print('no main here')", ""));
+        byte[] compiled = value as byte[] ?? System.Text.Encoding.UTF8.GetBytes((string)value!);
+        Assert.False(GameSource.MayDefineMain(compiled));
+
+        // The head is 12 bytes, and the length of the script's name follows it.
+        switch (oddity)
+        {
+            case "cut short":
+                compiled = compiled[..(compiled.Length / 2)];
+                break;
+            case "with a name longer than any dump":
+                compiled.AsSpan(12, 8).Fill(0xFF);
+                break;
+            default:
+                compiled[6] = 0;
+                break;
+        }
+
+        Assert.True(GameSource.MayDefineMain(compiled));
+    }
+
+    [Theory]
     [InlineData("game")]
     [InlineData("game/Data/Stream/packed")]
     [InlineData("documents")]
