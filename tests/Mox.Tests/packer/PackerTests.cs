@@ -30,6 +30,10 @@ public sealed class PackerTests : IDisposable
         _world.Write("Data/Bundles/old/gone.vesk/Old.txt", "old");
         Assert.Empty(Pack(Out).Mistakes);
         Directory.Delete(Path.Join(Game, "Data/Bundles/old"), recursive: true);
+
+        // A pack that was ended on the way left a draft of the manifest; the next one to write it removes that.
+        string left = _world.Write("../out/Stream/.manifest.ve.4kq1x.part", "half");
+        File.SetLastWriteTimeUtc(left, DateTime.UtcNow.AddDays(-1));
         Pack(Out);
         foreach (string file in Directory.GetFiles(Game, "*", SearchOption.AllDirectories))
             File.SetLastWriteTimeUtc(file, new DateTime(2001, 2, 3));
@@ -43,7 +47,7 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(expected, new SourceFolder(Out).List());
         Assert.All(expected,
             path => Assert.Equal(new SourceFolder(Out).Read(path), new SourceFolder(again).Read(path)));
-        Assert.False(Directory.Exists(Path.Join(Out, "Stream/old")));
+        Assert.False(Directory.Exists(Path.Join(Out, "Stream/old")) || File.Exists(left));
         Assert.Equal(["ui/common.vesk"], ReadManifest(Path.Join(Out, "Stream")).GetAllDependencies("ui/shop.vesk"));
     }
 

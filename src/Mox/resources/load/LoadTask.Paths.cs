@@ -103,10 +103,10 @@ public partial class LoadTask
         string file = GetStoreFile(realPath);
         try
         {
-            if (!download.IsInStore)
+            if (download.Draft is not { } draft)
                 download.ReportStoreFailure(file);
             else
-                StoreFolder.Replace(PathUtil.ToSame(realPath), download.Path, ReportNotPlain);
+                StoreFolder.Replace(PathUtil.ToSame(realPath), draft, ReportNotPlain);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
