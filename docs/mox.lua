@@ -3239,7 +3239,8 @@ function Mox.Load.LoadManager.SetPath(storePath, streamPath) end
 ---@param cdnURL string?
 function Mox.Load.LoadManager.SetCDN(cdnURL) end
 
---- Sets how many bundles of a group load at once: 1 at first, and never fewer.
+--- Sets how many bundles load at once from the store or the stream directory, and how many downloads run at once
+--- besides: 1 at first, and never fewer.
 ---@param loaderCount integer
 function Mox.Load.LoadManager.SetLoaderCount(loaderCount) end
 

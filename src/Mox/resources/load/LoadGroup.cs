@@ -18,6 +18,9 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
     /// <summary>The paths that are yet to start.</summary>
     public Queue<LoadArg> args { get; } = new();
 
+    /// <summary>The paths, in their order, that have been set aside to wait for downloads.</summary>
+    private readonly List<LoadArg> waiting = [];
+
     public Action<float>? onLoading { get; set; }
     public Action? onFinish { get; set; }
     public LoadGroupDelegate? onFinish1 { get; set; }
@@ -49,6 +52,30 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
         }
     }
 
+    /// <summary>
+    /// Takes the next path that need not wait, in order. Those that must are set aside, and come first once they need
+    /// not; null when every path has been taken or waits.
+    /// </summary>
+    public LoadArg? TakeNext(Predicate<LoadArg> waits)
+    {
+        int ready = waiting.FindIndex(arg => !waits(arg));
+        if (ready >= 0)
+        {
+            LoadArg arg = waiting[ready];
+            waiting.RemoveAt(ready);
+            return arg;
+        }
+
+        while (args.TryDequeue(out LoadArg? next))
+        {
+            if (!waits(next))
+                return next;
+            waiting.Add(next);
+        }
+
+        return null;
+    }
+
     public void OnLoading(float progress)
     {
         if (!isUnInit)
@@ -75,6 +102,7 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
         name = null;
         paths.Clear();
         args.Clear();
+        waiting.Clear();
         onLoading = null;
         onFinish = null;
         onFinish1 = null;

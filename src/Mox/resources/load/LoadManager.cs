@@ -33,7 +33,10 @@ public sealed class LoadManager : LoadTask
     /// <summary>Sets the content server's base address. Without one nothing is downloaded.</summary>
     public static void SetCDN(string? cdnURL) => Instance.cdnURL = cdnURL;
 
-    /// <summary>Sets how many bundles of a group load at once: 1 at first, and never fewer.</summary>
+    /// <summary>
+    /// Sets how many bundles load at once from the store or the stream directory, and how many downloads run at once
+    /// besides: 1 at first, and never fewer.
+    /// </summary>
     public static void SetLoaderCount(int loaderCount) => Instance.loaderCount = loaderCount >= 1 ? loaderCount
         : throw new ArgumentOutOfRangeException(
             nameof(loaderCount), $"A group needs at least 1 loader, not {loaderCount}.");

@@ -22,6 +22,12 @@ public partial class LoadTask
     /// <summary>The length of a download's window, which is also how long the server may stay silent.</summary>
     internal TimeSpan downloadWindow = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// The fewest bytes a second that a download must average from its request on, once its first window has passed:
+    /// 32 KiB, so that a download of 2 MB has a minute, and one of 200 MB an hour and three quarters.
+    /// </summary>
+    internal long downloadRate = 32 << 10;
+
     /// <summary>The stored file names of logical paths.</summary>
     private protected readonly Dictionary<string, string> hashDict = [];
 
@@ -92,8 +98,8 @@ public partial class LoadTask
     internal WebRequest StartDownload(string realPath, DownloadFile file)
     {
         WebRequest download = WebRequest.Get(GetCDNURL(realPath), file.Stream);
-        (download.SilenceLimit, download.ProgressFloor, download.SizeLimit) =
-            (downloadWindow, DownloadFloor, downloadLimit);
+        (download.SilenceLimit, download.ProgressFloor, download.LeastAverageRate, download.SizeLimit) =
+            (downloadWindow, DownloadFloor, downloadRate, downloadLimit);
         return download.Send();
     }
 

@@ -10,7 +10,18 @@ public partial class LoadTask : Component
     /// <summary>The most loaders that run at once.</summary>
     private protected int loaderCount = 1;
 
+    /// <summary>The loaders that hold the places that <see cref="loaderCount"/> allows.</summary>
     private readonly List<Loader> loaders = [];
+
+    /// <summary>
+    /// The loaders whose bundles come from the content server, in the order that they came to need it. The first
+    /// <see cref="loaderCount"/> of them download and the others wait their turn; none holds a loader's place, so that a
+    /// bundle in the store or the stream directory never waits behind a download.
+    /// </summary>
+    private readonly List<Loader> downloads = [];
+
+    /// <summary>What each path needs, as far as the manifest can tell; for the paths that wait on downloads.</summary>
+    private readonly Dictionary<string, string[]> needs = [];
     private readonly List<LoadGroup> groupList = [];
     private readonly Dictionary<string, LoadGroup> groupDict = [];
     private readonly Dictionary<string, BundleRequest> loadingDict = [];
@@ -39,7 +50,11 @@ public partial class LoadTask : Component
 
     internal void SetCache(AssetCache cache) => this.cache = cache;
 
-    internal void SetManifest(BundleManifest? manifest) => this.manifest = manifest;
+    internal void SetManifest(BundleManifest? manifest)
+    {
+        this.manifest = manifest;
+        needs.Clear();
+    }
 
     internal bool HasPath(string path) => manifest?.Lists(path) == true;
 
@@ -83,7 +98,10 @@ public partial class LoadTask : Component
             Cancel(group.name!);
     }
 
-    /// <summary>One step of the scheduler. A group of cached paths is counted now, and finishes in the next.</summary>
+    /// <summary>
+    /// One step of the scheduler. A group of cached paths is counted now, and finishes in the next. Groups finish in
+    /// turn; but one that waits for nothing but downloads lets those behind it start on their paths.
+    /// </summary>
     internal void LocalUpdate()
     {
         while (loaders.Count < loaderCount && groupList is [var head, ..])
@@ -93,7 +111,7 @@ public partial class LoadTask : Component
                 Dequeue(head.name!);
                 head.Finish();
             }
-            else if (!TryStartLoader(head))
+            else if (!TryStartLoader())
             {
                 return;
             }
@@ -112,11 +130,26 @@ public partial class LoadTask : Component
     /// </summary>
     internal void Retire(Loader loader)
     {
-        loaders.Remove(loader);
+        if (!loaders.Remove(loader))
+            downloads.Remove(loader);
         if (stat)
             useTimes.TryAdd(loader.arg.path, loader.arg.useTime);
         loader.group.TryFinish();
     }
+
+    /// <summary>
+    /// Takes a loader whose bundle is to be downloaded out of the loaders' places, and lets the next path start in its
+    /// place. It downloads once <see cref="MayDownload"/> says so.
+    /// </summary>
+    internal void Park(Loader loader)
+    {
+        loaders.Remove(loader);
+        downloads.Add(loader);
+        LocalUpdate();
+    }
+
+    /// <summary>Whether it is a parked loader's turn to download.</summary>
+    internal bool MayDownload(Loader loader) => downloads.IndexOf(loader) < loaderCount;
 
     /// <summary>
     /// Loaders that open the same file as the same bundle at the same time share one request, and so one bundle.
@@ -184,16 +217,35 @@ public partial class LoadTask : Component
     protected override void OnDestroy()
     {
         loaders.Clear();
+        downloads.Clear();
         groupList.Clear();
         groupDict.Clear();
         loadingDict.Clear();
         manifest = null;
     }
 
-    /// <summary>Starts on the group's next path that is not cached; false when there is none.</summary>
+    /// <summary>
+    /// Starts on the next path that may start: the served group's, or that of a group behind it when every group before
+    /// that one waits for downloads alone. False when there is none.
+    /// </summary>
+    private bool TryStartLoader()
+    {
+        for (int i = 0; i < groupList.Count; i++)
+        {
+            LoadGroup group = groupList[i];
+            if (TryStartLoader(group))
+                return true;
+            if (loaders.Exists(loader => loader.group == group))
+                return false;
+        }
+
+        return false;
+    }
+
+    /// <summary>Starts on the group's next path that is not cached and need not wait; false when there is none.</summary>
     private bool TryStartLoader(LoadGroup group)
     {
-        while (group.args.TryDequeue(out LoadArg? arg))
+        while (group.TakeNext(WaitsForDownload) is { } arg)
         {
             if (cache.Has(arg.path))
             {
@@ -208,6 +260,39 @@ public partial class LoadTask : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether a path has to wait for a download that is under way or in line: of its own bundle, which would otherwise
+    /// be fetched twice, or of one that it needs, which it loads after, as it would have without the wait.
+    /// </summary>
+    private bool WaitsForDownload(LoadArg arg)
+    {
+        if (downloads.Count == 0 || cache.Has(arg.path))
+            return false;
+
+        string[] needed = NeedsOf(arg.path);
+        return downloads.Exists(download => download.arg.path == arg.path || needed.Contains(download.arg.path));
+    }
+
+    // A manifest that cannot serve the path has been reported by the group that asked for it.
+    private string[] NeedsOf(string path)
+    {
+        if (!needs.TryGetValue(path, out string[]? needed))
+        {
+            try
+            {
+                needed = manifest?.GetAllDependencies(path) ?? [];
+            }
+            catch (InvalidDataException)
+            {
+                needed = [];
+            }
+
+            needs.Add(path, needed);
+        }
+
+        return needed;
     }
 
     private LoadGroup? Dequeue(string name)

@@ -66,6 +66,13 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         group.OnLoading(1);
         if (obj is null && task.HasCDN)
         {
+            task.Park(this);
+            while (!task.MayDownload(this))
+            {
+                ReportWaiting(1);
+                yield return null;
+            }
+
             foreach (object? wait in Download(realPath))
                 yield return wait;
         }
