@@ -215,7 +215,7 @@ internal sealed class WebRequest : Wait, IDisposable
         await ReadBody(stream, _body, silence);
 
         // Here, rather than on the main thread, which would wait for it when the file is kept.
-        if (_body is FileStream file)
+        if (_body is FileStream file && Error is null)
             file.Flush(flushToDisk: true);
         return [];
     }

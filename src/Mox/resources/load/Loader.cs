@@ -151,9 +151,10 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
             yield return null;
         }
 
-        file.Finish();
+        // A failed one is only removed, and need not be put on the disk first.
         if (download.Error is null)
         {
+            file.Finish();
             var request = new BundleRequest(file.Path, arg.path, task.StoredAs(arg.path, realPath));
             yield return request;
             obj = request.Bundle;
