@@ -26,12 +26,18 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
     public LoadGroupDelegate? onFinish1 { get; set; }
     public int finishCount { get; private set; }
 
+    /// <summary>
+    /// The paths whose bundles are being downloaded, or wait their turn to be. Each counts as loaded in the progress,
+    /// as a path shows while it downloads, so that the paths that load beside it never take the progress back.
+    /// </summary>
+    public int downloadCount { get; private set; }
+
     public bool isFinish => finishCount >= total;
     public bool isUnInit => name is null;
     public int total => paths.Count;
 
     /// <summary>The group's progress when the running path has this much of its own.</summary>
-    public float GetProgress(float sub) => (finishCount + sub) / total;
+    public float GetProgress(float sub) => (finishCount + downloadCount + sub) / total;
 
     public void Init()
     {
@@ -84,6 +90,10 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
 
     /// <summary>Counts one path as finished.</summary>
     public void TryFinish() => finishCount++;
+
+    public void BeginDownload() => downloadCount++;
+
+    public void EndDownload() => downloadCount--;
 
     public void Finish()
     {

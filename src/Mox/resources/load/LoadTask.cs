@@ -130,8 +130,8 @@ public partial class LoadTask : Component
     /// </summary>
     internal void Retire(Loader loader)
     {
-        if (!loaders.Remove(loader))
-            downloads.Remove(loader);
+        if (!loaders.Remove(loader) && downloads.Remove(loader))
+            loader.group.EndDownload();
         if (stat)
             useTimes.TryAdd(loader.arg.path, loader.arg.useTime);
         loader.group.TryFinish();
@@ -145,6 +145,7 @@ public partial class LoadTask : Component
     {
         loaders.Remove(loader);
         downloads.Add(loader);
+        loader.group.BeginDownload();
         LocalUpdate();
     }
 

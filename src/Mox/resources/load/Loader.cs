@@ -69,7 +69,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
             task.Park(this);
             while (!task.MayDownload(this))
             {
-                ReportWaiting(1);
+                ReportWaiting(0);
                 yield return null;
             }
 
@@ -144,10 +144,11 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
             yield break;
         }
 
+        // The group counts the path as loaded while it downloads, and adds nothing for it here.
         using WebRequest download = task.StartDownload(realPath, file);
         while (!download.isDone)
         {
-            ReportWaiting(1);
+            ReportWaiting(0);
             yield return null;
         }
 
@@ -166,7 +167,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
             downloadProblem = download.IsHttpError ? $"The server answered {download.Error}." : download.Error;
         }
 
-        group.OnLoading(1);
+        group.OnLoading(0);
         if (obj is not null)
             task.Store(realPath, file);
     }

@@ -113,6 +113,7 @@ public sealed class DownloadTests : IDisposable
     public void ABundleAtHandLoadsWhileADownloadRunsAndGroupsStillFinishInTurn()
     {
         _game.Write("Data/Bundles/b.vesk/Note.txt", "shipped b");
+        _game.Write("Data/Bundles/c.vesk/Note.txt", "shipped c");
         _game.PackBundles();
         var manifest = new BundleManifest();
         manifest.Add("b.vesk", ["new/d.vesk"]);
@@ -120,13 +121,15 @@ public sealed class DownloadTests : IDisposable
         _game.Run("""
             L.ReadABs({ "manifest.ve" })
             L.SetABManifest(C.GetManifest("manifest.ve/Manifest"))
-            L.LoadSingle("new/d.vesk", note("downloaded"))
+            shares = {}
+            L.LoadProgress("first", { "new/d.vesk", "a.vesk" }, function(share) shares[#shares + 1] = share end,
+                note("downloaded"))
             L.LoadSingle("b.vesk", note("needs the download"))
-            L.LoadSingle("a.vesk", note("at hand"))
+            L.LoadSingle("c.vesk", note("at hand"))
             """);
         TakeRequest();
         _server.Send([.. Head(200, Remote.Length), .. Remote[..100]]);
-        _game.StepUntil(() => _game.Eval<bool>("C.HasObj('a.vesk')"));
+        _game.StepUntil(() => _game.Eval<bool>("C.HasObj('a.vesk') and C.HasObj('c.vesk')"));
 
         Assert.Empty(_notes.All);
         Assert.False(_game.Eval<bool>("C.HasObj('b.vesk')"));
@@ -135,6 +138,11 @@ public sealed class DownloadTests : IDisposable
 
         Assert.Equal(["downloaded", "needs the download", "at hand"], _notes.All);
         Assert.Equal("shipped b", _game.Eval<string>("C.GetText('b.vesk/Note').text"));
+
+        // The downloading path shows as loaded, and the one that loads beside it adds to that.
+        float[] shares = _game.Eval<float[]>("shares");
+        Assert.Equal(shares.Order(), shares);
+        Assert.Equal(1, shares[^1]);
     }
 
     [Theory]
