@@ -23,8 +23,8 @@ public partial class LoadTask
     internal TimeSpan downloadWindow = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// The fewest bytes a second that a download must average from its request on, once its first window has passed:
-    /// 32 KiB, so that a download of 2 MB has a minute, and one of 200 MB an hour and three quarters.
+    /// The fewest bytes a second that a download must average from the beginning of its body, once its first window
+    /// has passed: 32 KiB, so that a download of 2 MB has a minute, and one of 200 MB an hour and three quarters.
     /// </summary>
     internal long downloadRate = 32 << 10;
 
