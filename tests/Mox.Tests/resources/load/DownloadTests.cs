@@ -98,7 +98,7 @@ public sealed class DownloadTests : IDisposable
         LoadManager.Instance.downloadRate = 1 << 20;
         _game.Run("L.LoadSingle('new/d.vesk', note('crawled'))");
         TakeRequest();
-        _server.Send(Head(200, 200_000_000));
+        _server.Send([.. Head(200, 200_000_000), .. new byte[96 << 10]]);
         Trickle(96 << 10, everyMs: 500);
         _game.StepUntil(() => _notes.All.Length > 0);
 
