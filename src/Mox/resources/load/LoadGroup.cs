@@ -64,12 +64,14 @@ internal sealed class LoadGroup(string groupName, IEnumerable<string> requested)
     /// </summary>
     public LoadArg? TakeNext(Predicate<LoadArg> waits)
     {
-        int ready = waiting.FindIndex(arg => !waits(arg));
-        if (ready >= 0)
+        for (int i = 0; i < waiting.Count; i++)
         {
-            LoadArg arg = waiting[ready];
-            waiting.RemoveAt(ready);
-            return arg;
+            LoadArg arg = waiting[i];
+            if (!waits(arg))
+            {
+                waiting.RemoveAt(i);
+                return arg;
+            }
         }
 
         while (args.TryDequeue(out LoadArg? next))

@@ -22,6 +22,7 @@ public partial class LoadTask : Component
 
     /// <summary>What each path needs, as far as the manifest can tell; for the paths that wait on downloads.</summary>
     private readonly Dictionary<string, string[]> needs = [];
+    private Predicate<LoadArg>? waitsForDownload;
     private readonly List<LoadGroup> groupList = [];
     private readonly Dictionary<string, LoadGroup> groupDict = [];
     private readonly Dictionary<string, BundleRequest> loadingDict = [];
@@ -236,8 +237,19 @@ public partial class LoadTask : Component
             LoadGroup group = groupList[i];
             if (TryStartLoader(group))
                 return true;
-            if (loaders.Exists(loader => loader.group == group))
+            if (HoldsALoader(group))
                 return false;
+        }
+
+        return false;
+    }
+
+    private bool HoldsALoader(LoadGroup group)
+    {
+        foreach (Loader loader in loaders)
+        {
+            if (loader.group == group)
+                return true;
         }
 
         return false;
@@ -246,7 +258,8 @@ public partial class LoadTask : Component
     /// <summary>Starts on the group's next path that is not cached and need not wait; false when there is none.</summary>
     private bool TryStartLoader(LoadGroup group)
     {
-        while (group.TakeNext(WaitsForDownload) is { } arg)
+        // One delegate for every step, which runs each frame.
+        while (group.TakeNext(waitsForDownload ??= WaitsForDownload) is { } arg)
         {
             if (cache.Has(arg.path))
             {
@@ -273,7 +286,13 @@ public partial class LoadTask : Component
             return false;
 
         string[] needed = NeedsOf(arg.path);
-        return downloads.Exists(download => download.arg.path == arg.path || needed.Contains(download.arg.path));
+        foreach (Loader download in downloads)
+        {
+            if (download.arg.path == arg.path || Array.IndexOf(needed, download.arg.path) >= 0)
+                return true;
+        }
+
+        return false;
     }
 
     // A manifest that cannot serve the path has been reported by the group that asked for it.
