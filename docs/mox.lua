@@ -3239,7 +3239,8 @@ function Mox.Load.LoadManager.SetPath(storePath, streamPath) end
 ---@param cdnURL string?
 function Mox.Load.LoadManager.SetCDN(cdnURL) end
 
---- Sets how many bundles of a group load at once: 1 at first, and never fewer.
+--- Sets how many bundles load at once from the store or the stream directory, and how many downloads run at once
+--- besides: 1 at first, and never fewer.
 ---@param loaderCount integer
 function Mox.Load.LoadManager.SetLoaderCount(loaderCount) end
 
@@ -3275,7 +3276,8 @@ function Mox.Load.LoadManager.HasABPaths(paths) end
 ---@return string[]
 function Mox.Load.LoadManager.GetAllABPaths() end
 
---- Whether the store directory has a file of this name.
+--- Whether the store directory has a file of this name that loads would read. A link, a pipe or a device in its
+--- place, or a name that leads out of the store, gives false.
 ---@param abpath string
 ---@return boolean
 function Mox.Load.LoadManager.HasStoreFile(abpath) end

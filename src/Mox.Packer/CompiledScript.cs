@@ -46,7 +46,7 @@ internal ref struct CompiledScript
     {
         SkipText();
         Take(2 * _intSize + 4);
-        ReadOnlySpan<byte> code = Take(ReadCount() * sizeof(uint));
+        ReadOnlySpan<byte> code = Take((long)ReadCount() * sizeof(uint));
 
         int named = -1;
         int constants = ReadCount();
@@ -70,7 +70,7 @@ internal ref struct CompiledScript
         for (int i = 0; i < functions; i++)
             sets |= ReadFunction(name);
 
-        Take(ReadCount() * _intSize);
+        Take((long)ReadCount() * _intSize);
         int locals = ReadCount();
         for (int i = 0; i < locals; i++)
         {
@@ -99,11 +99,11 @@ internal ref struct CompiledScript
         return false;
     }
 
-    private int ReadCount() => checked((int)ReadNumber(_intSize));
+    private int ReadCount() => ToLength(ReadNumber(_intSize));
 
     private ReadOnlySpan<byte> ReadText()
     {
-        int length = checked((int)ReadNumber(_sizeSize));
+        int length = ToLength(ReadNumber(_sizeSize));
         return length == 0 ? [] : Take(length)[..^1];
     }
 
@@ -116,12 +116,16 @@ internal ref struct CompiledScript
         _ => throw new FormatException($"The script counts with {size} bytes, which this reader does not know."),
     };
 
-    private ReadOnlySpan<byte> Take(int count)
+    // No count or length can be larger than the dump, which fits in a span.
+    private static int ToLength(ulong number) =>
+        number <= int.MaxValue ? (int)number : throw new FormatException("The compiled script ends early.");
+
+    private ReadOnlySpan<byte> Take(long count)
     {
         if (count < 0 || count > _dump.Length)
             throw new FormatException("The compiled script ends early.");
-        ReadOnlySpan<byte> taken = _dump[..count];
-        _dump = _dump[count..];
+        ReadOnlySpan<byte> taken = _dump[..(int)count];
+        _dump = _dump[(int)count..];
         return taken;
     }
 }

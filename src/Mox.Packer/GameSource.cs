@@ -81,7 +81,7 @@ internal sealed class GameSource
             {
                 // Lua would cut a long name short, so it gets none, and its message begins with ":LINE:".
                 ScriptFunction script = lua.Compile(File.ReadAllBytes(file), "");
-                definesMain |= CompiledScript.MaySetGlobal(BytesOf(dump.Call(script)), "main");
+                definesMain |= MayDefineMain(BytesOf(dump.Call(script)));
             }
             catch (LuaException error)
             {
@@ -94,6 +94,22 @@ internal sealed class GameSource
         {
             Report.Warnings.Add($"{main}: no script defines a global function 'main', "
                 + "so nothing else is called after Main.lua has run");
+        }
+    }
+
+    /// <summary>
+    /// Whether a compiled script may define <c>main</c>. One that the reader cannot follow, as a Lua built otherwise
+    /// may give, might: the warning is only for games whose scripts certainly do not.
+    /// </summary>
+    internal static bool MayDefineMain(ReadOnlySpan<byte> dump)
+    {
+        try
+        {
+            return CompiledScript.MaySetGlobal(dump, "main");
+        }
+        catch (FormatException)
+        {
+            return true;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 
@@ -21,9 +22,16 @@ internal sealed class WebRequest : Wait, IDisposable
     private readonly CancellationTokenSource _abort = new();
     private readonly KeyValuePair<string, string>[]? _form;
     private readonly Stream? _body;
+
+    // From the beginning of the body, by which its window and its average are judged.
+    private readonly Stopwatch _clock = new();
     private long _expectedBytes;
     private long _receivedBytes;
     private long _windowBytes;
+    private TimeSpan _windowEnd;
+
+    // Which of the body's rules its deadline is set by.
+    private bool _isBehindAverage;
 
     // Written last, so that whoever sees it set sees the results too.
     private volatile bool _isDone;
@@ -47,6 +55,13 @@ internal sealed class WebRequest : Wait, IDisposable
     /// makes no real progress, and is given up as a silent one is.
     /// </summary>
     public long ProgressFloor { get; set; } = 1;
+
+    /// <summary>
+    /// The fewest bytes a second that the body must average, counted from its beginning and judged once the first
+    /// <see cref="SilenceLimit"/> of it has passed; 0 for no such rule. A server that always sends just more than the
+    /// <see cref="ProgressFloor"/> could otherwise keep a large body coming for days.
+    /// </summary>
+    public long LeastAverageRate { get; set; }
 
     /// <summary>The most bytes that the body may have. A longer one, or one announced as longer, is refused.</summary>
     public long SizeLimit { get; set; } = long.MaxValue;
@@ -135,6 +150,9 @@ internal sealed class WebRequest : Wait, IDisposable
         return error switch
         {
             OperationCanceledException when _abort.IsCancellationRequested => error.Message,
+            OperationCanceledException when Status != 0 && _isBehindAverage =>
+                $"The server sent {received} bytes in {_clock.Elapsed.TotalSeconds:0.#} s, fewer than the "
+                    + $"{LeastAverageRate} a second that it must average.",
             OperationCanceledException when ProgressFloor > 1 && Status != 0 =>
                 $"The server sent {_windowBytes} bytes in {seconds}, fewer than the {ProgressFloor} that it must.",
             // A server may keep its answer from coming by sending its head a byte at a time: it is not silent.
@@ -195,6 +213,10 @@ internal sealed class WebRequest : Wait, IDisposable
         }
 
         await ReadBody(stream, _body, silence);
+
+        // Here, rather than on the main thread, which would wait for it when the file is kept.
+        if (_body is FileStream file && Error is null)
+            file.Flush(flushToDisk: true);
         return [];
     }
 
@@ -204,7 +226,9 @@ internal sealed class WebRequest : Wait, IDisposable
     {
         var chunk = new byte[ChunkSize];
         long received = 0;
-        silence.CancelAfter(SilenceLimit);
+        _clock.Start();
+        _windowEnd = SilenceLimit;
+        Rearm(silence, received);
         while (true)
         {
             int count = await stream.ReadAsync(chunk, silence.Token);
@@ -220,10 +244,32 @@ internal sealed class WebRequest : Wait, IDisposable
             if (_windowBytes >= ProgressFloor)
             {
                 _windowBytes = 0;
-                silence.CancelAfter(SilenceLimit);
+                _windowEnd = _clock.Elapsed + SilenceLimit;
             }
+
+            Rearm(silence, received);
         }
     }
+
+    /// <summary>
+    /// Sets the body's deadline to the moment that it breaks a rule, the floor or the average, if nothing more comes.
+    /// A deadline that has come already stays, and so does the rule that it told of.
+    /// </summary>
+    private void Rearm(CancellationTokenSource deadline, long received)
+    {
+        if (deadline.IsCancellationRequested)
+            return;
+
+        // A body that would break both rules at once is told of by its window, the plainer of the two.
+        TimeSpan average = AverageDeadline(received);
+        _isBehindAverage = average < _windowEnd;
+        TimeSpan end = _isBehindAverage ? average : _windowEnd;
+        deadline.CancelAfter(end > _clock.Elapsed ? end - _clock.Elapsed : TimeSpan.Zero);
+    }
+
+    /// <summary>When, counted from the body's beginning, so many bytes fall below the least average rate.</summary>
+    private TimeSpan AverageDeadline(long received) => LeastAverageRate <= 0 ? TimeSpan.MaxValue
+        : TimeSpan.FromSeconds(Math.Max(SilenceLimit.TotalSeconds, (double)received / LeastAverageRate));
 
     private sealed class BodyTooLong(string message) : Exception(message);
 }

@@ -30,6 +30,10 @@ public sealed class PackerTests : IDisposable
         _world.Write("Data/Bundles/old/gone.vesk/Old.txt", "old");
         Assert.Empty(Pack(Out).Mistakes);
         Directory.Delete(Path.Join(Game, "Data/Bundles/old"), recursive: true);
+
+        // A pack that was ended on the way left a draft of the manifest; the next one to write it removes that.
+        string left = _world.Write("../out/Stream/.manifest.ve.4kq1x.part", "half");
+        File.SetLastWriteTimeUtc(left, DateTime.UtcNow.AddDays(-1));
         Pack(Out);
         foreach (string file in Directory.GetFiles(Game, "*", SearchOption.AllDirectories))
             File.SetLastWriteTimeUtc(file, new DateTime(2001, 2, 3));
@@ -43,7 +47,7 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(expected, new SourceFolder(Out).List());
         Assert.All(expected,
             path => Assert.Equal(new SourceFolder(Out).Read(path), new SourceFolder(again).Read(path)));
-        Assert.False(Directory.Exists(Path.Join(Out, "Stream/old")));
+        Assert.False(Directory.Exists(Path.Join(Out, "Stream/old")) || File.Exists(left));
         Assert.Equal(["ui/common.vesk"], ReadManifest(Path.Join(Out, "Stream")).GetAllDependencies("ui/shop.vesk"));
     }
 
@@ -112,6 +116,35 @@ public sealed class PackerTests : IDisposable
         string warning = $"{Path.Join(Game, "Lua/src/Main.lua")}: no script defines a global function 'main', so "
             + "nothing else is called after Main.lua has run";
         Assert.Equal(warns, report.Warnings.Contains(warning));
+    }
+
+    [Theory]
+    [InlineData("from a machine that orders its bytes the other way")]
+    [InlineData("cut short")]
+    [InlineData("with a name longer than any dump")]
+    public void AScriptWhoseCompiledFormTheReaderCannotFollowMayDefineMain(string oddity)
+    {
+        using var lua = new Binding.LuaState();
+        var dump = (Binding.ScriptFunction)((Binding.ScriptTable)lua.Globals["string"]!)["dump"]!;
+        object? value = dump.Call(lua.Compile("print('no main here')", ""));
+        byte[] compiled = value as byte[] ?? System.Text.Encoding.UTF8.GetBytes((string)value!);
+        Assert.False(GameSource.MayDefineMain(compiled));
+
+        // The head is 12 bytes, and the length of the script's name follows it.
+        switch (oddity)
+        {
+            case "cut short":
+                compiled = compiled[..(compiled.Length / 2)];
+                break;
+            case "with a name longer than any dump":
+                compiled.AsSpan(12, 8).Fill(0xFF);
+                break;
+            default:
+                compiled[6] = 0;
+                break;
+        }
+
+        Assert.True(GameSource.MayDefineMain(compiled));
     }
 
     [Theory]

@@ -3,18 +3,23 @@ using Mox.Util;
 namespace Mox.Load;
 
 /// <summary>
-/// The file that a download is written to as it comes, so that a large one never sits in memory. It lies beside
-/// its place in the store, which it can then take at once; where the store has no room for it, it lies in the
+/// The file that a download is written to as it comes, so that a large one never sits in memory. It is a draft
+/// beside its place in the store, which it can then take at once; where the store has no room for it, it lies in the
 /// system's temporary folder and serves only this load.
 /// </summary>
 internal sealed class DownloadFile : IDisposable
 {
     private readonly Exception? _storeFailure;
 
-    private DownloadFile(FileStream stream, bool isInStore, Exception? storeFailure)
+    private DownloadFile(Draft draft)
     {
-        Stream = stream;
-        IsInStore = isInStore;
+        Draft = draft;
+        Stream = draft.Stream;
+    }
+
+    private DownloadFile(FileStream spare, Exception? storeFailure)
+    {
+        Stream = spare;
         _storeFailure = storeFailure;
     }
 
@@ -22,7 +27,8 @@ internal sealed class DownloadFile : IDisposable
 
     public string Path => Stream.Name;
 
-    public bool IsInStore { get; }
+    /// <summary>The draft that can take its place in the store; null for a file outside it.</summary>
+    public Draft? Draft { get; }
 
     /// <summary>Begins one for a file of the store. Null, after a report, when no file at all can be written.</summary>
     public static DownloadFile? Begin(PlainFolder store, string realPath)
@@ -31,7 +37,7 @@ internal sealed class DownloadFile : IDisposable
         try
         {
             if (store.BeginReplacement(realPath) is { } beside)
-                return new DownloadFile(beside, isInStore: true, null);
+                return new DownloadFile(beside);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -42,7 +48,7 @@ internal sealed class DownloadFile : IDisposable
         try
         {
             var stream = new FileStream(spare, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            return new DownloadFile(stream, isInStore: false, failure);
+            return new DownloadFile(stream, failure);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -51,8 +57,18 @@ internal sealed class DownloadFile : IDisposable
         }
     }
 
-    /// <summary>Ends the writing, so that the file can be read.</summary>
-    public void Finish() => Stream.Dispose();
+    /// <summary>
+    /// Ends the writing, so that the file can be read. A draft is then on the disk, so that once it has taken its
+    /// place a crash cannot leave the store with a part of it.
+    /// </summary>
+    /// <exception cref="IOException">The disk refused.</exception>
+    public void Finish()
+    {
+        if (Draft is not null)
+            Draft.Finish();
+        else
+            Stream.Dispose();
+    }
 
     /// <summary>Tells why the store could not be written to when the file was begun, if it could not.</summary>
     public void ReportStoreFailure(string file)
@@ -64,6 +80,12 @@ internal sealed class DownloadFile : IDisposable
     /// <summary>Removes it, unless it has taken its place in the store.</summary>
     public void Dispose()
     {
+        if (Draft is not null)
+        {
+            Draft.Dispose();
+            return;
+        }
+
         Stream.Dispose();
         try
         {

@@ -33,7 +33,10 @@ public sealed class LoadManager : LoadTask
     /// <summary>Sets the content server's base address. Without one nothing is downloaded.</summary>
     public static void SetCDN(string? cdnURL) => Instance.cdnURL = cdnURL;
 
-    /// <summary>Sets how many bundles of a group load at once: 1 at first, and never fewer.</summary>
+    /// <summary>
+    /// Sets how many bundles load at once from the store or the stream directory, and how many downloads run at once
+    /// besides: 1 at first, and never fewer.
+    /// </summary>
     public static void SetLoaderCount(int loaderCount) => Instance.loaderCount = loaderCount >= 1 ? loaderCount
         : throw new ArgumentOutOfRangeException(
             nameof(loaderCount), $"A group needs at least 1 loader, not {loaderCount}.");
@@ -71,8 +74,11 @@ public sealed class LoadManager : LoadTask
     public static string[] GetAllABPaths() => Instance.manifest?.GetAllBundles()
         ?? throw new InvalidOperationException("There is no manifest yet; call SetABManifest first.");
 
-    /// <summary>Whether the store directory has a file of this name.</summary>
-    public static bool HasStoreFile(string abpath) => File.Exists(ToStorePath(abpath));
+    /// <summary>
+    /// Whether the store directory has a file of this name that loads would read. A link, a pipe or a device in its
+    /// place, or a name that leads out of the store, gives false.
+    /// </summary>
+    public static bool HasStoreFile(string abpath) => Instance.IsInStore(abpath);
 
     /// <summary>The full path of a file in the store directory.</summary>
     public static string ToStorePath(string abpath) => Instance.GetStorePath(abpath);

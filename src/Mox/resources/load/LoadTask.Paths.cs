@@ -22,6 +22,12 @@ public partial class LoadTask
     /// <summary>The length of a download's window, which is also how long the server may stay silent.</summary>
     internal TimeSpan downloadWindow = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// The fewest bytes a second that a download must average from the beginning of its body, once its first window
+    /// has passed: 32 KiB, so that a download of 2 MB has a minute, and one of 200 MB an hour and three quarters.
+    /// </summary>
+    internal long downloadRate = 32 << 10;
+
     /// <summary>The stored file names of logical paths.</summary>
     private protected readonly Dictionary<string, string> hashDict = [];
 
@@ -50,10 +56,12 @@ public partial class LoadTask
     internal string ToRealPath(string path) => hashDict.GetValueOrDefault(path) ?? path;
 
     /// <summary>
-    /// The stored name that the name table gives a path, if any. The file's index may name that bundle rather than the
-    /// path: one file can serve several paths, and it is loaded under each of them.
+    /// What a file of this name may call itself, for every road that opens a path's bundle. One that the name table
+    /// stores the path in holds that path, whatever bundle its index names, since one file can serve several paths:
+    /// this gives its stored name. Any other file must name the path in its index: this gives null.
     /// </summary>
-    internal string? StoredAs(string path) => hashDict.GetValueOrDefault(path);
+    internal string? StoredAs(string path, string realPath) =>
+        hashDict.TryGetValue(path, out string? stored) && stored == realPath ? stored : null;
 
     internal string GetStorePath(string path) => $"{storePath}/{path}";
 
@@ -75,6 +83,13 @@ public partial class LoadTask
     /// </summary>
     internal string? FindStoreFile(string realPath) => StoreFolder.Find(PathUtil.ToSame(realPath), ReportNotPlain);
 
+    /// <summary>
+    /// Whether the store has a file of this name that its reads would take: a plain one, reached by a name that keeps
+    /// within the store. It only asks, so it tells of nothing; the read that may follow does.
+    /// </summary>
+    internal bool IsInStore(string name) =>
+        StaysInside(name) && StoreFolder.Find(PathUtil.ToSame(name), _ => { }) is not null;
+
     /// <summary>Begins the file that a download of this name is written to as it comes; null if none can be.</summary>
     internal DownloadFile? BeginDownload(string realPath) =>
         DownloadFile.Begin(StoreFolder, PathUtil.ToSame(realPath));
@@ -83,8 +98,8 @@ public partial class LoadTask
     internal WebRequest StartDownload(string realPath, DownloadFile file)
     {
         WebRequest download = WebRequest.Get(GetCDNURL(realPath), file.Stream);
-        (download.SilenceLimit, download.ProgressFloor, download.SizeLimit) =
-            (downloadWindow, DownloadFloor, downloadLimit);
+        (download.SilenceLimit, download.ProgressFloor, download.LeastAverageRate, download.SizeLimit) =
+            (downloadWindow, DownloadFloor, downloadRate, downloadLimit);
         return download.Send();
     }
 
@@ -94,10 +109,10 @@ public partial class LoadTask
         string file = GetStoreFile(realPath);
         try
         {
-            if (!download.IsInStore)
+            if (download.Draft is not { } draft)
                 download.ReportStoreFailure(file);
             else
-                StoreFolder.Replace(PathUtil.ToSame(realPath), download.Path, ReportNotPlain);
+                StoreFolder.Replace(PathUtil.ToSame(realPath), draft, ReportNotPlain);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -10,7 +10,19 @@ public partial class LoadTask : Component
     /// <summary>The most loaders that run at once.</summary>
     private protected int loaderCount = 1;
 
+    /// <summary>The loaders that hold the places that <see cref="loaderCount"/> allows.</summary>
     private readonly List<Loader> loaders = [];
+
+    /// <summary>
+    /// The loaders whose bundles come from the content server, in the order that they came to need it. The first
+    /// <see cref="loaderCount"/> of them download and the others wait their turn; none holds a loader's place, so that a
+    /// bundle in the store or the stream directory never waits behind a download.
+    /// </summary>
+    private readonly List<Loader> downloads = [];
+
+    /// <summary>What each path needs, as far as the manifest can tell; for the paths that wait on downloads.</summary>
+    private readonly Dictionary<string, string[]> needs = [];
+    private Predicate<LoadArg>? waitsForDownload;
     private readonly List<LoadGroup> groupList = [];
     private readonly Dictionary<string, LoadGroup> groupDict = [];
     private readonly Dictionary<string, BundleRequest> loadingDict = [];
@@ -39,7 +51,11 @@ public partial class LoadTask : Component
 
     internal void SetCache(AssetCache cache) => this.cache = cache;
 
-    internal void SetManifest(BundleManifest? manifest) => this.manifest = manifest;
+    internal void SetManifest(BundleManifest? manifest)
+    {
+        this.manifest = manifest;
+        needs.Clear();
+    }
 
     internal bool HasPath(string path) => manifest?.Lists(path) == true;
 
@@ -83,7 +99,10 @@ public partial class LoadTask : Component
             Cancel(group.name!);
     }
 
-    /// <summary>One step of the scheduler. A group of cached paths is counted now, and finishes in the next.</summary>
+    /// <summary>
+    /// One step of the scheduler. A group of cached paths is counted now, and finishes in the next. Groups finish in
+    /// turn; but one that waits for nothing but downloads lets those behind it start on their paths.
+    /// </summary>
     internal void LocalUpdate()
     {
         while (loaders.Count < loaderCount && groupList is [var head, ..])
@@ -93,7 +112,7 @@ public partial class LoadTask : Component
                 Dequeue(head.name!);
                 head.Finish();
             }
-            else if (!TryStartLoader(head))
+            else if (!TryStartLoader())
             {
                 return;
             }
@@ -112,21 +131,37 @@ public partial class LoadTask : Component
     /// </summary>
     internal void Retire(Loader loader)
     {
-        loaders.Remove(loader);
+        if (!loaders.Remove(loader) && downloads.Remove(loader))
+            loader.group.EndDownload();
         if (stat)
             useTimes.TryAdd(loader.arg.path, loader.arg.useTime);
         loader.group.TryFinish();
     }
 
     /// <summary>
+    /// Takes a loader whose bundle is to be downloaded out of the loaders' places, and lets the next path start in its
+    /// place. It downloads once <see cref="MayDownload"/> says so.
+    /// </summary>
+    internal void Park(Loader loader)
+    {
+        loaders.Remove(loader);
+        downloads.Add(loader);
+        loader.group.BeginDownload();
+        LocalUpdate();
+    }
+
+    /// <summary>Whether it is a parked loader's turn to download.</summary>
+    internal bool MayDownload(Loader loader) => downloads.IndexOf(loader) < loaderCount;
+
+    /// <summary>
     /// Loaders that open the same file as the same bundle at the same time share one request, and so one bundle.
     /// </summary>
-    internal BundleRequest CreateABR(string file, string path)
+    internal BundleRequest CreateABR(string file, string path, string realPath)
     {
         if (loadingDict.TryGetValue(file, out BundleRequest? shared) && shared.Name == path)
             return shared;
 
-        var request = new BundleRequest(file, path, StoredAs(path));
+        var request = new BundleRequest(file, path, StoredAs(path, realPath));
         loadingDict.TryAdd(file, request);
         return request;
     }
@@ -161,7 +196,7 @@ public partial class LoadTask : Component
     private protected void ReadBundle(string path, string realPath, bool fromStore, bool tellsMissing)
     {
         string? storeFile = fromStore ? FindStoreFile(realPath) : null;
-        string? storedAs = realPath == path ? null : realPath;
+        string? storedAs = StoredAs(path, realPath);
         Bundle? bundle = storeFile is null ? null : Open(path, storedAs, storeFile, isStored: true);
         bundle ??= Open(path, storedAs, GetStreamPath(realPath), isStored: false);
         if (bundle is not null)
@@ -184,16 +219,47 @@ public partial class LoadTask : Component
     protected override void OnDestroy()
     {
         loaders.Clear();
+        downloads.Clear();
         groupList.Clear();
         groupDict.Clear();
         loadingDict.Clear();
         manifest = null;
     }
 
-    /// <summary>Starts on the group's next path that is not cached; false when there is none.</summary>
+    /// <summary>
+    /// Starts on the next path that may start: the served group's, or that of a group behind it when every group before
+    /// that one waits for downloads alone. False when there is none.
+    /// </summary>
+    private bool TryStartLoader()
+    {
+        for (int i = 0; i < groupList.Count; i++)
+        {
+            LoadGroup group = groupList[i];
+            if (TryStartLoader(group))
+                return true;
+            if (HoldsALoader(group))
+                return false;
+        }
+
+        return false;
+    }
+
+    private bool HoldsALoader(LoadGroup group)
+    {
+        foreach (Loader loader in loaders)
+        {
+            if (loader.group == group)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Starts on the group's next path that is not cached and need not wait; false when there is none.</summary>
     private bool TryStartLoader(LoadGroup group)
     {
-        while (group.args.TryDequeue(out LoadArg? arg))
+        // One delegate for every step, which runs each frame.
+        while (group.TakeNext(waitsForDownload ??= WaitsForDownload) is { } arg)
         {
             if (cache.Has(arg.path))
             {
@@ -208,6 +274,45 @@ public partial class LoadTask : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether a path has to wait for a download that is under way or in line: of its own bundle, which would otherwise
+    /// be fetched twice, or of one that it needs, which it loads after, as it would have without the wait.
+    /// </summary>
+    private bool WaitsForDownload(LoadArg arg)
+    {
+        if (downloads.Count == 0 || cache.Has(arg.path))
+            return false;
+
+        string[] needed = NeedsOf(arg.path);
+        foreach (Loader download in downloads)
+        {
+            if (download.arg.path == arg.path || Array.IndexOf(needed, download.arg.path) >= 0)
+                return true;
+        }
+
+        return false;
+    }
+
+    // A manifest that cannot serve the path has been reported by the group that asked for it.
+    private string[] NeedsOf(string path)
+    {
+        if (!needs.TryGetValue(path, out string[]? needed))
+        {
+            try
+            {
+                needed = manifest?.GetAllDependencies(path) ?? [];
+            }
+            catch (InvalidDataException)
+            {
+                needed = [];
+            }
+
+            needs.Add(path, needed);
+        }
+
+        return needed;
     }
 
     private LoadGroup? Dequeue(string name)

@@ -53,19 +53,26 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
 
         if (task.FindStoreFile(realPath) is { } stored)
         {
-            foreach (object? wait in Open(stored, isStored: true))
+            foreach (object? wait in Open(stored, realPath, isStored: true))
                 yield return wait;
         }
 
         if (obj is null)
         {
-            foreach (object? wait in Open(task.GetStreamPath(realPath), isStored: false))
+            foreach (object? wait in Open(task.GetStreamPath(realPath), realPath, isStored: false))
                 yield return wait;
         }
 
         group.OnLoading(1);
         if (obj is null && task.HasCDN)
         {
+            task.Park(this);
+            while (!task.MayDownload(this))
+            {
+                ReportWaiting(0);
+                yield return null;
+            }
+
             foreach (object? wait in Download(realPath))
                 yield return wait;
         }
@@ -109,9 +116,9 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
         arg.onState?.Invoke(this);
     }
 
-    private IEnumerable Open(string file, bool isStored)
+    private IEnumerable Open(string file, string realPath, bool isStored)
     {
-        BundleRequest abRequest = task.CreateABR(file, arg.path);
+        BundleRequest abRequest = task.CreateABR(file, arg.path, realPath);
         opening = (file, abRequest);
         state = LoaderState.Loading;
         while (!abRequest.isDone)
@@ -137,17 +144,19 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
             yield break;
         }
 
+        // The group counts the path as loaded while it downloads, and adds nothing for it here.
         using WebRequest download = task.StartDownload(realPath, file);
         while (!download.isDone)
         {
-            ReportWaiting(1);
+            ReportWaiting(0);
             yield return null;
         }
 
-        file.Finish();
+        // A failed one is only removed, and need not be put on the disk first.
         if (download.Error is null)
         {
-            var request = new BundleRequest(file.Path, arg.path, task.StoredAs(arg.path));
+            file.Finish();
+            var request = new BundleRequest(file.Path, arg.path, task.StoredAs(arg.path, realPath));
             yield return request;
             obj = request.Bundle;
             if (request.Problem is { } problem)
@@ -158,7 +167,7 @@ internal sealed class Loader(LoadTask task, LoadGroup owner, LoadArg settings)
             downloadProblem = download.IsHttpError ? $"The server answered {download.Error}." : download.Error;
         }
 
-        group.OnLoading(1);
+        group.OnLoading(0);
         if (obj is not null)
             task.Store(realPath, file);
     }

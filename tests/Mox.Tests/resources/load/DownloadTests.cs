@@ -50,6 +50,7 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal([stored], StoreFiles());
         Assert.Equal(Remote, File.ReadAllBytes(stored));
         Assert.Equal("downloaded", _game.Eval<string>("C.GetText('new/d.vesk/Note').text"));
+        Assert.True(_game.Eval<bool>("L.HasStoreFile('new/d.vesk') and not L.HasStoreFile('../cache/new/d.vesk')"));
     }
 
     [Fact]
@@ -87,6 +88,61 @@ public sealed class DownloadTests : IDisposable
                 + $"{LoadTask.DownloadFloor} that it must\\.$",
             Assert.Single(_game.TakeLog(LogType.Warning)));
         Assert.Empty(StoreFiles());
+    }
+
+    [Fact]
+    public void ADownloadThatCrawlsEndsOnceItFallsBelowItsLeastAverageRate()
+    {
+        // Each window brings its floor, at a fifth of the average that a download must keep.
+        LoadManager.Instance.downloadWindow = TimeSpan.FromSeconds(1);
+        LoadManager.Instance.downloadRate = 1 << 20;
+        _game.Run("L.LoadSingle('new/d.vesk', note('crawled'))");
+        TakeRequest();
+        _server.Send([.. Head(200, 200_000_000), .. new byte[96 << 10]]);
+        Trickle(96 << 10, everyMs: 500);
+        _game.StepUntil(() => _notes.All.Length > 0);
+
+        Assert.Matches(
+            @$"^There is no bundle ""new/d\.vesk""; .*{Address}\. The server sent \d+ bytes in [\d.]+ s, fewer than the "
+                + @"1048576 a second that it must average\.$",
+            Assert.Single(_game.TakeLog(LogType.Warning)));
+        Assert.Empty(StoreFiles());
+    }
+
+    [Fact]
+    public void ABundleAtHandLoadsWhileADownloadRunsAndGroupsStillFinishInTurn()
+    {
+        _game.Write("Data/Bundles/b.vesk/Note.txt", "shipped b");
+        _game.Write("Data/Bundles/c.vesk/Note.txt", "shipped c");
+        _game.PackBundles();
+        var manifest = new BundleManifest();
+        manifest.Add("b.vesk", ["new/d.vesk"]);
+        TempFolder.Write(Path.Join(Store, "manifest.ve"), manifest.ToArchive().ToBytes());
+        _game.Run("""
+            L.ReadABs({ "manifest.ve" })
+            L.SetABManifest(C.GetManifest("manifest.ve/Manifest"))
+            shares = {}
+            L.LoadProgress("first", { "new/d.vesk", "a.vesk" }, function(share) shares[#shares + 1] = share end,
+                note("downloaded"))
+            L.LoadSingle("b.vesk", note("needs the download"))
+            L.LoadSingle("c.vesk", note("at hand"))
+            """);
+        TakeRequest();
+        _server.Send([.. Head(200, Remote.Length), .. Remote[..100]]);
+        _game.StepUntil(() => _game.Eval<bool>("C.HasObj('a.vesk') and C.HasObj('c.vesk')"));
+
+        Assert.Empty(_notes.All);
+        Assert.False(_game.Eval<bool>("C.HasObj('b.vesk')"));
+        _server.Send(Remote[100..]);
+        _game.StepUntil(() => _notes.All.Length == 3);
+
+        Assert.Equal(["downloaded", "needs the download", "at hand"], _notes.All);
+        Assert.Equal("shipped b", _game.Eval<string>("C.GetText('b.vesk/Note').text"));
+
+        // The downloading path shows as loaded, and the one that loads beside it adds to that.
+        float[] shares = _game.Eval<float[]>("shares");
+        Assert.Equal(shares.Order(), shares);
+        Assert.Equal(1, shares[^1]);
     }
 
     [Theory]
@@ -181,6 +237,7 @@ public sealed class DownloadTests : IDisposable
             _game.Eval<string>(name == "motd.txt" ? "heard[1]" : $"C.GetText('{name}/Note').text"));
         Assert.Empty(Directory.GetFileSystemEntries(outside.Root));
         Assert.Equal(FileKind.Other, FileKinds.Of(path));
+        Assert.False(_game.Eval<bool>($"L.HasStoreFile('{name}')"));
     }
 
     /// <summary>Steps until the loader has asked the server, and reads the head of its request.</summary>
@@ -206,14 +263,17 @@ public sealed class DownloadTests : IDisposable
             + $"{Address}. {cause}";
 
     /// <summary>Sends a byte every 50 ms, for a minute at most, until the client goes.</summary>
-    private void Drip() => new Thread(() =>
+    private void Drip() => Trickle(1, everyMs: 50);
+
+    /// <summary>Sends so many bytes at a time, for a minute at most, until the client goes.</summary>
+    private void Trickle(int bytes, int everyMs) => new Thread(() =>
     {
         try
         {
-            for (int i = 0; i < 1200; i++)
+            for (int i = 0; i < 60_000 / everyMs; i++)
             {
-                _server.Send([(byte)'x']);
-                Thread.Sleep(50);
+                _server.Send(new byte[bytes]);
+                Thread.Sleep(everyMs);
             }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
@@ -221,5 +281,5 @@ public sealed class DownloadTests : IDisposable
             // The client has given up, or the test has ended.
         }
     })
-    { IsBackground = true, Name = "Drip" }.Start();
+    { IsBackground = true, Name = "Trickle" }.Start();
 }

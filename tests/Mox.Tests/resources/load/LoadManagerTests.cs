@@ -233,6 +233,30 @@ public sealed class LoadManagerTests : IDisposable
         Assert.Contains("\"ui/c.vesk/Dot\" is needed, but its bundle is not loaded", _game.TakeErrors()[0]);
     }
 
+    [Theory]
+    [InlineData("L.LoadSingle('x.vesk')", "../user/cache")]
+    [InlineData("L.ReadABs({ 'x.vesk' })", "../user/cache")]
+    [InlineData("L.ReadABInSteam('x.vesk')", "Data/Stream")]
+    public void EveryReadTakesAFileThatTheNameTableStoresAPathInForThatPath(string read, string folder)
+    {
+        // The table may store a path under its own name, and the file still calls itself another bundle.
+        string file = Path.GetFullPath(
+            _game.Write($"{folder}/x.vesk", BundleFile("other.vesk", ("Note.txt", "renamed"))));
+        _game.PackBundles();
+        if (folder == "Data/Stream")
+            file = $"{BaseConfig.StreamPath}/x.vesk";
+        _game.Run($"L.SetHashPaths({{ 'x.vesk', 'x.vesk' }}) {read}");
+        _game.Step(3);
+        Assert.Equal("renamed", _game.Eval<string>("C.GetText('x.vesk/Note').text"));
+
+        _game.Run($"C.UnSetObj('x.vesk') L.ClearHashPaths() {read}");
+        _game.Step(3);
+        Assert.False(_game.Eval<bool>("C.HasObj('x.vesk')"));
+        Assert.Equal(
+            [$"\"x.vesk\": {file} holds the bundle \"other.vesk\", not \"x.vesk\"; it is not loaded."],
+            _game.TakeErrors());
+    }
+
     [Fact]
     public void ADirectReadOfACachedPathKeepsTheCachedBundle()
     {
