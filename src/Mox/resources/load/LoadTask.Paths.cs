@@ -143,7 +143,22 @@ public partial class LoadTask
         string store = inStore ? $"{GetStoreFile(realPath)}, " : "";
         string server = askedServer ? $", {GetCDNURL(realPath)}" : "";
         string why = cause is null ? "" : $" {cause.TrimEnd('.')}.";
-        Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.{why}");
+        string meant = NearNames.Find(path, KnownBundles()) is [_, ..] near ? $" Did you mean {NearNames.Quote(near)}?" : "";
+        Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.{why}{meant}");
+    }
+
+    /// <summary>The bundles that the game has: those that its manifest lists, or else those in the stream directory.</summary>
+    private IEnumerable<string> KnownBundles()
+    {
+        if (manifest is not null)
+            return manifest.GetAllBundles();
+        if (!Directory.Exists(streamPath))
+            return [];
+
+        // A bundle's path holds ".ve", as ".vesk" does; the directory's other files are no bundles.
+        return Directory.EnumerateFiles(streamPath, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(streamPath, file).Replace('\\', '/'))
+            .Where(file => file.Contains(".ve", StringComparison.Ordinal));
     }
 
     private static void ReportNotPlain(string problem) => Log.Error($"{problem}; the store leaves it alone.");

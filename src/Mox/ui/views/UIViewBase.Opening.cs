@@ -91,10 +91,13 @@ public abstract partial class UIViewBase
             OnAnnounced();
     }
 
-    /// <summary>Says where the template was looked for, unless it was there and only its parent was missing.</summary>
+    /// <summary>
+    /// Says what the template's bundle holds instead, unless the template was there and only its parent was missing.
+    /// A bundle that could not be loaded has been reported by the load, with the bundles that come closest.
+    /// </summary>
     private void ReportMissingTemplate()
     {
-        if (CacheManager.Instance.Get<SceneObject>(cachePath, reportsMiss: false) is null)
+        if (CacheManager.Instance.Has(abPath) && CacheManager.Instance.Get<SceneObject>(cachePath, reportsMiss: false) is null)
         {
             string why = CacheManager.Instance.ExplainMiss(cachePath, typeof(SceneObject));
             Log.Warning($"{GetType().Name} \"{name}\" found no template \"{cachePath}\": {why}.");
