@@ -83,7 +83,11 @@ public sealed class LuaManager : USingleton<LuaManager>
         base.OnCreate();
         _state = new LuaState
         {
-            Loader = OnLoadFile, Print = Log.Info, Report = Log.Exception, StandIn = OtherHalf, NearNames = NearNames.Find,
+            Loader = OnLoadFile,
+            Print = Log.Info,
+            Report = Log.Exception,
+            StandIn = OtherHalf,
+            NearNames = NearNames.Find,
         };
         World.Current.Scene.NodeReplaced += _state.Replace;
     }

@@ -143,11 +143,13 @@ public partial class LoadTask
         string store = inStore ? $"{GetStoreFile(realPath)}, " : "";
         string server = askedServer ? $", {GetCDNURL(realPath)}" : "";
         string why = cause is null ? "" : $" {cause.TrimEnd('.')}.";
-        string meant = NearNames.Find(path, KnownBundles()) is [_, ..] near ? $" Did you mean {NearNames.Quote(near)}?" : "";
+        string meant = NearNames.Find(path, KnownBundles()) is [_, ..] near
+            ? $" Did you mean {NearNames.Quote(near)}?"
+            : "";
         Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.{why}{meant}");
     }
 
-    /// <summary>The bundles that the game has: those that its manifest lists, or else those in the stream directory.</summary>
+    /// <summary>The bundles of the game: those that its manifest lists, or else those in the stream directory.</summary>
     private IEnumerable<string> KnownBundles()
     {
         if (manifest is not null)

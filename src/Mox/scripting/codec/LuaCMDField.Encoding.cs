@@ -52,7 +52,7 @@ internal sealed partial record LuaCMDField
                 && body.StrayKeys.Count < MostStrayKeys && body.StrayKeys.Add((body.Command, key)))
             {
                 string[] names = [.. fields.Select(field => field.name)];
-                string meant = NearNames.Hint(key, names) 
+                string meant = NearNames.Hint(key, names)
                     ?? $"its fields are {string.Join(", ", names.Select(name => $"\"{name}\""))}.";
                 Log.Warning($"Command {body.Command} has no field \"{key}\", so it is not sent; {meant}");
             }

@@ -97,9 +97,10 @@ public abstract partial class UIViewBase
     /// </summary>
     private void ReportMissingTemplate()
     {
-        if (CacheManager.Instance.Has(abPath) && CacheManager.Instance.Get<SceneObject>(cachePath, reportsMiss: false) is null)
+        CacheManager cache = CacheManager.Instance;
+        if (cache.Has(abPath) && cache.Get<SceneObject>(cachePath, reportsMiss: false) is null)
         {
-            string why = CacheManager.Instance.ExplainMiss(cachePath, typeof(SceneObject));
+            string why = cache.ExplainMiss(cachePath, typeof(SceneObject));
             Log.Warning($"{GetType().Name} \"{name}\" found no template \"{cachePath}\": {why}.");
         }
     }
