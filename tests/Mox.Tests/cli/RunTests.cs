@@ -89,13 +89,23 @@ public sealed class RunTests
 
     [Theory]
     [InlineData("run --nonsense", "mox: Unrecognized option '--nonsense'. See 'mox run --help'.")]
-    [InlineData("run GAME --fps 30", "mox: Unrecognized command or argument '--fps'. See 'mox run --help'.")]
-    [InlineData("run --headles GAME", "mox: Unrecognized option '--headles'. See 'mox run --help'.")]
-    [InlineData("pack --outt x GAME", "mox: Unrecognized option '--outt'. See 'mox pack --help'.")]
+    [InlineData("run GAME --fps 30", "mox: Unrecognized option '--fps'. See 'mox run --help'.")]
+    [InlineData("run GAME extra", "mox: Unrecognized command or argument 'extra'. See 'mox run --help'.")]
+    [InlineData("run --headles GAME",
+        "mox: Unrecognized option '--headles'. Did you mean '--headless'? See 'mox run --help'.")]
+    [InlineData("run GAME --headles",
+        "mox: Unrecognized option '--headles'. Did you mean '--headless'? See 'mox run --help'.")]
+    [InlineData("pack --outt x GAME", "mox: Unrecognized option '--outt'. Did you mean '--out'? See 'mox pack --help'.")]
+    [InlineData("run GAME --platform androd", "mox: --platform takes editor, android, ios or windows, not 'androd'. "
+        + "Did you mean 'android'? See 'mox run --help'.")]
+    [InlineData("run GAME --screenshot /proc/out.png", "mox: --screenshot cannot save the last frame as "
+        + "'/proc/out.png': no file can be made in /proc. See 'mox run --help'.")]
     [InlineData("run GAME --platform android", "runs a packed folder; make one with 'mox pack'. See 'mox run --help'.")]
     [InlineData("pack GAME", "See 'mox pack --help'.")]
     [InlineData("--nonsense", "See 'mox --help'.")]
-    [InlineData("runn GAME", "mox: 'runn' is not a command; the commands are run and pack. See 'mox --help'.")]
+    [InlineData("runn GAME",
+        "mox: 'runn' is not a command; the commands are run and pack. Did you mean 'run'? See 'mox --help'.")]
+    [InlineData("walk GAME", "mox: 'walk' is not a command; the commands are run and pack. See 'mox --help'.")]
     [InlineData("--bogus", "mox: Unrecognized option '--bogus'; the commands are run and pack. See 'mox --help'.")]
     public void WrongUsageEndsWithStatusTwoAndPointsAtTheHelpOfItsCommand(string arguments, string message)
     {

@@ -149,7 +149,7 @@ public partial class LoadTask
         Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.{why}{meant}");
     }
 
-    /// <summary>The bundles of the game: those that its manifest lists, or else those in the stream directory.</summary>
+    /// <summary>The game's bundles: those that its manifest lists, or else those in the stream directory.</summary>
     private IEnumerable<string> KnownBundles()
     {
         if (manifest is not null)
