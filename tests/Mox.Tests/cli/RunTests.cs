@@ -68,6 +68,31 @@ public sealed class RunTests
         Assert.Equal(output.Count(line => line == "tick") - 1, counts.Sum());
     }
 
+    [Fact]
+    public void AnErrorWhoseTextChangesEachFrameIsFoldedByItsPlaceAndTheHookStillGetsEveryText()
+    {
+        using var game = new GameOnDisk("""
+            function main()
+                local heard = 0
+                Mox.Base.LogCache.onError = function() heard = heard + 1 end
+                Mox.Base.LogCache.Begin()
+                Mox.Lua.LuaManager.Instance.onQuit = function() print("heard", heard) end
+                Mox.Lua.LuaBehaviour.CreateSingle(Engine.SceneObject("Ticks")).onUpdate = function()
+                    error("enemy " .. Engine.Time.frameCount .. " has no target")
+                end
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 180 --step 0.02");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.Contains("heard\t101", mox.Output);
+        string[] errors = mox.Errors.TrimEnd().Split('\n');
+        Assert.Equal("Main.lua:7: enemy 1 has no target", errors[0]);
+        Assert.Single(errors, line => line.StartsWith("stack traceback:"));
+        Assert.EndsWith("in the last second: Main.lua:7: enemy 180 has no target", errors[^1]);
+        Assert.True(errors.Length < 20, mox.Errors);
+    }
+
     [Theory]
     [InlineData("Engine.Application.Quit(7)", "--headless", 7, "")]
     [InlineData("x = = 1", "--headless", 1, "Main.lua:1: unexpected symbol")]
