@@ -28,6 +28,9 @@ public partial class LoadTask
     /// <summary>The paths that groups may load; all of them while it is empty.</summary>
     private protected readonly HashSet<string> safeDict = [];
 
+    // The paths that no place had at their last load, whose warning a caller need not repeat.
+    private readonly HashSet<string> missingPaths = [];
+
     internal bool HasCDN => !string.IsNullOrEmpty(cdnURL);
 
     /// <summary>
@@ -140,6 +143,7 @@ public partial class LoadTask
     /// </summary>
     internal void ReportMissing(string path, string realPath, bool inStore, bool askedServer, string? cause = null)
     {
+        missingPaths.Add(path);
         string store = inStore ? $"{GetStoreFile(realPath)}, " : "";
         string server = askedServer ? $", {GetCDNURL(realPath)}" : "";
         string why = cause is null ? "" : $" {cause.TrimEnd('.')}.";
@@ -148,6 +152,9 @@ public partial class LoadTask
             : "";
         Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.{why}{meant}");
     }
+
+    /// <summary>Whether the last load of a path found it nowhere, and said so.</summary>
+    internal bool WasMissing(string path) => missingPaths.Contains(path);
 
     /// <summary>The game's bundles: those that its manifest lists, or else those in the stream directory.</summary>
     private IEnumerable<string> KnownBundles()

@@ -92,13 +92,14 @@ public abstract partial class UIViewBase
     }
 
     /// <summary>
-    /// Says what the template's bundle holds instead, unless the template was there and only its parent was missing.
-    /// A bundle that could not be loaded has been reported by the load, with the bundles that come closest.
+    /// Says where the template was looked for, unless it was there and only its parent was missing, or its bundle was
+    /// nowhere to be had: the load has said that, with the bundles that come closest.
     /// </summary>
     private void ReportMissingTemplate()
     {
         CacheManager cache = CacheManager.Instance;
-        if (cache.Has(abPath) && cache.Get<SceneObject>(cachePath, reportsMiss: false) is null)
+        bool isReported = !cache.Has(abPath) && LoadManager.Instance.WasMissing(abPath);
+        if (!isReported && cache.Get<SceneObject>(cachePath, reportsMiss: false) is null)
         {
             string why = cache.ExplainMiss(cachePath, typeof(SceneObject));
             Log.Warning($"{GetType().Name} \"{name}\" found no template \"{cachePath}\": {why}.");
