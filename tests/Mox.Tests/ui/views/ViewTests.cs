@@ -320,6 +320,7 @@ public sealed class ViewTests : IDisposable
         Assert.Contains(
             "\"ui/main.vesk/Nothing\" in the cache: its bundle \"ui/main.vesk\" holds no template \"Nothing\"",
             _game.Error("UI.UICView.CreateByCache(t, 'ui/main.vesk/Nothing')"));
+        Assert.DoesNotContain(_game.TakeLog(LogType.Warning), line => line.Contains("Nothing"));
     }
 
     [Fact]
