@@ -17,8 +17,8 @@ internal static class NearNames
     {
         int allowed = Math.Min(Math.Clamp(name.Length / 4, 1, 3), name.Length - 1);
         List<(string Name, int Edits)> close =
-            [.. Rank(name, known).Select(each => (each, Distance(each, name, ignoreCase: true)))
-                .TakeWhile(each => each.Item2 <= allowed)];
+            [.. Rank(name, known).Select(each => (Name: each, Edits: Distance(each, name, ignoreCase: true)))
+                .TakeWhile(each => each.Edits <= allowed)];
         return [.. close.TakeWhile(each => each.Edits == close[0].Edits).Take(MostShown).Select(each => each.Name)];
     }
 
@@ -38,7 +38,7 @@ internal static class NearNames
     public static string Quote(IEnumerable<string> names) => string.Join(" or ", names.Select(each => $"\"{each}\""));
 
     /// <summary>The edits that turn one name into the other, where swapping two neighbours is one edit.</summary>
-    public static int Distance(string a, string b, bool ignoreCase)
+    private static int Distance(string a, string b, bool ignoreCase)
     {
         // Three rows of the table: two back, one back and the one being filled.
         var rows = new int[3, b.Length + 1];

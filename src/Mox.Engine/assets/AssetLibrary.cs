@@ -25,7 +25,7 @@ internal sealed class AssetLibrary
     /// <summary>The <see cref="AssetResolver"/> of a running game.</summary>
     public EngineObject? Resolve(string key, Type type, out string? why)
     {
-        // What is missing is logged here as it is found, for it may be missing only until a bundle is loaded.
+        // It logs what is missing itself, with the bundle to load, so it gives no reason of its own.
         why = null;
         if (AssetKey.Parse(key) is not (var bundleName, var name))
             return Resources.Find(key, type);
