@@ -141,13 +141,16 @@ public partial class AssetCache : Component
     private T? LoadFromBundle<T>(string path, bool reportsMiss) where T : EngineObject
     {
         int slash = path.LastIndexOf('/');
+        if (slash < 0)
+            return null;
 
         // A name with a dot is never read: an asset's name ends before the first dot of its file's.
         bool namesAnAsset = slash > path.LastIndexOf('.');
-        if (slash < 0 || objDict.GetValueOrDefault(path[..slash]) is not { obj: Bundle { IsAlive: true } bundle } parent)
+        AssetCacheItem? parent = objDict.GetValueOrDefault(path[..slash]);
+        if (parent is not { obj: Bundle { IsAlive: true } bundle })
         {
             // An asset of a bundle that is not loaded is a mistake worth a word; a key that is no asset's, not.
-            if (reportsMiss && namesAnAsset && !objDict.ContainsKey(path[..slash]))
+            if (reportsMiss && namesAnAsset && parent is null)
                 ReportMiss(path, typeof(T));
             return null;
         }
