@@ -12,12 +12,12 @@ internal static class UsageMistake
         if (command.Subcommands.Count == 0)
         {
             // An option that the command does not know, given before the game, is taken for the game, and the
-            // parser then names the game as the word it did not understand.
+            // parser then names the game as the word it did not understand; one given after it is left unmatched.
             string? option = FirstArgument(call.CommandResult) is ['-', ..] first
                 ? first
                 : call.UnmatchedTokens.FirstOrDefault(token => token.StartsWith('-'));
             return option is null ? call.Errors[0].Message
-                : $"Unrecognized option '{option}'{End(option, OptionNames(command))}";
+                : $"Unrecognized option '{option}'{EndOfSentence(option, OptionNames(command))}";
         }
 
         // Without its command, the parser's only complaint is that the command is missing, also for a word it
@@ -26,9 +26,9 @@ internal static class UsageMistake
         return call.UnmatchedTokens switch
         {
             [var word, ..] when word.StartsWith('-') =>
-                $"Unrecognized option '{word}'; the commands are {commands}{End(word, OptionNames(command))}",
+                $"Unrecognized option '{word}'; the commands are {commands}{EndOfSentence(word, OptionNames(command))}",
             [var word, ..] => $"'{word}' is not a command; the commands are {commands}"
-                + End(word, command.Subcommands.Select(each => each.Name)),
+                + EndOfSentence(word, command.Subcommands.Select(each => each.Name)),
             _ when call.Tokens.Count == 0 => $"No command was given; the commands are {commands}.",
             _ => call.Errors[0].Message,
         };
@@ -38,7 +38,7 @@ internal static class UsageMistake
     /// The end of a sentence about a word that is none of the names: ". Did you mean 'x'?" for the nearest of them,
     /// or else a full stop.
     /// </summary>
-    public static string End(string word, IEnumerable<string> names) =>
+    public static string EndOfSentence(string word, IEnumerable<string> names) =>
         NearNames.Find(word, names) is [_, ..] meant
             ? $". Did you mean {string.Join(" or ", meant.Select(name => $"'{name}'"))}?"
             : ".";

@@ -76,7 +76,7 @@ internal sealed class RunCommand : Command
         if (TextOf(call, _platform) is { } platform && !Platforms.Contains(platform))
         {
             call.AddError($"--platform takes {string.Join(", ", Platforms[..^1])} or {Platforms[^1]}, not "
-                + $"'{platform}'{UsageMistake.End(platform, Platforms)}");
+                + $"'{platform}'{UsageMistake.EndOfSentence(platform, Platforms)}");
             return;
         }
 
