@@ -1818,7 +1818,7 @@ function Mox.Asset.AssetCache:TryGet(path) end
 
 --- The object of a key, read from its loaded bundle if need be; nil when there is none. A key that holds an object
 --- of another class is an error. A key that its loaded bundle does not hold is warned of once, together with the
---- nearest names that the bundle does hold.
+--- nearest names that the bundle does hold; so is one whose bundle is not loaded, with the nearest bundle that is.
 ---@generic T : Engine.EngineObject
 ---@param path string
 ---@param class T
@@ -1970,8 +1970,8 @@ function Mox.Asset.AssetPool:Destroy(id) end
 function Mox.Asset.AssetPool:ClearAll() end
 
 --- The game's asset cache. A key is a bundle's path, such as "ui/main.vesk", or that and an asset's name, such as
---- "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset; of a loaded bundle
---- that lacks it, a warning says so once, with the nearest names that the bundle holds.
+--- "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset, and a warning says
+--- so once for the key: with the nearest names that a loaded bundle holds, or the nearest bundle that is loaded.
 ---@class Mox.Asset.CacheManager : Mox.Asset.AssetCache
 ---@field Instance Mox.Asset.CacheManager # Static. Read-only.
 Mox.Asset.CacheManager = {}
@@ -2268,7 +2268,8 @@ function Mox.Audio.AudioManager.PlayMusic(id) end
 ---@param clip Engine.AudioClip?
 function Mox.Audio.AudioManager.PlayVoice(clip) end
 
---- Plays a sound once, over whatever else plays. Its bundle, see GetSoundABPath, must be loaded.
+--- Plays a sound once, over whatever else plays. Its bundle, see GetSoundABPath, must be loaded; a warning says so
+--- the first time that a sound is not to be had.
 ---@param id integer
 function Mox.Audio.AudioManager.PlayTempSound(id) end
 

@@ -12,10 +12,12 @@ internal static class UsageMistake
         if (command.Subcommands.Count == 0)
         {
             // An option that the command does not know, given before the game, is taken for the game, and the
-            // parser then names the game as the word it did not understand.
-            return FirstArgument(call.CommandResult) is ['-', ..] option
-                ? $"Unrecognized option '{option}'."
-                : call.Errors[0].Message;
+            // parser then names the game as the word it did not understand; one given after it is left unmatched.
+            string? option = FirstArgument(call.CommandResult) is ['-', ..] first
+                ? first
+                : call.UnmatchedTokens.FirstOrDefault(token => token.StartsWith('-'));
+            return option is null ? call.Errors[0].Message
+                : $"Unrecognized option '{option}'{EndOfSentence(option, OptionNames(command))}";
         }
 
         // Without its command, the parser's only complaint is that the command is missing, also for a word it
@@ -23,12 +25,26 @@ internal static class UsageMistake
         string commands = string.Join(" and ", command.Subcommands.Select(each => each.Name));
         return call.UnmatchedTokens switch
         {
-            [var word, ..] when word.StartsWith('-') => $"Unrecognized option '{word}'; the commands are {commands}.",
-            [var word, ..] => $"'{word}' is not a command; the commands are {commands}.",
+            [var word, ..] when word.StartsWith('-') =>
+                $"Unrecognized option '{word}'; the commands are {commands}{EndOfSentence(word, OptionNames(command))}",
+            [var word, ..] => $"'{word}' is not a command; the commands are {commands}"
+                + EndOfSentence(word, command.Subcommands.Select(each => each.Name)),
             _ when call.Tokens.Count == 0 => $"No command was given; the commands are {commands}.",
             _ => call.Errors[0].Message,
         };
     }
+
+    /// <summary>
+    /// The end of a sentence about a word that is none of the names: ". Did you mean 'x'?" for the nearest of them,
+    /// or else a full stop.
+    /// </summary>
+    public static string EndOfSentence(string word, IEnumerable<string> names) =>
+        NearNames.Find(word, names) is [_, ..] meant
+            ? $". Did you mean {string.Join(" or ", meant.Select(name => $"'{name}'"))}?"
+            : ".";
+
+    private static IEnumerable<string> OptionNames(Command command) =>
+        command.Options.SelectMany(option => option.Aliases.Prepend(option.Name));
 
     private static string? FirstArgument(CommandResult command) =>
         command.Children.OfType<ArgumentResult>().SelectMany(argument => argument.Tokens).FirstOrDefault()?.Value;

@@ -23,6 +23,10 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
 
     private IEnumerable<AssetEntry> Entries => Sources.SelectMany(source => source.Entries);
 
+    /// <summary>The names of the assets of a class, or of a class that derives from it.</summary>
+    public IEnumerable<string> NamesOf(Type type) =>
+        Entries.Where(entry => entry.Type.IsAssignableTo(type)).Select(entry => entry.Name);
+
     public EngineObject? Find(string assetName, Type type) =>
         Entries.LastOrDefault(entry => entry.Matches(assetName, type))?.Get();
 
@@ -53,11 +57,11 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
 
     private byte[]? ReadFile(string path) => folder.Read(path) is { } content ? _filesRead[path] = content : null;
 
-    private EngineObject? Resolve(string key, Type type)
+    private EngineObject? Resolve(string key, Type type, out string? why)
     {
         if (game.BundleOf(key, type) is { } home && home != name)
             _dependencies.Add(home);
-        return game.Resolve(key, type);
+        return game.Resolve(key, type, out why);
     }
 
     private void WarnOfUnusedFiles()

@@ -36,9 +36,29 @@ internal sealed class GameSource
     public SortedDictionary<string, BundleSource> Bundles { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The packer's <see cref="AssetResolver"/>, to which every bundle of the game is at hand.</summary>
-    public EngineObject? Resolve(string key, Type type) => AssetKey.Parse(key) is (var bundle, var name)
-        ? Bundles.GetValueOrDefault(bundle)?.Find(name, type)
-        : FindShaderHome(key, type)?.FindShader(key) ?? _resources.Find(key, type);
+    public EngineObject? Resolve(string key, Type type, out string? why)
+    {
+        why = null;
+        if (AssetKey.Parse(key) is not (var bundleName, var name))
+            return FindShaderHome(key, type)?.FindShader(key) ?? _resources.Find(key, type);
+
+        if (Bundles.GetValueOrDefault(bundleName) is not { } bundle)
+        {
+            why = $"the game has no bundle \"{bundleName}\"";
+            if (NearNames.Hint(bundleName, Bundles.Keys) is { } hint)
+                why += $", {hint}";
+            return null;
+        }
+
+        if (bundle.Find(name, type) is { } found)
+            return found;
+
+        // As the running game's cache says of a key that its bundle lacks.
+        string[] nearest = [.. NearNames.Rank(name, bundle.NamesOf(type)).Take(3)];
+        why = nearest.Length == 0 ? $"its bundle holds no {type.Name} at all"
+            : $"nearest names: {string.Join(", ", nearest.Select(each => $"\"{each}\""))}";
+        return null;
+    }
 
     /// <summary>The bundle that has to be loaded for a key to name anything; null for a built-in resource.</summary>
     public string? BundleOf(string key, Type type) => AssetKey.Parse(key)?.Bundle ?? FindShaderHome(key, type)?.Name;
@@ -69,12 +89,16 @@ internal sealed class GameSource
         string[] files = Directory.GetFiles(Scripts.Root, ScriptArchive.ScriptPattern, SearchOption.AllDirectories);
         string main = Scripts.FileAt("Main.lua");
         Report.Scripts = files.Length;
-        if (!File.Exists(main))
-            Report.AddMistake($"{main}: the file is missing; a game starts with it");
+
+        // As the game's start says it, by the names that the scripts go by there.
+        string[] names = [.. files.Select(file => Path.GetRelativePath(Scripts.Root, file).Replace('\\', '/'))];
+        bool hasMain = names.Contains("Main.lua", StringComparer.Ordinal);
+        if (!hasMain)
+            Report.AddMistake($"{Scripts.Root}: {GameMain.MissingMain(names)}");
 
         using var lua = new LuaState();
         var dump = (ScriptFunction)((ScriptTable)lua.Globals["string"]!)["dump"]!;
-        bool definesMain = false;
+        bool definesMain = false, compiles = true;
         foreach (string file in files)
         {
             try
@@ -86,11 +110,13 @@ internal sealed class GameSource
             catch (LuaException error)
             {
                 Report.AddMistake(file + error.Message);
+                compiles = false;
             }
         }
 
         // Running Main.lua would tell for certain, as it does when the game starts, but the packer runs no script.
-        if (File.Exists(main) && !definesMain)
+        // A script that does not compile may be the one that defines main, and its mistake says enough.
+        if (hasMain && compiles && !definesMain)
         {
             Report.Warnings.Add($"{main}: no script defines a global function 'main', "
                 + "so nothing else is called after Main.lua has run");

@@ -91,6 +91,11 @@ public sealed partial class DocumentTests
         Assert.Equal(" ", game.Eval<string>("Engine.SceneObject.Find('Name'):GetComponent(Engine.InputField).text"));
         Assert.Equal(60, game.Eval<float>("Engine.SceneObject.Find('Box').transform.anchoredPosition.x"));
 
+        // What is typed shows inside the white field, 200 by 30 pixels about (320, 60).
+        game.Run("Engine.SceneObject.Find('Name'):GetComponent(Engine.InputField).text = 'Ada Lovelace'");
+        game.Step();
+        Assert.True(screen.Capture().Area(222, 47, 196, 26).Count(pixel => pixel.r < 0.5f) > 100);
+
         static InputEvent[] Click(float x, float y, Key button) =>
         [
             new(InputKind.PointerMove, Vector: new Vector2(x, y)),

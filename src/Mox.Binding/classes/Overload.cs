@@ -22,6 +22,9 @@ internal sealed class Overload
         _genericGlue = genericGlue;
     }
 
+    /// <summary>How many arguments a call must give, the class of a generic method included.</summary>
+    public int Required => _required + (_genericGlue is null ? 0 : 1);
+
     /// <summary>The sequence that takes any further arguments.</summary>
     private Converter? Rest { get; }
 

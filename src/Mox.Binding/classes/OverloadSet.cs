@@ -29,8 +29,15 @@ internal sealed class OverloadSet(Type owner, MemberKind kind, Overload[] overlo
         if (kind == MemberKind.Method && !owner.IsInstanceOfType(lua.GetObject(1)))
             return lua.BadSelf(owner);
 
+        // A nil where every signature wants a value is most often a misspelt name, which reads as nil: say which.
+        int required = overloads.Min(overload => overload.Required);
+        int nil = Enumerable.Range(_first, required).FirstOrDefault(index => index > last || lua.IsNil(index));
+        int shown = nil > last ? nil : last;
+
         string expected = string.Join(" or ", overloads.Select(overload => overload.Describe(lua.State)));
-        string got = string.Join(", ", Enumerable.Range(_first, Math.Max(last - _first + 1, 0)).Select(lua.Describe));
-        return new ArgumentException($"bad arguments (expected {expected}, got ({got}))");
+        string got = string.Join(", ", Enumerable.Range(_first, Math.Max(shown - _first + 1, 0))
+            .Select(index => index > lua.Top ? "nil" : lua.Describe(index)));
+        string which = nil == 0 ? "" : $"; argument {nil - _first + 1} is nil";
+        return new ArgumentException($"bad arguments (expected {expected}, got ({got})){which}");
     }
 }

@@ -3,10 +3,11 @@ local runtime = ...
 
 local globals, ipairs, pairs, rawget, rawset = _G, ipairs, pairs, rawget, rawset
 local setmetatable, tostring, type, unpack = setmetatable, tostring, type, unpack
-local format, gmatch, match = string.format, string.gmatch, string.match
+local concat, format, gmatch, match = table.concat, string.format, string.gmatch, string.match
 local raise, wrap = runtime.raise, runtime.wrap
 
 local describe, showObject = wrap(runtime.describe, 1, 1), wrap(runtime.tostring, 1, 1)
+local nearest = wrap(runtime.nearest, 2, 1)
 
 local INDEXER = "[]"
 local INHERITED = { "functions", "methods", "getters", "setters", "staticGetters", "staticSetters" }
@@ -37,6 +38,18 @@ local ADD_MEMBER = {
     function(layout, _, ...) layout.call = wrap(...) end,
 }
 
+--- "; did you mean 'x'?" for the members of a class whose names are close to a key, or "".
+local function suggest(layout, key)
+    if type(key) ~= "string" then return "" end
+    local known = {}
+    for _, group in ipairs { "methods", "getters", "setters" } do
+        for name in pairs(layout[group]) do
+            if name ~= INDEXER then known[#known + 1] = name end
+        end
+    end
+    return nearest(key, concat(known, "\n"))
+end
+
 local function refuse(layout, key, isReadable)
     local name = layout.name
     if isReadable then
@@ -44,7 +57,7 @@ local function refuse(layout, key, isReadable)
     elseif layout.functions[key] then
         raise(format("%s.%s is static; call it on the class, with '.'", name, key))
     end
-    raise(format("%s has no member '%s'", name, tostring(key)))
+    raise(format("%s has no member '%s'%s", name, tostring(key), suggest(layout, key)))
 end
 
 local function objectMetatable(layout)

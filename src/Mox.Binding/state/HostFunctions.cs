@@ -11,6 +11,14 @@ internal static class HostFunctions
         Add(lua, "require", 1, LoadModule);
         Add(lua, "describe", 1, static lua => lua.State.Classes.PushDescription(lua, 1));
         Add(lua, "tostring", 1, static lua => lua.Push(lua.GetObject(1)?.ToString() ?? ""));
+        Add(lua, "nearest", 1, Suggest);
+    }
+
+    // A key and the names that it may have meant, one a line.
+    private static void Suggest(LuaStack lua)
+    {
+        string[] meant = lua.State.NearNames(lua.GetText(1)!, lua.GetText(2)!.Split('\n'));
+        lua.Push(meant.Length == 0 ? "" : $"; did you mean {string.Join(" or ", meant.Select(name => $"'{name}'"))}?");
     }
 
     private static void LoadModule(LuaStack lua)

@@ -55,6 +55,12 @@ internal sealed class LuaState : IDisposable
     /// <summary>The calls from scripts that are under way, which decide where a callback's error goes.</summary>
     public BoundCalls Calls { get; } = new();
 
+    /// <summary>
+    /// Gives the names among those known that a name which is not among them most likely meant, for an error that asks
+    /// "did you mean"; none by default.
+    /// </summary>
+    public Func<string, IEnumerable<string>, string[]> NearNames { get; set; } = (_, _) => [];
+
     /// <summary>Gives the object to try in place of an argument that is of the wrong class, or null.</summary>
     public Func<object, object?> StandIn { get; set; } = _ => null;
 

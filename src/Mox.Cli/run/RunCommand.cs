@@ -6,11 +6,14 @@ namespace Mox.Cli;
 /// <summary>The command line of <c>mox run</c>.</summary>
 internal sealed class RunCommand : Command
 {
+    private static readonly string[] Platforms = ["editor", "android", "ios", "windows"];
+
     private readonly Argument<string> _game = new("GAME") { Description = "A source folder, or a packed one." };
 
     private readonly Option<string?> _platform = new("--platform")
     {
         Description = "The platform to report. Default: editor for a source folder, windows for a packed one.",
+        HelpName = string.Join('|', Platforms),
     };
 
     private readonly Option<string> _size = new("--size")
@@ -49,7 +52,6 @@ internal sealed class RunCommand : Command
 
     public RunCommand() : base("run", "Runs a game.")
     {
-        _platform.AcceptOnlyFromAmong("editor", "android", "ios", "windows");
         Add(_game);
         foreach (Option option in (Option[])[_platform, _size, _userDirectory, _headless, _frames, _step, _screenshot])
             Add(option);
@@ -71,6 +73,13 @@ internal sealed class RunCommand : Command
 
     private void Validate(CommandResult call)
     {
+        if (TextOf(call, _platform) is { } platform && !Platforms.Contains(platform))
+        {
+            call.AddError($"--platform takes {string.Join(", ", Platforms[..^1])} or {Platforms[^1]}, not "
+                + $"'{platform}'{UsageMistake.EndOfSentence(platform, Platforms)}");
+            return;
+        }
+
         if (TextOf(call, _game) is { } game)
         {
             // A mistyped option would otherwise be taken for the game's folder.
@@ -92,6 +101,8 @@ internal sealed class RunCommand : Command
             call.AddError("--screenshot needs a picture, and --headless draws none.");
         if (TextOf(call, _screenshot) is { Length: > 0 } file && !Screenshot.IsNamedForAFormat(file))
             call.AddError($"--screenshot writes a .png, .jpg or .jpeg file, not '{file}'.");
+        else if (TextOf(call, _screenshot) is { Length: > 0 } picture && Screenshot.WhyNotWritable(picture) is { } why)
+            call.AddError($"--screenshot cannot save the last frame as '{picture}': {why}.");
     }
 
     private RunSettings ReadSettings(ParseResult call) => new(

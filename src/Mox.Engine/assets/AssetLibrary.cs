@@ -23,8 +23,10 @@ internal sealed class AssetLibrary
     public void Remove(Bundle bundle) => _open.Remove(bundle);
 
     /// <summary>The <see cref="AssetResolver"/> of a running game.</summary>
-    public EngineObject? Resolve(string key, Type type)
+    public EngineObject? Resolve(string key, Type type, out string? why)
     {
+        // It logs what is missing itself, with the bundle to load, so it gives no reason of its own.
+        why = null;
         if (AssetKey.Parse(key) is not (var bundleName, var name))
             return Resources.Find(key, type);
         if ((_open.FindLast(open => open.PackedName == bundleName) ?? OpenMissing(bundleName)) is { } bundle)
@@ -39,13 +41,13 @@ internal sealed class AssetLibrary
     /// The resolver of the start scene and the built-in resources, which no script loads bundles for. The bundles
     /// that they need are opened here, and stay open as long as they do: for good.
     /// </summary>
-    public EngineObject? ResolveOrOpen(string key, Type type)
+    public EngineObject? ResolveOrOpen(string key, Type type, out string? why)
     {
         bool before = _opensMissingBundles;
         _opensMissingBundles = true;
         try
         {
-            return Resolve(key, type);
+            return Resolve(key, type, out why);
         }
         finally
         {

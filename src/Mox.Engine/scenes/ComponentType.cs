@@ -48,6 +48,10 @@ internal sealed class ComponentType
         return _assemblies.Select(assembly => assembly.GetType(name)).FirstOrDefault(CanCreate);
     }
 
+    /// <summary>The dotted names of every component class that data can name.</summary>
+    public static IEnumerable<string> Names() =>
+        _assemblies.SelectMany(assembly => assembly.GetTypes()).Where(CanCreate).Select(type => type.FullName!);
+
     public static bool CanCreate(Type? type) =>
         type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(Component));
 }

@@ -19,6 +19,9 @@ public sealed class AudioManager : USingleton<AudioManager>
     // The channels of PlayClip. Players keep real time, and so does their end: a time scale of 0 must not keep them.
     private readonly List<(AudioClr Channel, double SilentUntil)> temporaries = [];
 
+    // The sounds that PlayTempSound could not find, each warned of once.
+    private readonly HashSet<int> missingSounds = [];
+
     private SoundListener? listener;
     private AudioClr? musicClr;
     private AudioClr? voiceClr;
@@ -49,9 +52,25 @@ public sealed class AudioManager : USingleton<AudioManager>
     /// <summary>Plays a clip once, in place of the last voice.</summary>
     public static void PlayVoice(AudioClip? clip) => Running.voiceClr!.PlayClip(clip, loop: false);
 
-    /// <summary>Plays a sound once, over whatever else plays. Its bundle, see GetSoundABPath, must be loaded.</summary>
-    public static void PlayTempSound(int id) =>
-        PlayClip(AudioType.Sound, CacheManager.GetAudioClip(GetSoundGOPath(id)));
+    /// <summary>
+    /// Plays a sound once, over whatever else plays. Its bundle, see GetSoundABPath, must be loaded; a warning says so
+    /// the first time that a sound is not to be had.
+    /// </summary>
+    public static void PlayTempSound(int id)
+    {
+        AudioManager manager = Running;
+        string path = GetSoundGOPath(id), bundle = GetSoundABPath(id);
+        AudioClip? clip = CacheManager.Instance.Get<AudioClip>(path, reportsMiss: false);
+        if (clip is null && manager.missingSounds.Add(id))
+        {
+            string why = CacheManager.Instance.Has(bundle)
+                ? CacheManager.Instance.ExplainMiss(path, typeof(AudioClip))
+                : $"load its bundle \"{bundle}\" first";
+            Log.Warning($"PlayTempSound({id}) plays nothing: {why}.");
+        }
+
+        PlayClip(AudioType.Sound, clip);
+    }
 
     /// <summary>
     /// Plays a clip once, over whatever else plays, with the volume and switch of a type. It is heard in full whatever

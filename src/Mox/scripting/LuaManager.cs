@@ -81,7 +81,14 @@ public sealed class LuaManager : USingleton<LuaManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        _state = new LuaState { Loader = OnLoadFile, Print = Log.Info, Report = Log.Exception, StandIn = OtherHalf };
+        _state = new LuaState
+        {
+            Loader = OnLoadFile,
+            Print = Log.Info,
+            Report = Log.Exception,
+            StandIn = OtherHalf,
+            NearNames = NearNames.Find,
+        };
         World.Current.Scene.NodeReplaced += _state.Replace;
     }
 
@@ -115,9 +122,8 @@ public sealed class LuaManager : USingleton<LuaManager>
         Log.Info($"Not found lua file:{name}");
         if (NearMisses(name) is [_, ..] meant)
         {
-            Log.Warning($"\"{name}\" is no script, so it loads as nothing: did you mean "
-                + string.Join(" or ", meant.Select(key => $"\"{key}\"")) + "? A script goes by its path, "
-                + "with \"/\" between folders, its \".lua\" and its case.");
+            Log.Warning($"\"{name}\" is no script, so it loads as nothing: did you mean {NearNames.Quote(meant)}? "
+                + "A script goes by its path, with \"/\" between folders, its \".lua\" and its case.");
         }
 
         return [];
@@ -126,7 +132,7 @@ public sealed class LuaManager : USingleton<LuaManager>
     /// <summary>
     /// The scripts that a missed name most likely meant: the name with dots between its folders and without ".lua",
     /// as plain Lua names modules, or in another case, or without its folder, or with the folders in front of it that
-    /// lead there from the game's folder.
+    /// lead there from the game's folder; failing those, the scripts whose names are a letter or so away.
     /// </summary>
     private string[] NearMisses(string name)
     {
@@ -143,6 +149,10 @@ public sealed class LuaManager : USingleton<LuaManager>
             meant = [.. keys.Where(key => key.EndsWith("/" + path, StringComparison.OrdinalIgnoreCase))];
         if (meant.Length == 0)
             meant = [.. keys.Where(key => path.EndsWith("/" + key, StringComparison.OrdinalIgnoreCase))];
+        if (meant.Length == 0)
+            meant = NearNames.Find(name, keys);
+        if (meant.Length == 0)
+            meant = NearNames.Find(path, keys);
         return meant[..Math.Min(meant.Length, MostShown)];
     }
 }

@@ -168,16 +168,19 @@ internal sealed class GameMain : Component
     private static void RunScripts(Dictionary<string, byte[]> scripts, string source)
     {
         if (!scripts.ContainsKey(MainScript))
-        {
-            // A disk that ignores case would open main.lua for Main.lua, but the registry never does.
-            string? nearMiss =
-                scripts.Keys.FirstOrDefault(key => key.Equals(MainScript, StringComparison.OrdinalIgnoreCase));
-            throw new DataException(source, $"there is no {MainScript}, which a game starts with"
-                + (nearMiss is null ? "" : $"; there is {nearMiss}, but script names are case-sensitive"));
-        }
+            throw new DataException(source, MissingMain(scripts.Keys));
 
         LuaManager.AddFiles(scripts);
         LuaManager.InitAndRun(MainScript);
+    }
+
+    /// <summary>What to say of scripts, named by their paths, among which there is no Main.lua.</summary>
+    internal static string MissingMain(IEnumerable<string> scripts)
+    {
+        // A disk that ignores case would open main.lua for Main.lua, but the registry never does.
+        string? nearMiss = scripts.FirstOrDefault(key => key.Equals(MainScript, StringComparison.OrdinalIgnoreCase));
+        return $"there is no {MainScript}, which a game starts with"
+            + (nearMiss is null ? "" : $"; there is {nearMiss}, but script names are case-sensitive");
     }
 
     /// <summary>The order is also that of their work within a frame.</summary>

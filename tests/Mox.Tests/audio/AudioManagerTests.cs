@@ -108,6 +108,18 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal((2, 8, 8), (Channels, mostAtOnce, Players));
     }
 
+    [Fact]
+    public void ASoundThatIsNotToBeHadIsWarnedOfOnceForItsId()
+    {
+        _game.Run("for _ = 1, 3 do Audio.PlayTempSound(404) Audio.PlayTempSound(405) Audio.PlayTempSound(7) end");
+        Assert.Equal(
+            [
+                "PlayTempSound(404) plays nothing: load its bundle \"audio/sound/404.vesk\" first.",
+                "PlayTempSound(405) plays nothing: load its bundle \"audio/sound/405.vesk\" first.",
+            ],
+            _game.TakeLog(LogType.Warning).Where(line => line.StartsWith("PlayTempSound")));
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(0)]

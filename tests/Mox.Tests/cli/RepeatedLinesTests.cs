@@ -59,6 +59,24 @@ public sealed class RepeatedLinesTests
         Assert.Null(_repeats.NextWindowEnd);
     }
 
+    [Fact]
+    public void AnErrorFromOnePlaceIsOneFaultWhateverItsTextAndItsCountGivesTheLatest()
+    {
+        for (int enemy = 1; enemy <= 3; enemy++)
+            _repeats.Write(Boom with { Message = $"Main.lua:4: enemy {enemy} has no target" });
+        _repeats.Write(Boom with { Message = "Main.lua:5: enemy 4 has no target" });
+        _repeats.Write(new LogLine(LogType.Warning, "enemy 5"));
+        _repeats.Write(new LogLine(LogType.Warning, "enemy 6"));
+        _repeats.Flush();
+
+        Assert.Equal(
+            [
+                "Main.lua:4: enemy 1 has no target", "Main.lua:5: enemy 4 has no target", "enemy 5", "enemy 6",
+                "… 2 more times in the last second: Main.lua:4: enemy 3 has no target",
+            ],
+            _written);
+    }
+
     [Theory]
     [InlineData(5, 5, "")]
     [InlineData(5000, 4096, "… (904 more characters left out)")]

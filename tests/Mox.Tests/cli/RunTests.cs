@@ -68,6 +68,31 @@ public sealed class RunTests
         Assert.Equal(output.Count(line => line == "tick") - 1, counts.Sum());
     }
 
+    [Fact]
+    public void AnErrorWhoseTextChangesEachFrameIsFoldedByItsPlaceAndTheHookStillGetsEveryText()
+    {
+        using var game = new GameOnDisk("""
+            function main()
+                local heard = 0
+                Mox.Base.LogCache.onError = function() heard = heard + 1 end
+                Mox.Base.LogCache.Begin()
+                Mox.Lua.LuaManager.Instance.onQuit = function() print("heard", heard) end
+                Mox.Lua.LuaBehaviour.CreateSingle(Engine.SceneObject("Ticks")).onUpdate = function()
+                    error("enemy " .. Engine.Time.frameCount .. " has no target")
+                end
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 180 --step 0.02");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.Contains("heard\t101", mox.Output);
+        string[] errors = mox.Errors.TrimEnd().Split('\n');
+        Assert.Equal("Main.lua:7: enemy 1 has no target", errors[0]);
+        Assert.Single(errors, line => line.StartsWith("stack traceback:"));
+        Assert.EndsWith("in the last second: Main.lua:7: enemy 180 has no target", errors[^1]);
+        Assert.True(errors.Length < 20, mox.Errors);
+    }
+
     [Theory]
     [InlineData("Engine.Application.Quit(7)", "--headless", 7, "")]
     [InlineData("x = = 1", "--headless", 1, "Main.lua:1: unexpected symbol")]
@@ -89,13 +114,23 @@ public sealed class RunTests
 
     [Theory]
     [InlineData("run --nonsense", "mox: Unrecognized option '--nonsense'. See 'mox run --help'.")]
-    [InlineData("run GAME --fps 30", "mox: Unrecognized command or argument '--fps'. See 'mox run --help'.")]
-    [InlineData("run --headles GAME", "mox: Unrecognized option '--headles'. See 'mox run --help'.")]
-    [InlineData("pack --outt x GAME", "mox: Unrecognized option '--outt'. See 'mox pack --help'.")]
+    [InlineData("run GAME --fps 30", "mox: Unrecognized option '--fps'. See 'mox run --help'.")]
+    [InlineData("run GAME extra", "mox: Unrecognized command or argument 'extra'. See 'mox run --help'.")]
+    [InlineData("run --headles GAME",
+        "mox: Unrecognized option '--headles'. Did you mean '--headless'? See 'mox run --help'.")]
+    [InlineData("run GAME --headles",
+        "mox: Unrecognized option '--headles'. Did you mean '--headless'? See 'mox run --help'.")]
+    [InlineData("pack --outt x GAME", "mox: Unrecognized option '--outt'. Did you mean '--out'? See 'mox pack --help'.")]
+    [InlineData("run GAME --platform androd", "mox: --platform takes editor, android, ios or windows, not 'androd'. "
+        + "Did you mean 'android'? See 'mox run --help'.")]
+    [InlineData("run GAME --screenshot /proc/out.png", "mox: --screenshot cannot save the last frame as "
+        + "'/proc/out.png': no file can be made in /proc. See 'mox run --help'.")]
     [InlineData("run GAME --platform android", "runs a packed folder; make one with 'mox pack'. See 'mox run --help'.")]
     [InlineData("pack GAME", "See 'mox pack --help'.")]
     [InlineData("--nonsense", "See 'mox --help'.")]
-    [InlineData("runn GAME", "mox: 'runn' is not a command; the commands are run and pack. See 'mox --help'.")]
+    [InlineData("runn GAME",
+        "mox: 'runn' is not a command; the commands are run and pack. Did you mean 'run'? See 'mox --help'.")]
+    [InlineData("walk GAME", "mox: 'walk' is not a command; the commands are run and pack. See 'mox --help'.")]
     [InlineData("--bogus", "mox: Unrecognized option '--bogus'; the commands are run and pack. See 'mox --help'.")]
     public void WrongUsageEndsWithStatusTwoAndPointsAtTheHelpOfItsCommand(string arguments, string message)
     {

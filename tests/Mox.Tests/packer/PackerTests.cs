@@ -95,6 +95,29 @@ public sealed class PackerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Data/Bundles/a.vesk/A.template.json", "ui/comon.vesk/Panel",
+        "there is no Sprite \"ui/comon.vesk/Panel\"; the game has no bundle \"ui/comon.vesk\", did you mean \"ui/common.vesk\"?")]
+    [InlineData("Data/Bundles/a.vesk/A.template.json", "ui/common.vesk/Panl",
+        "there is no Sprite \"ui/common.vesk/Panl\"; nearest names: \"Panel\"")]
+    [InlineData("Data/Bundles/a.vesk/A.template.json", """{ "name": "x", "components": [{ "type": "Engine.Img" }] }""",
+        "\"Engine.Img\" is not a component type; did you mean \"Engine.Image\"?")]
+    [InlineData("Lua/src/Main.lua", "function main()\n  local x = = 1\nend", "Main.lua:2: unexpected symbol near '='")]
+    [InlineData("Lua/src/main.lua", "function main() end",
+        "Lua/src: there is no Main.lua, which a game starts with; there is main.lua, but script names are case-sensitive")]
+    public void AMistakeIsSaidOnceAndNamesWhatWasMeant(string file, string content, string expected)
+    {
+        _world.Write("Lua/src/Main.lua", "function main() end");
+        _world.Write(file, content.StartsWith('{') || file.EndsWith(".lua") ? content : ImageTemplate("x", content));
+        if (file != "Lua/src/Main.lua" && file.EndsWith(".lua"))
+            File.Delete(Path.Join(Game, "Lua/src/Main.lua"));
+
+        PackReport report = Pack(Out);
+
+        Assert.EndsWith(expected, Assert.Single(report.Mistakes));
+        Assert.DoesNotContain(report.Warnings, warning => warning.Contains("'main'"));
+    }
+
+    [Theory]
     [InlineData("print('hello')", null, true)]
     [InlineData("local function main() end main()", null, true)]
     [InlineData("function Main() end if main then main() end", null, true)]

@@ -25,7 +25,7 @@ public sealed class VillageTests(VillageFolders folders) : IClassFixture<Village
         Assert.True(File.Exists(Path.Join(ann.UserFolder, "cache", "hats.vesk")), "The hats were not downloaded.");
 
         FollowTheGuideAndBuyAHat(ann);
-        Say(ann, "<size=900>Hello #06");
+        Say(ann, "<size=900>Hello #06 #99");
         ann.See(screen => Count(screen, ann.FromHero(-5, 3, 0), ann.FromHero(5, 6, 0), IsBubble) > 500);
         CrossTheStreamAndSmashAPumpkin(ann);
         TurnTheMusicOffAndLeave(ann);

@@ -66,6 +66,11 @@ public sealed class EngineSurfaceTests : IDisposable
         + "UpperLeft = 0, UpperCenter = 1,")]
     [InlineData("live.GetComponent(Engine.Camera)", "call a method with ':', not '.'")]
     [InlineData("ListInt({ 1, 2 }):Sort(function() error('no order') end)", "no order")]
+    [InlineData("local _ = live.transform.positon", "Engine.Transform has no member 'positon'; did you mean 'position'?")]
+    [InlineData("live.transform.positon = Engine.Vector3.one", "no member 'positon'; did you mean 'position'?")]
+    [InlineData("live:AddComponant(Engine.Image)", "no member 'AddComponant'; did you mean 'AddComponent'?")]
+    [InlineData("live:AddComponent(Engine.Txt)",
+        "Engine.SceneObject.AddComponent: bad arguments (expected (class), got (nil)); argument 1 is nil")]
     public void MisuseIsAClearErrorAtTheScriptsLine(string misuse, string expected)
     {
         _game.Run("""

@@ -31,6 +31,9 @@ public sealed class ScriptHostTests : IDisposable
     [InlineData("ui.Shop", "did you mean \"ui/Shop.lua\"?")]
     [InlineData("Shop", "did you mean \"ui/Shop.lua\" or \"village/Shop.lua\"?")]
     [InlineData("Lua/src/ui/Shop.lua", "did you mean \"ui/Shop.lua\"?")]
+    [InlineData("ui/Shopp.lua", "did you mean \"ui/Shop.lua\"?")]
+    [InlineData("ui/Shop.lua ", "did you mean \"ui/Shop.lua\"?")]
+    [InlineData("ui.Shpo", "did you mean \"ui/Shop.lua\"?")]
     [InlineData("Bank", null)]
     public void AMissedModuleLoadsAsNothingAndNamesTheScriptThatWasMeant(string name, string? hint)
     {

@@ -120,8 +120,11 @@ public sealed class Bundle : Asset
     }
 
     // The same file may be open twice, under two names; each keeps to its own assets.
-    private EngineObject? Resolve(string key, Type type) =>
-        AssetKey.Parse(key) is { } own && (own.Bundle == PackedName || own.Bundle == _indexName)
+    private EngineObject? Resolve(string key, Type type, out string? why)
+    {
+        why = null;
+        return AssetKey.Parse(key) is { } own && (own.Bundle == PackedName || own.Bundle == _indexName)
             ? Load(own.Name, type)
-            : _library.Resolve(key, type);
+            : _library.Resolve(key, type, out why);
+    }
 }

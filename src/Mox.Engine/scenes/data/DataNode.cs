@@ -142,9 +142,9 @@ internal readonly struct DataNode
         if (AsString() is not { } key)
             return null;
 
-        EngineObject? asset = assets(key, type);
+        EngineObject? asset = assets(key, type, out string? why);
         if (asset is null)
-            Report($"there is no {type.Name} \"{key}\"");
+            Report($"there is no {type.Name} \"{key}\"{(why is null ? "" : $"; {why}")}");
         return asset;
     }
 

@@ -148,7 +148,10 @@ internal sealed class SceneReader
 
         Type? type = ComponentType.Find(name);
         if (type is null)
-            data.Report($"\"{name}\" is not a component type");
+        {
+            string meant = NearNames.Hint(name, ComponentType.Names()) is { } hint ? $"; {hint}" : "";
+            data.Report($"\"{name}\" is not a component type{meant}");
+        }
         else if (type.IsAssignableTo(typeof(Transform)))
             data.Report("a transform is not listed as a component; use the object's \"transform\" or \"rect\"");
         else

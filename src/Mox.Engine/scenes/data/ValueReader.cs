@@ -138,11 +138,12 @@ internal sealed class ValueReader(GameSettings settings, AssetResolver assets, F
 
         bool wantsComponent = type.IsAssignableTo(typeof(Component));
         SceneObject? inFile = findNode(name)?.sceneObject;
-        EngineObject? found = wantsComponent ? inFile?.GetComponent(type) : inFile ?? assets(name, type);
+        string? why = null;
+        EngineObject? found = wantsComponent ? inFile?.GetComponent(type) : inFile ?? assets(name, type, out why);
         if (found is null)
         {
             data.Report(inFile is null
-                ? $"there is no object \"{name}\""
+                ? $"there is no object \"{name}\"{(why is null ? "" : $"; {why}")}"
                 : $"the object \"{name}\" has no {type.Name}");
         }
 

@@ -37,7 +37,8 @@ public partial class AssetCache : Component
     /// <summary>
     /// The object of a key, read from its loaded bundle if need be; nil when there is none. A key that holds an
     /// object of another class is an error. A key that its loaded bundle does not hold is warned of once, together
-    /// with the nearest names that the bundle does hold.
+    /// with the nearest names that the bundle does hold; so is one whose bundle is not loaded, with the nearest
+    /// bundle that is.
     /// </summary>
     public T? Get<T>(string path) where T : EngineObject => Get<T>(path, reportsMiss: true);
 
@@ -140,11 +141,20 @@ public partial class AssetCache : Component
     private T? LoadFromBundle<T>(string path, bool reportsMiss) where T : EngineObject
     {
         int slash = path.LastIndexOf('/');
-        if (slash < 0 || objDict.GetValueOrDefault(path[..slash]) is not { obj: Bundle { IsAlive: true } bundle } parent)
+        if (slash < 0)
             return null;
 
         // A name with a dot is never read: an asset's name ends before the first dot of its file's.
         bool namesAnAsset = slash > path.LastIndexOf('.');
+        AssetCacheItem? parent = objDict.GetValueOrDefault(path[..slash]);
+        if (parent is not { obj: Bundle { IsAlive: true } bundle })
+        {
+            // An asset of a bundle that is not loaded is a mistake worth a word; a key that is no asset's, not.
+            if (reportsMiss && namesAnAsset && parent is null)
+                ReportMiss(path, typeof(T));
+            return null;
+        }
+
         if (!namesAnAsset || bundle.Load<T>(path[(slash + 1)..]) is not { } asset)
         {
             if (reportsMiss)

@@ -2,8 +2,8 @@ namespace Mox.Asset;
 
 /// <summary>
 /// The game's asset cache. A key is a bundle's path, such as "ui/main.vesk", or that and an asset's name, such as
-/// "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset; of a loaded bundle
-/// that lacks it, a warning says so once, with the nearest names that the bundle holds.
+/// "ui/main.vesk/Icon". The getters give nil when the bundle is not loaded or has no such asset, and a warning says so
+/// once for the key: with the nearest names that a loaded bundle holds, or the nearest bundle that is loaded.
 /// </summary>
 public sealed class CacheManager : AssetCache
 {

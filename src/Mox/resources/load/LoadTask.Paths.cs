@@ -34,6 +34,9 @@ public partial class LoadTask
     /// <summary>The paths that groups may load; all of them while it is empty.</summary>
     private protected readonly HashSet<string> safeDict = [];
 
+    // The paths that no place had at their last load, whose warning a caller need not repeat.
+    private readonly HashSet<string> missingPaths = [];
+
     internal bool HasCDN => !string.IsNullOrEmpty(cdnURL);
 
     /// <summary>
@@ -155,10 +158,31 @@ public partial class LoadTask
     /// </summary>
     internal void ReportMissing(string path, string realPath, bool inStore, bool askedServer, string? cause = null)
     {
+        missingPaths.Add(path);
         string store = inStore ? $"{GetStoreFile(realPath)}, " : "";
         string server = askedServer ? $", {GetCDNURL(realPath)}" : "";
         string why = cause is null ? "" : $" {cause.TrimEnd('.')}.";
-        Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.{why}");
+        string meant = NearNames.Find(path, KnownBundles()) is [_, ..] near
+            ? $" Did you mean {NearNames.Quote(near)}?"
+            : "";
+        Log.Warning($"There is no bundle \"{path}\"; looked for {store}{GetStreamPath(realPath)}{server}.{why}{meant}");
+    }
+
+    /// <summary>Whether the last load of a path found it nowhere, and said so.</summary>
+    internal bool WasMissing(string path) => missingPaths.Contains(path);
+
+    /// <summary>The game's bundles: those that its manifest lists, or else those in the stream directory.</summary>
+    private IEnumerable<string> KnownBundles()
+    {
+        if (manifest is not null)
+            return manifest.GetAllBundles();
+        if (!Directory.Exists(streamPath))
+            return [];
+
+        // A bundle's path holds ".ve", as ".vesk" does; the directory's other files are no bundles.
+        return Directory.EnumerateFiles(streamPath, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(streamPath, file).Replace('\\', '/'))
+            .Where(file => file.Contains(".ve", StringComparison.Ordinal));
     }
 
     private static void ReportNotPlain(string problem) => Log.Error($"{problem}; the store leaves it alone.");

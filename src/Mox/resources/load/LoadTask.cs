@@ -186,6 +186,7 @@ public partial class LoadTask : Component
         }
 
         cache.Set2(path, bundle);
+        missingPaths.Remove(path);
         return bundle;
     }
 

@@ -7,22 +7,58 @@ namespace Mox.Lua;
 // Each step takes its value from the top of the Lua stack, and leaves it there.
 internal sealed partial record LuaCMDField
 {
+    // Enough for every misspelt key of a game; a table whose keys are data, ever new, is warned of no further.
+    private const int MostStrayKeys = 256;
+
     public static void EncodeAll(LuaCMDField[] fields, OutgoingBody body)
     {
         body.Lua.Reserve();
+        bool isMissing = false;
         foreach (LuaCMDField field in fields)
-            field.Encode(body);
+            isMissing |= field.Encode(body);
+        if (isMissing)
+            WarnOfStrayKeys(fields, body);
     }
 
-    /// <summary>Writes the value that the table on top of the stack has under the field's name.</summary>
-    public void Encode(OutgoingBody body)
+    /// <summary>
+    /// Writes the value that the table on top of the stack has under the field's name; true when it has none.
+    /// </summary>
+    public bool Encode(OutgoingBody body)
     {
         body.Lua.PushInheritedField(-1, Key);
+        bool isMissing = body.Lua.IsNil(-1);
         if (ElementType is { } elementType)
             EncodeArray(body, elementType);
         else
             EncodeValue(body, type);
         body.Lua.Pop();
+        return isMissing;
+    }
+
+    /// <summary>
+    /// Warns of the keys of the table on top of the stack that no field has, once for the command and the key. Only
+    /// a table that lacks a field is searched, since one of its keys is then most likely that field misspelt.
+    /// </summary>
+    private static void WarnOfStrayKeys(LuaCMDField[] fields, OutgoingBody body)
+    {
+        LuaStack lua = body.Lua;
+        int table = lua.Absolute(-1);
+        lua.PushNil();
+        while (lua.Next(table))
+        {
+            // Reading a key that is not a string as text would change it, and lose the walk's place.
+            if (lua.TypeAt(-2) == LuaType.String && lua.GetText(-2) is { } key
+                && !fields.Any(field => field.name == key)
+                && body.StrayKeys.Count < MostStrayKeys && body.StrayKeys.Add((body.Command, key)))
+            {
+                string[] names = [.. fields.Select(field => field.name)];
+                string meant = NearNames.Hint(key, names)
+                    ?? $"its fields are {string.Join(", ", names.Select(name => $"\"{name}\""))}.";
+                Log.Warning($"Command {body.Command} has no field \"{key}\", so it is not sent; {meant}");
+            }
+
+            lua.Pop();
+        }
     }
 
     private void EncodeArray(OutgoingBody body, FieldType elementType)

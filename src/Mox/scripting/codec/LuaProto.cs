@@ -12,6 +12,7 @@ public sealed class LuaProto
 
     private readonly Dictionary<int, LuaCMD> _csCMD = [];
     private readonly Dictionary<int, LuaCMD> _scCMD = [];
+    private readonly HashSet<(int Command, string Key)> _strayKeys = [];
 
     // Kept from body to body, so that reading one allocates nothing of its own.
     private IncomingBody? _reader;
@@ -40,7 +41,7 @@ public sealed class LuaProto
     {
         using LuaFrame frame = state.Open();
         frame.Stack.Push(table);
-        new OutgoingBody(_csCMD, frame.Stack, body, command, Depth: 0).Write();
+        new OutgoingBody(_csCMD, frame.Stack, body, command, Depth: 0, _strayKeys).Write();
     }
 
     /// <summary>Points a slot at a new table, of the size of a received command's body.</summary>

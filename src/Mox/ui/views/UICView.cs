@@ -42,7 +42,8 @@ public sealed class UICView : Component
 
     /// <summary>A view on a clone of a cached template, made under a parent.</summary>
     public static UICView CreateByCache(Transform? parent, string cachePath) =>
-        CreateInNode(CacheManager.GetGO(cachePath)?.Clone(parent) ?? throw NotCached(cachePath));
+        CreateInNode(CacheManager.Instance.Get<SceneObject>(cachePath, reportsMiss: false)?.Clone(parent)
+            ?? throw NotCached(cachePath));
 
     /// <summary>A new view on an object that is there already.</summary>
     public static UICView CreateInNode(SceneObject node) => node.AddComponent<UICView>();

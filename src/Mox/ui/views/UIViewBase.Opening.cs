@@ -91,12 +91,17 @@ public abstract partial class UIViewBase
             OnAnnounced();
     }
 
-    /// <summary>Says where the template was looked for, unless it was there and only its parent was missing.</summary>
+    /// <summary>
+    /// Says where the template was looked for, unless it was there and only its parent was missing, or its bundle was
+    /// nowhere to be had: the load has said that, with the bundles that come closest.
+    /// </summary>
     private void ReportMissingTemplate()
     {
-        if (CacheManager.Instance.Get<SceneObject>(cachePath, reportsMiss: false) is null)
+        CacheManager cache = CacheManager.Instance;
+        bool isReported = !cache.Has(abPath) && LoadManager.Instance.WasMissing(abPath);
+        if (!isReported && cache.Get<SceneObject>(cachePath, reportsMiss: false) is null)
         {
-            string why = CacheManager.Instance.ExplainMiss(cachePath, typeof(SceneObject));
+            string why = cache.ExplainMiss(cachePath, typeof(SceneObject));
             Log.Warning($"{GetType().Name} \"{name}\" found no template \"{cachePath}\": {why}.");
         }
     }

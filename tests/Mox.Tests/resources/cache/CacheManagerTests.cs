@@ -39,7 +39,7 @@ public sealed class CacheManagerTests : IDisposable
     }
 
     [Fact]
-    public void AKeyThatItsLoadedBundleLacksIsNilAndWarnedOfOnceWithTheNearestNames()
+    public void AKeyThatNamesNothingLoadedIsNilAndWarnedOfOnceWithTheNearestNames()
     {
         _game.Write("Data/Bundles/sfx.ve/Click.wav", WaveFile.Write(new float[16], 8000));
         _game.PackBundles();
@@ -51,6 +51,7 @@ public sealed class CacheManagerTests : IDisposable
                 assert(C.CloneGO("ui/main.vesk/Rows") == nil and Mox.Asset.PoolManager.GetGO("ui/main.vesk/row") == nil)
                 assert(C.GetAudioClip("sfx.ve/click") == nil and C.GetFont("sfx.ve/Click") == nil)
                 assert(C.GetSprite("other.vesk/Icon") == nil and C.GetSprite("Icon") == nil)
+                assert(C.GetGO("ui/mian.vesk/Row") == nil and C.GetAB("ui/mian.vesk") == nil)
             end
             assert(C.GetAudioClip("sfx.ve/Click") and C.GetSprite("ui/main.vesk/Icon"))
             """);
@@ -65,6 +66,8 @@ public sealed class CacheManagerTests : IDisposable
             "\"ui/main.vesk/row\" gives nil: its bundle \"ui/main.vesk\" holds no template \"row\". Nearest names: \"Row\".",
             "\"sfx.ve/click\" gives nil: its bundle \"sfx.ve\" holds no AudioClip \"click\". Nearest names: \"Click\".",
             "\"sfx.ve/Click\" gives nil: its bundle \"sfx.ve\" holds no Font \"Click\", but an AudioClip of that name. It holds no Font at all.",
+            "\"other.vesk/Icon\" gives nil: its bundle \"other.vesk\" is not loaded.",
+            "\"ui/mian.vesk/Row\" gives nil: its bundle \"ui/mian.vesk\" is not loaded, but \"ui/main.vesk\" is.",
         ];
         Assert.Equal(expected, _game.TakeLog(LogType.Warning));
     }

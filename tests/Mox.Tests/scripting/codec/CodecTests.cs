@@ -90,6 +90,28 @@ public sealed class CodecTests : IDisposable
         Assert.Contains(message, _game.Error($"Net.Send(Net.CreateTCP(), {command}, {table})"));
 
     [Fact]
+    public void AKeyThatNoFieldHasIsWarnedOfOnceForItsCommand()
+    {
+        _game.Run("""
+            Net.RegisterCSCMD({ [200] = { { "text", 10 }, { "to", 10 } } })
+            local server = Net.CreateTCP()
+            for _ = 1, 3 do
+                Net.Send(server, 200, { txt = "Hi" })
+                Net.Send(server, 200, { text = "Hi", to = "all", colour = 1 })
+                Net.Send(server, 10, { w = "x" })
+            end
+            """);
+
+        Assert.Equal(
+            [
+                "Command 200 has no field \"txt\", so it is not sent; did you mean \"text\"?",
+                "Command 10 has no field \"w\", so it is not sent; its fields are \"v\".",
+            ],
+            _game.TakeLog(LogType.Warning).Where(line => line.StartsWith("Command")));
+        Assert.Equal("000568656C6C6F0000", Encode(200, "{ text = 'hello' }"));
+    }
+
+    [Fact]
     public void WhatWasReadBeforeAnErrorStays()
     {
         ScriptTable table = LuaManager.State.NewTable();

@@ -150,10 +150,12 @@ public sealed class ViewTests : IDisposable
         string[] expected =
         [
             "UIView \"Mian\" found no template \"ui/main.vesk/Mian\": its bundle \"ui/main.vesk\" holds no template \"Mian\". Nearest names: \"Main\", \"Panel\".",
-            "UIView \"Lost\" found no template \"ui/mian.vesk/Panel\": its bundle \"ui/mian.vesk\" is not loaded.",
+            "There is no bundle \"ui/mian.vesk\"; looked for",
             "UISView \"Row\" found no template \"ui/main.vesk/Rwo\": its bundle \"ui/main.vesk\" holds no template \"Rwo\". Nearest names: \"Main\", \"Panel\".",
         ];
-        Assert.Equal(expected, _game.TakeLog(LogType.Warning).Where(line => line.StartsWith("UI")));
+        string[] warnings = [.. _game.TakeLog(LogType.Warning).Where(line => !line.StartsWith("Main.lua"))];
+        Assert.Equal(expected, warnings.Select(line => line.StartsWith("There") ? line[..expected[1].Length] : line));
+        Assert.EndsWith("Did you mean \"ui/main.vesk\"?", warnings[1]);
     }
 
     [Theory]
@@ -318,6 +320,7 @@ public sealed class ViewTests : IDisposable
         Assert.Contains(
             "\"ui/main.vesk/Nothing\" in the cache: its bundle \"ui/main.vesk\" holds no template \"Nothing\"",
             _game.Error("UI.UICView.CreateByCache(t, 'ui/main.vesk/Nothing')"));
+        Assert.DoesNotContain(_game.TakeLog(LogType.Warning), line => line.Contains("Nothing"));
     }
 
     [Fact]

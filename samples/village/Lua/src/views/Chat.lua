@@ -63,6 +63,7 @@ local function setUpTyping()
         if not Chat.isTyping() then input:Select() end
     end)
 
+    Mox.Asset.CacheManager.UnPackAB(ChatText.EMOJI_BUNDLE)
     for number = 1, ChatText.EMOJI_COUNT do
         local name = ("%02d"):format(number)
         local button = Mox.UI.UICView.CreateByPath(view.transform, "Emoji/Model").transform

@@ -10,10 +10,12 @@ function ChatText.plain(text)
     return (text:gsub("<", "‹"):gsub(">", "›"):gsub("%c", " "):gsub("[\240-\244][\128-\191]*", "?"))
 end
 
--- "#01" stands for a picture, unless it is the start of a colour.
+-- "#01" stands for a picture, unless it is the start of a colour. The chat unpacks the pictures' bundle, so each of
+-- them has its key in the cache, and asking for a number that has none is no mistake.
 function ChatText.withEmoji(text)
+    local cache = Mox.Asset.CacheManager.Instance
     return (text:gsub("%f[=#]#(%d%d)", function(name)
-        if Mox.UI.UIUtil.GetSprite(ChatText.EMOJI_BUNDLE, name) then
+        if cache:Has(ChatText.EMOJI_BUNDLE .. "/" .. name) then
             return ("<img_cp=%s/%s>"):format(ChatText.EMOJI_BUNDLE, name)
         end
     end))
