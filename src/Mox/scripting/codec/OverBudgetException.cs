@@ -1,0 +1,6 @@
+namespace Mox.Lua;
+
+/// <summary>A body would make more tables and values than its bytes allow, and is not read any further.</summary>
+/// <param name="bytesRead">How far into the body it came.</param>
+internal sealed class OverBudgetException(int bytesRead)
+    : Exception($"It makes more tables and values than its first {bytesRead} bytes allow.");
