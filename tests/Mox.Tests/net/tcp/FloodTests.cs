@@ -55,7 +55,7 @@ public sealed class FloodTests : IDisposable
     {
         const int Lines = 1_000_000;
         byte[] flood = [.. Enumerable.Range(0, Lines).SelectMany(i => Frame(Chat, string.Format(ChatBody, i % 65536)))];
-        long resident = ResidentBytes();
+        long resident = Resident.Bytes();
 
         // While no frame runs, the client takes in what its queue holds, and then TCP holds the server back.
         int sent = _server.SendUntilHeldBack(flood);
@@ -70,7 +70,7 @@ public sealed class FloodTests : IDisposable
             _game.Step();
             long before = got;
             got = _game.Eval<long>("got");
-            (mostInAFrame, peak) = (Math.Max(mostInAFrame, got - before), Math.Max(peak, ResidentBytes()));
+            (mostInAFrame, peak) = (Math.Max(mostInAFrame, got - before), Math.Max(peak, Resident.Bytes()));
         }
 
         rest.Join();
@@ -96,11 +96,5 @@ public sealed class FloodTests : IDisposable
         string warning = Assert.Single(_game.TakeLog(LogType.Warning));
         Assert.StartsWith($"Command {Grid} from the server is not delivered: its body of {grid.Length - 6} bytes", warning);
         Assert.InRange(_game.Eval<double>("collectgarbage('count')"), 0, 32 * 1024);
-    }
-
-    private static long ResidentBytes()
-    {
-        string line = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmRSS:"));
-        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
     }
 }
