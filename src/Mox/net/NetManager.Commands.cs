@@ -133,7 +133,9 @@ public sealed partial class NetManager
             if (_overBudget.Add(command))
             {
                 Log.Warning($"Command {command} from the server is not delivered: its body of {body.Count} bytes makes "
-                    + $"more tables and values than its bytes allow. {error.Message} Later ones go without a word.");
+                    + $"more tables and values than its bytes allow, in its first {error.BytesRead}. Decoding may make "
+                    + $"{LuaProto.CostPerByte} values for each byte that it has read, counting a table as "
+                    + $"{LuaProto.TableCost}, and {LuaProto.FreeCost} besides. Later ones go without a warning.");
             }
 
             return;
