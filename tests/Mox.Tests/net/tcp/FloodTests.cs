@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-using System.Text;
 using Mox.Lua;
 using Mox.Net;
 using static Mox.Tests.LoopbackPeer;
