@@ -200,6 +200,8 @@ internal sealed class WebRequest : Wait, IDisposable
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
         await using var stream = new FileStream(
             path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0, FileOptions.Asynchronous);
+        if (stream.Length > SizeLimit)
+            throw new BodyTooLong($"The file has {stream.Length} bytes, more than the {SizeLimit} allowed.");
         return await ReadBody(stream, stream.Length, silence);
     }
 
@@ -215,18 +217,20 @@ internal sealed class WebRequest : Wait, IDisposable
             await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
         Status = (int)response.StatusCode;
         Error = response.IsSuccessStatusCode ? null : $"{Status} {response.ReasonPhrase}";
+        long expected = response.Content.Headers.ContentLength ?? 0;
+        if (expected > SizeLimit)
+            throw new BodyTooLong($"The server announced {expected} bytes, more than the {SizeLimit} allowed.");
+
         Stream stream = await response.Content.ReadAsStreamAsync(silence.Token);
-        return await ReadBody(stream, response.Content.Headers.ContentLength ?? 0, silence);
+        return await ReadBody(stream, expected, silence);
     }
 
     /// <summary>
-    /// Reads a body into memory, or into the caller's stream; a length that was announced is refused at once when it
-    /// is too long.
+    /// Reads a body of a length that was announced, or 0, into memory or into the caller's stream. The announced
+    /// length is held of the budget at once.
     /// </summary>
     private async Task<byte[]> ReadBody(Stream stream, long expected, CancellationTokenSource silence)
     {
-        if (expected > SizeLimit)
-            throw new BodyTooLong($"The body would have {expected} bytes, more than the {SizeLimit} allowed.");
         Hold(expected);
         Volatile.Write(ref _expectedBytes, expected);
         if (_body is not null)
