@@ -194,8 +194,9 @@ internal sealed class NetTCP(int id, bool debug)
         if (socket is null || state is not (NetTCPStatus.Connected or NetTCPStatus.Close))
             return;
 
-        bool hasEnded = state == NetTCPStatus.Close || socket.HasTimedOut;
-        if (DeliverPackets(socket, waiting) && hasEnded && IsCurrent(socket))
+        // The server counts as silent only once all that it sent has been delivered.
+        if (DeliverPackets(socket, waiting) && IsCurrent(socket)
+            && (state == NetTCPStatus.Close || socket.HasTimedOut))
         {
             if (Failure is { } failure)
                 Log.Error($"Connection {id} to {host}:{port} closes: {failure}");
@@ -293,8 +294,14 @@ internal sealed class NetTCP(int id, bool debug)
             }
 
             _queuedCost -= LuaProto.DecodeBudget(packet.body.Count);
+
+            // The reader may go on, and the server was held back rather than silent.
             if (_isWaitingForRoom)
+            {
                 Monitor.PulseAll(_lock);
+                socket.NoteActivity();
+            }
+
             return true;
         }
     }
