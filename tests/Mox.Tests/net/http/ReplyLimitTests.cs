@@ -104,7 +104,7 @@ public sealed class ReplyLimitTests : IDisposable
     {
         string plain = _game.Write("plain.txt", "text");
         string path = Path.Join(_game.Folder, "named");
-        using var writer = new FileOrPipe();
+        using var writer = new HeldPipe();
         switch (kind)
         {
             case "pipe":
@@ -129,7 +129,7 @@ public sealed class ReplyLimitTests : IDisposable
     }
 
     /// <summary>A named pipe that holds a text, which a reader that opens it gets but never comes to the end of.</summary>
-    private sealed class FileOrPipe : IDisposable
+    private sealed class HeldPipe : IDisposable
     {
         private FileStream? _writer;
 
@@ -141,7 +141,7 @@ public sealed class ReplyLimitTests : IDisposable
             _writer = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
             _writer.Write(Encoding.UTF8.GetBytes(text));
 
-            // A reader that came on the main thread could not be ended otherwise.
+            // Without this, a client that read it on the main thread would wait for its end for ever.
             _ = Task.Delay(TimeSpan.FromSeconds(3)).ContinueWith(_ => Dispose(), TaskScheduler.Default);
         }
 
