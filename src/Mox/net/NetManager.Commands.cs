@@ -135,7 +135,8 @@ public sealed partial class NetManager
                 Log.Warning($"Command {command} from the server is not delivered: its body of {body.Count} bytes makes "
                     + $"more tables and values than its bytes allow, in its first {error.BytesRead}. Decoding may make "
                     + $"{LuaProto.CostPerByte} values for each byte that it has read, counting a table as "
-                    + $"{LuaProto.TableCost}, and {LuaProto.FreeCost} besides. Later ones go without a warning.");
+                    + $"{LuaProto.TableCost}, and {LuaProto.FreeCost} besides, up to {LuaProto.MostCost} in all. Later "
+                    + "ones go without a warning.");
             }
 
             return;

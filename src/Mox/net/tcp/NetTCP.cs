@@ -21,8 +21,8 @@ internal sealed class NetTCP(int id, bool debug)
     private const int KeptFrameBytes = 64 * 1024;
 
     /// <summary>
-    /// What the queued packets may cost together, each counting what decoding its body may make: so some 10 MiB of
-    /// large bodies wait at most, or some 30,000 small ones. The largest packet fits, with room to spare.
+    /// What the queued packets may cost together, each counting its body's bytes and what decoding them may make: so
+    /// two of the largest wait at most, or some 30,000 small ones. The largest packet fits, with room to spare.
     /// </summary>
     public const long QueueLimit = 32L << 20;
 
@@ -74,6 +74,9 @@ internal sealed class NetTCP(int id, bool debug)
                 return (_socket, _status);
         }
     }
+
+    /// <summary>What a packet with a body of so many bytes counts in the queue.</summary>
+    public static long QueueCost(int size) => size + LuaProto.DecodeBudget(size);
 
     /// <summary>
     /// Starts an attempt, ending the one before without an event. A host that is not found is an error.
@@ -293,7 +296,7 @@ internal sealed class NetTCP(int id, bool debug)
                 return false;
             }
 
-            _queuedCost -= LuaProto.DecodeBudget(packet.body.Count);
+            _queuedCost -= QueueCost(packet.body.Count);
 
             // The reader may go on, and the server was held back rather than silent.
             if (_isWaitingForRoom)
@@ -351,7 +354,7 @@ internal sealed class NetTCP(int id, bool debug)
         {
             while (socket.ReadHead(out ushort command, out int size))
             {
-                long cost = LuaProto.DecodeBudget(size);
+                long cost = QueueCost(size);
                 if (!WaitForRoom(socket, cost))
                     return;
 

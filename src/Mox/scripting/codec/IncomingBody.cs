@@ -47,7 +47,7 @@ internal sealed class IncomingBody(Dictionary<int, LuaCMD> schemas)
     public void Charge(int cost)
     {
         _made += cost;
-        if (_made > LuaProto.CostPerByte * (long)(Reader.Position - _start) + LuaProto.FreeCost)
+        if (_made > LuaProto.DecodeBudget(Reader.Position - _start))
             throw new OverBudgetException(Reader.Position - _start);
     }
 

@@ -19,6 +19,12 @@ public sealed class LuaProto
     /// <summary>What decoding may make besides, for the tables that a schema has before its first byte.</summary>
     internal const int FreeCost = 1024;
 
+    /// <summary>
+    /// What decoding one body may make at most, however long: some 2 million values, or half a million tables, which
+    /// take a frame or a few and some 100 MB of the Lua heap.
+    /// </summary>
+    internal const int MostCost = 1 << 21;
+
     private readonly Dictionary<int, LuaCMD> _csCMD = [];
     private readonly Dictionary<int, LuaCMD> _scCMD = [];
 
@@ -53,7 +59,7 @@ public sealed class LuaProto
     }
 
     /// <summary>The most that decoding a body of so many bytes may make, counted as tables and values cost.</summary>
-    internal static long DecodeBudget(int bytes) => (long)CostPerByte * bytes + FreeCost;
+    internal static long DecodeBudget(int bytes) => Math.Min((long)CostPerByte * bytes + FreeCost, MostCost);
 
     /// <summary>Points a slot at a new table, of the size of a received command's body.</summary>
     internal void Renew(ScriptTable slot, int command, LuaState state) =>

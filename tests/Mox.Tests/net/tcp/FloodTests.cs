@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Mox.Lua;
 using Mox.Net;
 using static Mox.Tests.LoopbackPeer;
@@ -10,6 +11,7 @@ public sealed class FloodTests : IDisposable
     private const int Chat = 2;
     private const int Grid = 3;
     private const int Pairs = 4;
+    private const int Rows = 5;
 
     // A chat line of 21 bytes: the frame's head, a serial, the name "Bob" and the text "Hi!!".
     private const string ChatBody = "{0:X8}0003426F62000448692121";
@@ -26,6 +28,7 @@ public sealed class FloodTests : IDisposable
                 [2] = { { "id", Int32 }, { "name", String }, { "text", String } },
                 [3] = { { "rows", Array, { { "cols", Array, { { "ints", Int32Array } } } } } },
                 [4] = { { "pairs", Array, { { "a", Int8 }, { "b", Int8 } } } },
+                [5] = { { "rows", Array, { { "pairs", Array, { { "a", Int8 }, { "b", Int8 } } } } } },
             }
             got, wrong, pairs = 0, 0, 0
             Net.AddCMDListener(2, function()
@@ -33,6 +36,7 @@ public sealed class FloodTests : IDisposable
                 got = got + 1
             end)
             Net.AddCMDListener(3, function() error "a grid was delivered" end)
+            Net.AddCMDListener(5, function() error "the rows were delivered" end)
             Net.AddCMDListener(4, function() pairs = pairs + #Net.LastRecvCMDBody.pairs end)
             tcp = Net.CreateTCP()
             """);
@@ -74,7 +78,7 @@ public sealed class FloodTests : IDisposable
         rest.Join();
 
         Assert.Equal(0, _game.Eval<int>("wrong"));
-        Assert.InRange(mostInAFrame, 1, NetTCP.QueueLimit / LuaProto.DecodeBudget(15));
+        Assert.InRange(mostInAFrame, 1, NetTCP.QueueLimit / NetTCP.QueueCost(15));
         Assert.InRange(peak - resident, long.MinValue, 256L << 20);
     }
 
@@ -82,17 +86,30 @@ public sealed class FloodTests : IDisposable
     public void ABodyThatMakesMoreThanItsBytesAllowIsNotDeliveredAndWarnedOfOnce()
     {
         // Two bytes for each inner table, whose empty list is a second: 65,535 of each for every row.
-        const int Rows = 16;
-        string row = "FFFF" + string.Concat(Enumerable.Repeat("0000", 65_535));
-        byte[] grid = Frame(Grid, $"{Rows:X4}{string.Concat(Enumerable.Repeat(row, Rows))}");
-        string honest = $"FFFF{string.Concat(Enumerable.Repeat("0102", 65_535))}";
+        string gridRow = "FFFF" + string.Concat(Enumerable.Repeat("0000", 65_535));
+        byte[] grid = Frame(Grid, $"0010{string.Concat(Enumerable.Repeat(gridRow, 16))}");
 
-        _server.Send([.. grid, .. grid, .. Frame(Pairs, honest), .. Frame(Chat, string.Format(ChatBody, 0))]);
+        // As dense as a body may be, but more of it than one body may make.
+        string pairs = $"FFFF{string.Concat(Enumerable.Repeat("0102", 65_535))}";
+        byte[] rows = Frame(Rows, $"000B{string.Concat(Enumerable.Repeat(pairs, 11))}");
+
+        byte[] chat = Frame(Chat, string.Format(ChatBody, 0));
+        _server.Send([.. grid, .. rows, .. grid, .. rows, .. Frame(Pairs, pairs), .. chat]);
 
         _game.StepUntil(() => _game.Eval<int>("got") == 1);
         Assert.Equal(65_535, _game.Eval<int>("pairs"));
-        string warning = Assert.Single(_game.TakeLog(LogType.Warning));
-        Assert.StartsWith($"Command {Grid} from the server is not delivered: its body of {grid.Length - 6} bytes", warning);
-        Assert.InRange(_game.Eval<double>("collectgarbage('count')"), 0, 32 * 1024);
+        Assert.Equal(
+            [(Grid, grid.Length - 6), (Rows, rows.Length - 6)],
+            _game.TakeLog(LogType.Warning).Select(warning => Warned(warning)));
+        Assert.InRange(_game.Eval<double>("collectgarbage('count')"), 0, 160 * 1024);
+    }
+
+    // The command and the body's length that a warning of a body over its budget names.
+    private static (int, int) Warned(string warning)
+    {
+        const string Pattern = "^Command ([0-9]+) from the server is not delivered: its body of ([0-9]+) bytes";
+        Match named = Regex.Match(warning, Pattern);
+        Assert.True(named.Success, warning);
+        return (int.Parse(named.Groups[1].Value), int.Parse(named.Groups[2].Value));
     }
 }
