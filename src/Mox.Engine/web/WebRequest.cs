@@ -202,7 +202,10 @@ internal sealed class WebRequest : Wait, IDisposable
             path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0, FileOptions.Asynchronous);
         if (stream.Length > SizeLimit)
             throw new BodyTooLong($"The file has {stream.Length} bytes, more than the {SizeLimit} allowed.");
-        return await ReadBody(stream, stream.Length, silence);
+
+        Hold(stream.Length);
+        Volatile.Write(ref _expectedBytes, stream.Length);
+        return await ReadIntoMemory(stream, stream.Length, silence);
     }
 
     private async Task<byte[]> Download()
@@ -221,24 +224,19 @@ internal sealed class WebRequest : Wait, IDisposable
         if (expected > SizeLimit)
             throw new BodyTooLong($"The server announced {expected} bytes, more than the {SizeLimit} allowed.");
 
-        Stream stream = await response.Content.ReadAsStreamAsync(silence.Token);
-        return await ReadBody(stream, expected, silence);
-    }
-
-    /// <summary>
-    /// Reads a body of a length that was announced, or 0, into memory or into the caller's stream. The announced
-    /// length is held of the budget at once.
-    /// </summary>
-    private async Task<byte[]> ReadBody(Stream stream, long expected, CancellationTokenSource silence)
-    {
         Hold(expected);
         Volatile.Write(ref _expectedBytes, expected);
-        if (_body is not null)
-        {
-            await ReadBody(stream, _body, silence);
-            return [];
-        }
+        Stream stream = await response.Content.ReadAsStreamAsync(silence.Token);
+        if (_body is null)
+            return await ReadIntoMemory(stream, expected, silence);
 
+        await ReadBody(stream, _body, silence);
+        return [];
+    }
+
+    /// <summary>Reads a body, of a length that was announced or 0, into an array of its own.</summary>
+    private async Task<byte[]> ReadIntoMemory(Stream stream, long expected, CancellationTokenSource silence)
+    {
         // Room for an announced length that the budget holds already; and then the body needs no copy of its own.
         var body = new MemoryStream(Budget is null ? 0 : (int)expected);
         await ReadBody(stream, body, silence);
