@@ -149,6 +149,36 @@ internal sealed class WebRequest : Wait, IDisposable
         _isDone = true;
     }
 
+    /// <summary>Takes from the budget what a body of so many bytes needs beyond what is held already.</summary>
+    private void Hold(long bytes)
+    {
+        if (Budget is not { } budget)
+            return;
+
+        lock (_holding)
+        {
+            if (_isLetGo || bytes <= _heldBytes)
+                return;
+            if (!budget.TryTake(bytes - _heldBytes))
+            {
+                throw new BodyTooLong($"The body would have {bytes} bytes, but the replies in flight together hold "
+                    + $"{budget.Held} of the {budget.Limit} that they may.");
+            }
+
+            _heldBytes = bytes;
+        }
+    }
+
+    private void LetGo()
+    {
+        lock (_holding)
+        {
+            _isLetGo = true;
+            Budget?.Give(_heldBytes);
+            _heldBytes = 0;
+        }
+    }
+
     private string Describe(Exception error)
     {
         long received = ReceivedBytes, expected = Volatile.Read(ref _expectedBytes);
@@ -268,36 +298,6 @@ internal sealed class WebRequest : Wait, IDisposable
                 _windowBytes = 0;
                 silence.CancelAfter(SilenceLimit);
             }
-        }
-    }
-
-    /// <summary>Takes from the budget what a body of so many bytes needs beyond what is held already.</summary>
-    private void Hold(long bytes)
-    {
-        if (Budget is not { } budget)
-            return;
-
-        lock (_holding)
-        {
-            if (_isLetGo || bytes <= _heldBytes)
-                return;
-            if (!budget.TryTake(bytes - _heldBytes))
-            {
-                throw new BodyTooLong($"The body would have {bytes} bytes, but the replies in flight together hold "
-                    + $"{budget.Held} of the {budget.Limit} that they may.");
-            }
-
-            _heldBytes = bytes;
-        }
-    }
-
-    private void LetGo()
-    {
-        lock (_holding)
-        {
-            _isLetGo = true;
-            Budget?.Give(_heldBytes);
-            _heldBytes = 0;
         }
     }
 
