@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Mox.Lua;
 using Mox.Net;
 using static Mox.Tests.LoopbackPeer;
 
