@@ -54,8 +54,10 @@ public sealed class FloodTests : IDisposable
     [Fact]
     public void AFloodIsHeldBackAndDeliveredWholeAndInOrderAShareAFrame()
     {
-        const int Lines = 1_000_000;
-        byte[] flood = [.. Enumerable.Range(0, Lines).SelectMany(i => Frame(Chat, string.Format(ChatBody, i % 65536)))];
+        // Enough that TCP's buffers, however large, cannot hold half of it.
+        const int Cycles = 31, Lines = Cycles * 65_536;
+        byte[] cycle = [.. Enumerable.Range(0, 65_536).SelectMany(i => Frame(Chat, string.Format(ChatBody, i)))];
+        byte[] flood = [.. Enumerable.Repeat(cycle, Cycles).SelectMany(each => each)];
         long resident = Resident.Bytes();
 
         // While no frame runs, the client takes in what its queue holds, and then TCP holds the server back.
