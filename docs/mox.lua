@@ -3782,7 +3782,8 @@ function Mox.Net.NetManager.URIEscape(text) end
 function Mox.Net.NetManager.UIRUnescape(text) end
 
 --- Gets a text within 5 seconds of the wall clock, or fails. The pairs of a table, which may be empty, are added to
---- the URL's query with their values escaped.
+--- the URL's query with their values escaped. The replies of all requests in flight may hold 256 MiB together; one
+--- that would take more fails.
 ---@param url string
 ---@param args table
 ---@param onOK? fun(a: string)
@@ -3796,7 +3797,8 @@ function Mox.Net.NetManager.HTTPGetText(url, args, onOK, onError) end
 ---@param onError? fun()
 function Mox.Net.NetManager.HTTPGetBytes(url, args, onOK, onError) end
 
---- Gets a text from an http://, https:// or file:// URL. Until it ends, each frame reports its progress, 0 to 1.
+--- Gets a text from an http://, https:// or file:// URL, within the 256 MiB that the replies in flight share; a file
+--- must be a plain one, not a link, a pipe or a device. Until it ends, each frame reports its progress, 0 to 1.
 ---@param url string
 ---@param onOK? fun(a: string)
 ---@param onError? fun()

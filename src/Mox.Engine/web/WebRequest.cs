@@ -33,6 +33,11 @@ internal sealed class WebRequest : Wait, IDisposable
     // Which of the body's rules its deadline is set by.
     private bool _isBehindAverage;
 
+    // What this request holds of its budget; once it has been let go, it takes nothing more.
+    private readonly Lock _holding = new();
+    private long _heldBytes;
+    private bool _isLetGo;
+
     // Written last, so that whoever sees it set sees the results too.
     private volatile bool _isDone;
 
@@ -65,6 +70,19 @@ internal sealed class WebRequest : Wait, IDisposable
 
     /// <summary>The most bytes that the body may have. A longer one, or one announced as longer, is refused.</summary>
     public long SizeLimit { get; set; } = long.MaxValue;
+
+    /// <summary>
+    /// What the body takes its bytes from as they come, shared with other requests; one that finds too few left is
+    /// refused. It has them back when the request is disposed of, or has failed.
+    /// </summary>
+    public ReplyBudget? Budget { get; set; }
+
+    /// <summary>
+    /// Whether a file is read on another thread, and only when it is a plain one. Otherwise it is read within
+    /// <see cref="Send"/>, so that loading takes the same frames on every machine: only for the game's own files, since
+    /// a pipe or a device could take for ever.
+    /// </summary>
+    public bool ReadsFileAside { get; set; }
 
     public bool KeepAlive { get; set; } = true;
 
@@ -112,19 +130,21 @@ internal sealed class WebRequest : Wait, IDisposable
     public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>
         new(url, [.. form], null);
 
-    /// <summary>
-    /// Starts it. A file is read within the call, so that loading takes the same frames on every machine.
-    /// </summary>
+    /// <summary>Starts it. A file is read within the call, unless it <see cref="ReadsFileAside"/>.</summary>
     public WebRequest Send()
     {
-        _ = Url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase)
-            ? Complete(() => Task.FromResult(ReadFile()))
-            : Task.Run(() => Complete(Download));
+        _ = !Url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase) ? Task.Run(() => Complete(Download))
+            : ReadsFileAside ? Task.Run(() => Complete(ReadPlainFile))
+            : Complete(() => Task.FromResult(File.ReadAllBytes(FilePath())));
         return this;
     }
 
-    /// <summary>Breaks it off, if it is still running.</summary>
-    public void Dispose() => _abort.Cancel();
+    /// <summary>Breaks it off, if it is still running, and gives back what it holds of its budget.</summary>
+    public void Dispose()
+    {
+        _abort.Cancel();
+        LetGo();
+    }
 
     private async Task Complete(Func<Task<byte[]>> fetch)
     {
@@ -138,9 +158,40 @@ internal sealed class WebRequest : Wait, IDisposable
         {
             IsNetworkError = true;
             Error = Describe(error);
+            LetGo();
         }
 
         _isDone = true;
+    }
+
+    /// <summary>Takes from the budget what a body of so many bytes needs beyond what is held already.</summary>
+    private void Hold(long bytes)
+    {
+        if (Budget is not { } budget)
+            return;
+
+        lock (_holding)
+        {
+            if (_isLetGo || bytes <= _heldBytes)
+                return;
+            if (!budget.TryTake(bytes - _heldBytes))
+            {
+                throw new BodyTooLong($"The body would have {bytes} bytes, but the replies in flight together hold "
+                    + $"{budget.Held} of the {budget.Limit} that they may.");
+            }
+
+            _heldBytes = bytes;
+        }
+    }
+
+    private void LetGo()
+    {
+        lock (_holding)
+        {
+            _isLetGo = true;
+            Budget?.Give(_heldBytes);
+            _heldBytes = 0;
+        }
     }
 
     private string Describe(Exception error)
@@ -179,12 +230,30 @@ internal sealed class WebRequest : Wait, IDisposable
     }
 
     // Callers put the scheme before a plain path, in which % and # mean themselves; a true URL is the second guess.
-    private byte[] ReadFile()
+    private string FilePath()
     {
         string path = Url[FileScheme.Length..];
         if (!File.Exists(path) && Uri.TryCreate(Url, UriKind.Absolute, out Uri? uri) && !uri.IsUnc)
             path = uri.LocalPath;
-        return File.ReadAllBytes(path);
+        return path;
+    }
+
+    // A link is not followed, as in the store: it could lead to a device or a pipe, which never ends.
+    private async Task<byte[]> ReadPlainFile()
+    {
+        string path = FilePath();
+        if (FileKinds.Of(path) == FileKind.Other)
+            throw new IOException($"\"{path}\" is not read: it is not a plain file but a link, a pipe or a device.");
+
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
+        await using var stream = new FileStream(
+            path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0, FileOptions.Asynchronous);
+        if (stream.Length > SizeLimit)
+            throw new BodyTooLong($"The file has {stream.Length} bytes, more than the {SizeLimit} allowed.");
+
+        Hold(stream.Length);
+        Volatile.Write(ref _expectedBytes, stream.Length);
+        return await ReadIntoMemory(stream, stream.Length, silence);
     }
 
     private async Task<byte[]> Download()
@@ -203,14 +272,11 @@ internal sealed class WebRequest : Wait, IDisposable
         if (expected > SizeLimit)
             throw new BodyTooLong($"The server announced {expected} bytes, more than the {SizeLimit} allowed.");
 
+        Hold(expected);
         Volatile.Write(ref _expectedBytes, expected);
         Stream stream = await response.Content.ReadAsStreamAsync(silence.Token);
         if (_body is null)
-        {
-            var body = new MemoryStream();
-            await ReadBody(stream, body, silence);
-            return body.ToArray();
-        }
+            return await ReadIntoMemory(stream, expected, silence);
 
         await ReadBody(stream, _body, silence);
 
@@ -218,6 +284,15 @@ internal sealed class WebRequest : Wait, IDisposable
         if (_body is FileStream file && Error is null)
             file.Flush(flushToDisk: true);
         return [];
+    }
+
+    /// <summary>Reads a body, of a length that was announced or 0, into an array of its own.</summary>
+    private async Task<byte[]> ReadIntoMemory(Stream stream, long expected, CancellationTokenSource silence)
+    {
+        // Room for an announced length that the budget holds already; and then the body needs no copy of its own.
+        var body = new MemoryStream(Budget is null ? 0 : (int)expected);
+        await ReadBody(stream, body, silence);
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 
     // The body grows with what arrives: the announced length is only a claim. Each window of the silence limit
@@ -236,6 +311,7 @@ internal sealed class WebRequest : Wait, IDisposable
                 return;
             if (received + count > SizeLimit)
                 throw new BodyTooLong($"The body is longer than the {SizeLimit} bytes allowed.");
+            Hold(received + count);
 
             await body.WriteAsync(chunk.AsMemory(0, count), silence.Token);
             received += count;

@@ -23,6 +23,9 @@ public sealed partial class NetManager
     private readonly HashSet<int> _unknownSent = [];
     private readonly HashSet<int> _unknownReceived = [];
 
+    // The commands whose bodies have made more than their bytes allow, warned of once each.
+    private readonly HashSet<int> _overBudget = [];
+
     // Packets by command id; null outside a period of counting.
     private Dictionary<int, int>? _statCmds;
     private double _statStartTime;
@@ -124,6 +127,19 @@ public sealed partial class NetManager
         try
         {
             hasSchema = _proto.Decode(command, _lastRecvCMDBody, body);
+        }
+        catch (OverBudgetException error)
+        {
+            if (_overBudget.Add(command))
+            {
+                Log.Warning($"Command {command} from the server is not delivered: its body of {body.Count} bytes makes "
+                    + $"more tables and values than its bytes allow, in its first {error.BytesRead}. Decoding may make "
+                    + $"{LuaProto.CostPerByte} values for each byte that it has read, counting a table as "
+                    + $"{LuaProto.TableCost}, and {LuaProto.FreeCost} besides, up to {LuaProto.MostCost} in all. Later "
+                    + "ones go without a warning.");
+            }
+
+            return;
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {

@@ -7,8 +7,12 @@ namespace Mox.Net;
 
 public sealed partial class NetManager
 {
+    /// <summary>What the replies of the requests in flight may hold together, and so each of them.</summary>
+    internal const long ReplyLimit = 256L << 20;
+
     private readonly List<NetRequest> _https = [];
     private readonly List<NetRequest> _uhttps = [];
+    private readonly ReplyBudget _replies = new(ReplyLimit);
 
     /// <summary>Percent-encodes a text for use in a URL.</summary>
     public static string URIEscape(string text) => StringUtil.URIEscape(text);
@@ -18,7 +22,8 @@ public sealed partial class NetManager
 
     /// <summary>
     /// Gets a text within 5 seconds of the wall clock, or fails. The pairs of a table, which may be empty, are added to
-    /// the URL's query with their values escaped.
+    /// the URL's query with their values escaped. The replies of all requests in flight may hold 256 MiB together;
+    /// one that would take more fails.
     /// </summary>
     public static void HTTPGetText(string url, ScriptTable args, Action<string>? onOK = null, Action? onError = null) =>
         Start(Running._https, NetHTTP.GetText(url, LuaUtil.TableToDict(args), onOK, onError));
@@ -29,7 +34,8 @@ public sealed partial class NetManager
         Start(Running._https, NetHTTP.GetBytes(url, LuaUtil.TableToDict(args), onOK, onError));
 
     /// <summary>
-    /// Gets a text from an http://, https:// or file:// URL. Until it ends, each frame reports its progress, 0 to 1.
+    /// Gets a text from an http://, https:// or file:// URL, within the 256 MiB that the replies in flight share; a
+    /// file must be a plain one, not a link, a pipe or a device. Until it ends, each frame reports its progress, 0 to 1.
     /// </summary>
     public static void UHTTPGetText(
         string url, Action<string>? onOK = null, Action? onError = null, Action<float>? onLoading = null) =>
@@ -51,7 +57,7 @@ public sealed partial class NetManager
     private static void Start(List<NetRequest> running, NetRequest request)
     {
         running.Add(request);
-        request.Send(debug);
+        request.Send(debug, Running._replies);
     }
 
     // A request that a callback starts waits for the next frame, or retrying a missing file would never end this one.

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Mox.Cli;
@@ -193,6 +194,47 @@ public sealed class RunTests
         using var game = new GameOnDisk(Farewells);
         using ChildProcess mox = game.Run("--headless");
         mox.WaitForLine("ready");
+        mox.Signal("TERM");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.EndsWith("quit\ndestroyed", mox.Output);
+    }
+
+    [Fact]
+    public void ASignalQuitsThroughTheHooksWhileTheServerFloodsTheGame()
+    {
+        using var server = new LoopbackPeer();
+        using var game = new GameOnDisk(Farewells.Replace("    print(\"ready\")", $$"""
+                local Net, frames, got = Mox.Net.NetManager, 0, 0
+                Net.RegisterSCCMD { [2] = { { "id", 5 } } }
+                Net.AddCMDListener(2, function() got = got + 1 end)
+                local tcp = Net.CreateTCP()
+                Net.Connect(tcp, "127.0.0.1", {{server.Port}}, 30)
+                Mox.Lua.LuaBehaviour.CreateSingle(Engine.SceneObject("Frames")).onUpdate = function()
+                    frames = got > 0 and frames + 1 or 0
+                    if frames == 120 then print("flooded") end
+                end
+            """));
+        using ChildProcess mox = game.Run("--headless");
+        server.Accept();
+        byte[] burst = [.. Enumerable.Range(0, 100_000).SelectMany(i => LoopbackPeer.Frame(2, $"{i:X8}"))];
+        var flood = new Thread(() =>
+        {
+            try
+            {
+                while (true)
+                    server.Send(burst);
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                // The game has gone.
+            }
+        })
+        { IsBackground = true, Name = "Flood" };
+        flood.Start();
+
+        // Frames go on while the server sends all that it can, and the game hears a signal in the next of them.
+        mox.WaitForLine("flooded");
         mox.Signal("TERM");
 
         Assert.Equal(0, mox.WaitForExit());

@@ -16,10 +16,14 @@ internal abstract class NetRequest(WebRequest request, Action<NetRequest> onOK, 
 
     protected WebRequest Request => request;
 
-    /// <summary>Starts it, and settles whether it is logged.</summary>
-    public void Send(bool debug)
+    /// <summary>
+    /// Starts it, and settles whether it is logged and what its reply may take: a share of the replies' budget, and a
+    /// file only when it is a plain one, read aside.
+    /// </summary>
+    public void Send(bool debug, ReplyBudget replies)
     {
         this.debug = debug;
+        (request.SizeLimit, request.Budget, request.ReadsFileAside) = (replies.Limit, replies, true);
         OnSending();
         request.Send();
     }

@@ -171,5 +171,6 @@ internal sealed partial class FrameSocket : IDisposable
         }
     }
 
-    private void NoteActivity() => Volatile.Write(ref _lastHeard, Environment.TickCount64);
+    /// <summary>Starts the time that the server may be silent anew.</summary>
+    public void NoteActivity() => Volatile.Write(ref _lastHeard, Environment.TickCount64);
 }

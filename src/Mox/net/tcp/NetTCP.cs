@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Mox.Event;
+using Mox.Lua;
 
 namespace Mox.Net;
 
@@ -7,6 +9,8 @@ namespace Mox.Net;
 /// A connection to the game server, which outlasts its attempts to connect. The main thread drives it. A pool thread
 /// finishes an attempt and a thread of its own then reads; both only queue things for <see cref="LocalUpdate"/>, and
 /// only while their socket is still the current one. What an attempt has queued goes when it ends, its events too.
+/// The queue is bounded: when it is full the reader stops reading, so that the server has to wait; and a frame
+/// delivers only its share of the queue, so that a server cannot hold the game's frames up.
 /// </summary>
 internal sealed class NetTCP(int id, bool debug)
 {
@@ -16,17 +20,30 @@ internal sealed class NetTCP(int id, bool debug)
     // The room that the frame buffer keeps between sends.
     private const int KeptFrameBytes = 64 * 1024;
 
-    // Guards the three fields that follow.
-    private readonly Lock _lock = new();
+    /// <summary>
+    /// What the queued packets may cost together, each counting its body's bytes and what decoding them may make: so
+    /// two of the largest wait at most, or some 30,000 small ones. The largest packet fits, with room to spare.
+    /// </summary>
+    public const long QueueLimit = 32L << 20;
+
+    /// <summary>The wall-clock time that a frame spends delivering one connection's packets, at most.</summary>
+    public static readonly TimeSpan DeliveryShare = TimeSpan.FromMilliseconds(8);
+
+    private static readonly long DeliveryTicks = (long)(DeliveryShare.TotalSeconds * Stopwatch.Frequency);
+
+    // Guards the fields up to the blocks, and is what the reader waits on for room in the queue.
+    private readonly object _lock = new();
     private FrameSocket? _socket;
     private NetTCPStatus _status;
-    private List<NetPacket> _packets = [];
+    private readonly Queue<NetPacket> _packets = new();
+    private long _queuedCost;
+    private bool _isWaitingForRoom;
 
-    // Where the packets' bodies are; the lock guards it.
+    // Why the reader closed the connection, when that was not the server's doing.
+    private string? _failure;
+
+    // Where the packets' bodies are.
     private readonly ReceiveBlocks _blocks = new();
-
-    // Changes places with the queue at each pump.
-    private List<NetPacket> _batch = [];
 
     // The payload of every packet's event in turn, as a packet holds only while it is delivered anyway.
     private readonly StrongBox<NetPacket> _delivered = new();
@@ -57,6 +74,9 @@ internal sealed class NetTCP(int id, bool debug)
                 return (_socket, _status);
         }
     }
+
+    /// <summary>What a packet with a body of so many bytes counts in the queue.</summary>
+    public static long QueueCost(int size) => size + LuaProto.DecodeBudget(size);
 
     /// <summary>
     /// Starts an attempt, ending the one before without an event. A host that is not found is an error.
@@ -130,6 +150,11 @@ internal sealed class NetTCP(int id, bool debug)
         {
             (socket, _socket, _status) = (_socket, null, NetTCPStatus.None);
             _packets.Clear();
+            (_queuedCost, _failure) = (0, null);
+            _blocks.Forget();
+
+            // A reader waiting for room finds that its attempt is over.
+            Monitor.PulseAll(_lock);
         }
 
         if (socket is null)
@@ -142,17 +167,22 @@ internal sealed class NetTCP(int id, bool debug)
         return true;
     }
 
-    /// <summary>The pump: raises the events and delivers the packets that have come since the last frame.</summary>
+    /// <summary>
+    /// The pump: raises the events and delivers the packets that have come since the last frame, as many as its share
+    /// of the frame allows; the rest wait for the next.
+    /// </summary>
     public void LocalUpdate()
     {
         FrameSocket? socket;
         NetTCPStatus state;
+        int waiting;
         lock (_lock)
         {
             (socket, state) = (_socket, _status);
             _blocks.Recycle();
-            if (state is NetTCPStatus.Connected or NetTCPStatus.Close)
-                (_batch, _packets) = (_packets, _batch);
+
+            // Only what has come so far: a reader as quick as the pump must not keep it delivering.
+            waiting = _packets.Count;
         }
 
         if (state == NetTCPStatus.Connecting)
@@ -167,10 +197,14 @@ internal sealed class NetTCP(int id, bool debug)
         if (socket is null || state is not (NetTCPStatus.Connected or NetTCPStatus.Close))
             return;
 
-        bool hasEnded = state == NetTCPStatus.Close || socket.HasTimedOut;
-        DeliverPackets(socket);
-        if (hasEnded && IsCurrent(socket))
+        // The server counts as silent only once all that it sent has been delivered.
+        if (DeliverPackets(socket, waiting) && IsCurrent(socket)
+            && (state == NetTCPStatus.Close || socket.HasTimedOut))
+        {
+            if (Failure is { } failure)
+                Log.Error($"Connection {id} to {host}:{port} closes: {failure}");
             Close();
+        }
     }
 
     private void Send(ushort command, Span<byte> frame)
@@ -225,17 +259,63 @@ internal sealed class NetTCP(int id, bool debug)
         }
     }
 
-    // A listener that closes or connects anew ends the batch: the rest belongs to an attempt that is over.
-    private void DeliverPackets(FrameSocket socket)
+    /// <summary>
+    /// Delivers up to so many packets, in the order in which they came, until the frame's share is spent; true when
+    /// none is left waiting. A listener that closes or connects anew ends it: the rest belong to an attempt that is over.
+    /// </summary>
+    private bool DeliverPackets(FrameSocket socket, int count)
     {
-        foreach (NetPacket packet in _batch)
+        long began = Stopwatch.GetTimestamp();
+        for (int i = 0; i < count; i++)
         {
-            if (!IsCurrent(socket))
-                break;
+            if (i > 0 && Stopwatch.GetTimestamp() - began >= DeliveryTicks)
+                return false;
+            if (!TryTake(socket, out NetPacket packet))
+                return true;
+
             Listeners.Guard((tcp: this, packet), static each => each.tcp.Deliver(each.packet));
+            lock (_lock)
+            {
+                if (_socket != socket)
+                    return true;
+                _blocks.NoteDelivered();
+            }
         }
 
-        _batch.Clear();
+        lock (_lock)
+            return _packets.Count == 0;
+    }
+
+    private bool TryTake(FrameSocket socket, out NetPacket packet)
+    {
+        lock (_lock)
+        {
+            if (_socket != socket || !_packets.TryDequeue(out packet))
+            {
+                packet = default;
+                return false;
+            }
+
+            _queuedCost -= QueueCost(packet.body.Count);
+
+            // The reader may go on, and the server was held back rather than silent.
+            if (_isWaitingForRoom)
+            {
+                Monitor.PulseAll(_lock);
+                socket.NoteActivity();
+            }
+
+            return true;
+        }
+    }
+
+    private string? Failure
+    {
+        get
+        {
+            lock (_lock)
+                return _failure;
+        }
     }
 
     // Only the main thread replaces the socket, so the main thread may compare it without the lock.
@@ -268,26 +348,32 @@ internal sealed class NetTCP(int id, bool debug)
     private void Receive(FrameSocket socket)
     {
         byte[] block = [];
-        int used = 0;
+        int used = 0, packetsInBlock = 0;
+        string? failure = null;
         try
         {
             while (socket.ReadHead(out ushort command, out int size))
             {
+                long cost = QueueCost(size);
+                if (!WaitForRoom(socket, cost))
+                    return;
+
                 if (used + size > block.Length)
                 {
-                    if (!TakeBlock(socket, ref block, size))
+                    if (!TakeBlock(socket, ref block, size, packetsInBlock))
                         return;
-                    used = 0;
+                    (used, packetsInBlock) = (0, 0);
                 }
 
                 socket.ReadBody(block.AsSpan(used, size));
                 var packet = new NetPacket(command, new ArraySegment<byte>(block, used, size));
-                used += size;
+                (used, packetsInBlock) = (used + size, packetsInBlock + 1);
                 lock (_lock)
                 {
                     if (_socket != socket || _status != NetTCPStatus.Connected)
                         return;
-                    _packets.Add(packet);
+                    _packets.Enqueue(packet);
+                    _queuedCost += cost;
                 }
             }
         }
@@ -295,23 +381,50 @@ internal sealed class NetTCP(int id, bool debug)
         {
             // The usual end: one side or the other has closed.
         }
+        catch (OutOfMemoryException)
+        {
+            failure = "there is no memory for the next packet, which is not delivered.";
+        }
 
         lock (_lock)
         {
             if (_socket == socket)
-                _status = NetTCPStatus.Close;
+                (_status, _failure) = (NetTCPStatus.Close, failure);
+        }
+    }
+
+    /// <summary>
+    /// Blocks while a packet of this cost would take the queue past its limit, so that the server must wait; false
+    /// once the attempt is over. An empty queue takes any packet.
+    /// </summary>
+    private bool WaitForRoom(FrameSocket socket, long cost)
+    {
+        lock (_lock)
+        {
+            bool hasWaited = false;
+            while (_socket == socket && _packets.Count > 0 && _queuedCost + cost > QueueLimit)
+            {
+                (_isWaitingForRoom, hasWaited) = (true, true);
+                Monitor.Wait(_lock);
+            }
+
+            _isWaitingForRoom = false;
+
+            // The server was held back, not silent.
+            if (hasWaited)
+                socket.NoteActivity();
+            return _socket == socket;
         }
     }
 
     // The bodies in the block so far have all been queued, so it can go round once they have been delivered.
-    private bool TakeBlock(FrameSocket socket, ref byte[] block, int size)
+    private bool TakeBlock(FrameSocket socket, ref byte[] block, int size, int packets)
     {
         lock (_lock)
         {
             if (_socket != socket)
                 return false;
-            if (block.Length > 0)
-                _blocks.Retire(block);
+            _blocks.Retire(block, packets);
             block = _blocks.Take(size);
             return true;
         }

@@ -2,8 +2,8 @@ namespace Mox.Net;
 
 /// <summary>
 /// The large blocks that the receive thread reads bodies into, so that a burst of packets allocates nothing once
-/// it has enough of them. A block goes back to the pool at the second pump after the receive thread has left it: the
-/// first takes its last packets and delivers them. Its owner's lock guards it.
+/// it has enough of them. A block goes back to the pool at the pump after the one that delivered its last packet, since
+/// a listener of that packet may still have been running. Its owner's lock guards it.
 /// </summary>
 internal sealed class ReceiveBlocks
 {
@@ -13,8 +13,13 @@ internal sealed class ReceiveBlocks
     private const int KeptBlocks = 32;
 
     private readonly Stack<byte[]> _free = new();
-    private List<byte[]> _retired = [];
-    private List<byte[]> _delivered = [];
+
+    // The blocks that the receive thread has left, in the order in which it filled them, with their packets' counts.
+    private readonly Queue<(byte[] Block, int Packets)> _retired = new();
+    private readonly List<byte[]> _delivered = [];
+
+    // The packets delivered since the oldest retired block began, those of the block being filled among them.
+    private int _deliveredPackets;
 
     /// <summary>A block for a body of so many bytes; one of its own for a body larger than a block.</summary>
     public byte[] Take(int size) =>
@@ -22,13 +27,29 @@ internal sealed class ReceiveBlocks
         : _free.TryPop(out byte[]? block) ? block
         : new byte[BlockSize];
 
-    /// <summary>Notes that the receive thread has queued the last body that a block holds.</summary>
-    public void Retire(byte[] block) => _retired.Add(block);
+    /// <summary>Notes that the receive thread has queued the last of the packets whose bodies a block holds.</summary>
+    public void Retire(byte[] block, int packets)
+    {
+        _retired.Enqueue((block, packets));
+        SetAsideDelivered();
+    }
 
-    /// <summary>
-    /// Takes back the blocks retired before the last pump, and sets aside those retired since, for the next. The
-    /// pump calls it before it takes its packets.
-    /// </summary>
+    /// <summary>Notes that the oldest packet has been delivered, in the order in which they were queued.</summary>
+    public void NoteDelivered()
+    {
+        _deliveredPackets++;
+        SetAsideDelivered();
+    }
+
+    /// <summary>Notes that the queued packets are gone undelivered, with the attempt that read them.</summary>
+    public void Forget()
+    {
+        while (_retired.TryDequeue(out (byte[] Block, int) retired))
+            _delivered.Add(retired.Block);
+        _deliveredPackets = 0;
+    }
+
+    /// <summary>Takes back the blocks whose packets were all delivered before this pump. The pump calls it first.</summary>
     public void Recycle()
     {
         foreach (byte[] block in _delivered)
@@ -38,6 +59,15 @@ internal sealed class ReceiveBlocks
         }
 
         _delivered.Clear();
-        (_retired, _delivered) = (_delivered, _retired);
+    }
+
+    private void SetAsideDelivered()
+    {
+        while (_retired.TryPeek(out (byte[] Block, int Packets) oldest) && _deliveredPackets >= oldest.Packets)
+        {
+            _retired.Dequeue();
+            _deliveredPackets -= oldest.Packets;
+            _delivered.Add(oldest.Block);
+        }
     }
 }

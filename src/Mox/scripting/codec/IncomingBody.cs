@@ -17,11 +17,16 @@ internal sealed class IncomingBody(Dictionary<int, LuaCMD> schemas)
     /// <summary>How many commands the part being read lies in.</summary>
     public int Depth { get; private set; }
 
+    // Where the body begins, and what it has made so far.
+    private int _start;
+    private long _made;
+
     /// <summary>False, with nothing read, for a command without a schema.</summary>
     public bool Read(int command, LuaStack lua, ArraySegment<byte> bytes)
     {
-        (Lua, Depth) = (lua, 0);
+        (Lua, Depth, _made) = (lua, 0, 0);
         Reader.Reset(bytes);
+        _start = Reader.Position;
         try
         {
             return ReadAs(command);
@@ -32,6 +37,18 @@ internal sealed class IncomingBody(Dictionary<int, LuaCMD> schemas)
             Reader.Reset(default);
             Lua = default;
         }
+    }
+
+    /// <summary>
+    /// Counts a table or value that is about to be made. At no point may a body have made more than its bytes read so
+    /// far allow: otherwise a few bytes could make millions of tables.
+    /// </summary>
+    /// <exception cref="OverBudgetException">It would make more.</exception>
+    public void Charge(int cost)
+    {
+        _made += cost;
+        if (_made > LuaProto.DecodeBudget(Reader.Position - _start))
+            throw new OverBudgetException(Reader.Position - _start);
     }
 
     /// <summary>Reads the next so many bytes as a sub-command's body, and goes on after them.</summary>

@@ -23,7 +23,7 @@ internal sealed partial record LuaCMDField
         }
         else if (type == FieldType.Struct)
         {
-            PushOwnTable(lua, named: fields.Length);
+            PushOwnTable(body, named: fields.Length);
             DecodeAll(fields, body);
             lua.Pop();
         }
@@ -34,13 +34,14 @@ internal sealed partial record LuaCMDField
         else if (type is >= FieldType.Int8 and <= FieldType.UIntV)
         {
             lua.Push(Key);
-            PushValue(lua, body.Reader, type);
+            PushValue(body, type);
             lua.Set(-3);
         }
     }
 
-    private static void PushValue(LuaStack lua, ByteReader reader, FieldType type)
+    private static void PushValue(IncomingBody body, FieldType type)
     {
+        (LuaStack lua, ByteReader reader) = (body.Lua, body.Reader);
         // The one-byte readers would make a value up at the end of the data.
         if (type is FieldType.Int8 or FieldType.UInt8)
             ByteUtil.CheckRemaining(reader, 1);
@@ -61,17 +62,20 @@ internal sealed partial record LuaCMDField
             case FieldType.Bytes: lua.Push(ByteUtil.ReadBytes(reader)); break;
             case FieldType.LongBytes: lua.Push(ByteUtil.ReadLongBytes(reader)); break;
         }
+
+        body.Charge(1);
     }
 
     private void DecodeArray(IncomingBody body, FieldType elementType)
     {
         (LuaStack lua, ByteReader reader) = (body.Lua, body.Reader);
         int count = ByteUtil.ReadUInt16(reader);
-        PushOwnTable(lua, items: Math.Min(count, reader.Remaining));
+        PushOwnTable(body, items: Math.Min(count, reader.Remaining));
         for (int position = 1; position <= count; position++)
         {
             if (elementType == FieldType.Struct)
             {
+                body.Charge(LuaProto.TableCost);
                 lua.PushNewTable(fields: fields.Length);
                 lua.PushCopy(-1);
                 lua.SetItem(-3, position);
@@ -80,7 +84,7 @@ internal sealed partial record LuaCMDField
             }
             else
             {
-                PushValue(lua, reader, elementType);
+                PushValue(body, elementType);
                 lua.SetItem(-2, position);
             }
         }
@@ -100,14 +104,16 @@ internal sealed partial record LuaCMDField
         ByteUtil.CheckRemaining(reader, length);
         int command = ByteUtil.ReadUInt16(reader);
 
-        PushOwnTable(body.Lua);
+        PushOwnTable(body);
         body.ReadPart(command, length - sizeof(ushort));
         body.Lua.Pop();
     }
 
     /// <summary>Stores a new table under the field's name, and leaves it on the stack.</summary>
-    private void PushOwnTable(LuaStack lua, int items = 0, int named = 0)
+    private void PushOwnTable(IncomingBody body, int items = 0, int named = 0)
     {
+        body.Charge(LuaProto.TableCost);
+        LuaStack lua = body.Lua;
         lua.PushNewTable(items, named);
         lua.Push(Key);
         lua.PushCopy(-2);

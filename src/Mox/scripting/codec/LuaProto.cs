@@ -10,6 +10,21 @@ public sealed class LuaProto
     /// <summary>How deep commands may lie in commands, and fields in fields.</summary>
     internal const int MaxNesting = 64;
 
+    /// <summary>What each table that decoding makes counts, where any other value counts 1.</summary>
+    internal const int TableCost = 4;
+
+    /// <summary>What decoding may make for each byte of the body that it has read.</summary>
+    internal const int CostPerByte = 3;
+
+    /// <summary>What decoding may make besides, for the tables that a schema has before its first byte.</summary>
+    internal const int FreeCost = 1024;
+
+    /// <summary>
+    /// What decoding one body may make at most, however long: some 2 million values, or half a million tables, which
+    /// take a frame or a few and some 100 MB of the Lua heap.
+    /// </summary>
+    internal const int MostCost = 1 << 21;
+
     private readonly Dictionary<int, LuaCMD> _csCMD = [];
     private readonly Dictionary<int, LuaCMD> _scCMD = [];
     private readonly HashSet<(int Command, string Key)> _strayKeys = [];
@@ -44,6 +59,9 @@ public sealed class LuaProto
         new OutgoingBody(_csCMD, frame.Stack, body, command, Depth: 0, _strayKeys).Write();
     }
 
+    /// <summary>The most that decoding a body of so many bytes may make, counted as tables and values cost.</summary>
+    internal static long DecodeBudget(int bytes) => Math.Min((long)CostPerByte * bytes + FreeCost, MostCost);
+
     /// <summary>Points a slot at a new table, of the size of a received command's body.</summary>
     internal void Renew(ScriptTable slot, int command, LuaState state) =>
         state.Renew(slot, fields: _scCMD.TryGetValue(command, out LuaCMD? schema) ? schema.fields.Length : 0);
@@ -53,6 +71,7 @@ public sealed class LuaProto
     /// </summary>
     /// <exception cref="IOException">The body ends too soon.</exception>
     /// <exception cref="InvalidDataException">A length or the nesting is beyond its limit.</exception>
+    /// <exception cref="OverBudgetException">The body makes more than its bytes allow.</exception>
     internal bool Decode(int command, ScriptTable table, ArraySegment<byte> body)
     {
         using LuaFrame frame = table.Open();

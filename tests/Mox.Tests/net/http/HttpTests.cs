@@ -97,9 +97,11 @@ public sealed class HttpTests : IDisposable
             Net.UHTTPGetText("file://{file}", ok)
             """);
 
+        // Files are read aside, so the two that do not throw may end in either order.
+        _game.StepUntil(() => Result.Length == "failedok:text".Length, seconds: 0);
         _game.Step(3);
 
-        Assert.Equal("failedok:text", Result);
+        Assert.Contains(Result, new[] { "failedok:text", "ok:textfailed" });
         Assert.Equal(2, _game.TakeErrors().Length);
     }
 

@@ -1,0 +1,116 @@
+using System.Text.RegularExpressions;
+using Mox.Net;
+using static Mox.Tests.LoopbackPeer;
+
+namespace Mox.Tests;
+
+/// <summary>A game server that sends more, or bodies that make more, than the client can take in.</summary>
+public sealed class FloodTests : IDisposable
+{
+    private const int Chat = 2;
+    private const int Grid = 3;
+    private const int Pairs = 4;
+    private const int Rows = 5;
+
+    // A chat line of 21 bytes: the frame's head, a serial, the name "Bob" and the text "Hi!!".
+    private const string ChatBody = "{0:X8}0003426F62000448692121";
+
+    private readonly TestGame _game = new();
+    private readonly LoopbackPeer _server = new();
+
+    public FloodTests()
+    {
+        _game.Run("""
+            Net = Mox.Net.NetManager
+            local Int8, Int32, String, Array, Int32Array = 1, 5, 10, 13, 15
+            Net.RegisterSCCMD {
+                [2] = { { "id", Int32 }, { "name", String }, { "text", String } },
+                [3] = { { "rows", Array, { { "cols", Array, { { "ints", Int32Array } } } } } },
+                [4] = { { "pairs", Array, { { "a", Int8 }, { "b", Int8 } } } },
+                [5] = { { "rows", Array, { { "pairs", Array, { { "a", Int8 }, { "b", Int8 } } } } } },
+            }
+            got, wrong, pairs = 0, 0, 0
+            Net.AddCMDListener(2, function()
+                if Net.LastRecvCMDBody.id ~= got % 65536 then wrong = wrong + 1 end
+                got = got + 1
+            end)
+            Net.AddCMDListener(3, function() error "a grid was delivered" end)
+            Net.AddCMDListener(5, function() error "the rows were delivered" end)
+            Net.AddCMDListener(4, function() pairs = pairs + #Net.LastRecvCMDBody.pairs end)
+            tcp = Net.CreateTCP()
+            """);
+        _game.Run($"Net.Connect(tcp, '127.0.0.1', {_server.Port}, 5)");
+        _server.Accept();
+        _server.Receive(FrameSocket.FIRST_BYTES.Length);
+        _game.StepUntil(() => _game.Eval<bool>("Net.IsConnected(tcp)"));
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void AFloodIsHeldBackAndDeliveredWholeAndInOrderAShareAFrame()
+    {
+        // Enough that TCP's buffers, however large, cannot hold half of it.
+        const int Cycles = 31, Lines = Cycles * 65_536;
+        byte[] cycle = [.. Enumerable.Range(0, 65_536).SelectMany(i => Frame(Chat, string.Format(ChatBody, i)))];
+        byte[] flood = [.. Enumerable.Repeat(cycle, Cycles).SelectMany(each => each)];
+        long resident = Resident.Bytes();
+
+        // While no frame runs, the client takes in what its queue holds, and then TCP holds the server back.
+        int sent = _server.SendUntilHeldBack(flood);
+        Assert.InRange(sent, 1, flood.Length / 2);
+
+        var rest = new Thread(() => _server.Send(flood[sent..])) { IsBackground = true, Name = "Flood" };
+        rest.Start();
+        long mostInAFrame = 0, peak = 0, deadline = Environment.TickCount64 + 60_000;
+        for (long got = 0; got < Lines;)
+        {
+            Assert.True(Environment.TickCount64 < deadline, $"Only {got} of {Lines} lines came.");
+            _game.Step();
+            long before = got;
+            got = _game.Eval<long>("got");
+            (mostInAFrame, peak) = (Math.Max(mostInAFrame, got - before), Math.Max(peak, Resident.Bytes()));
+        }
+
+        rest.Join();
+
+        Assert.Equal(0, _game.Eval<int>("wrong"));
+        Assert.InRange(mostInAFrame, 1, NetTCP.QueueLimit / NetTCP.QueueCost(15));
+        Assert.InRange(peak - resident, long.MinValue, 256L << 20);
+    }
+
+    [Fact]
+    public void ABodyThatMakesMoreThanItsBytesAllowIsNotDeliveredAndWarnedOfOnce()
+    {
+        // Two bytes for each inner table, whose empty list is a second: 65,535 of each for every row.
+        string gridRow = "FFFF" + string.Concat(Enumerable.Repeat("0000", 65_535));
+        byte[] grid = Frame(Grid, $"0010{string.Concat(Enumerable.Repeat(gridRow, 16))}");
+
+        // As dense as a body may be, but more of it than one body may make.
+        string pairs = $"FFFF{string.Concat(Enumerable.Repeat("0102", 65_535))}";
+        byte[] rows = Frame(Rows, $"000B{string.Concat(Enumerable.Repeat(pairs, 11))}");
+
+        byte[] chat = Frame(Chat, string.Format(ChatBody, 0));
+        _server.Send([.. grid, .. rows, .. grid, .. rows, .. Frame(Pairs, pairs), .. chat]);
+
+        _game.StepUntil(() => _game.Eval<int>("got") == 1);
+        Assert.Equal(65_535, _game.Eval<int>("pairs"));
+        Assert.Equal(
+            [(Grid, grid.Length - 6), (Rows, rows.Length - 6)],
+            _game.TakeLog(LogType.Warning).Select(warning => Warned(warning)));
+        Assert.InRange(_game.Eval<double>("collectgarbage('count')"), 0, 160 * 1024);
+    }
+
+    // The command and the body's length that a warning of a body over its budget names.
+    private static (int, int) Warned(string warning)
+    {
+        const string Pattern = "^Command ([0-9]+) from the server is not delivered: its body of ([0-9]+) bytes";
+        Match named = Regex.Match(warning, Pattern);
+        Assert.True(named.Success, warning);
+        return (int.Parse(named.Groups[1].Value), int.Parse(named.Groups[2].Value));
+    }
+}
