@@ -18,8 +18,7 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
 
     private List<string> SourceFiles => field ??= [.. folder.List().Where(file => Importer.For(file).Length > 0)];
 
-    private AssetSource[] Sources => _sources ??= AssetSource.ImportAll(
-        new ImportContext(folder.Root, ReadFile, game.Settings, Resolve, game.Report.AddMistake), SourceFiles);
+    private AssetSource[] Sources => _sources ??= Import();
 
     private IEnumerable<AssetEntry> Entries => Sources.SelectMany(source => source.Entries);
 
@@ -49,6 +48,22 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
     {
         foreach (AssetSource source in _sources ?? [])
             source.Unload();
+    }
+
+    /// <summary>The bundle's files, which may cost no more together than a bundle may, whatever their size.</summary>
+    private AssetSource[] Import()
+    {
+        var context = new ImportContext(
+            folder.Root, ReadFile, game.Settings, Resolve, game.Report.AddMistake, ContentBudget.ForSources());
+        try
+        {
+            return AssetSource.ImportAll(context, SourceFiles);
+        }
+        catch (OverBudgetException error)
+        {
+            game.Report.AddMistake($"{folder.Root}: the bundle {name} cannot be packed: {error.Message}");
+            return [];
+        }
     }
 
     private byte[]? ReadFile(string path) => folder.Read(path) is { } content ? _filesRead[path] = content : null;

@@ -90,13 +90,13 @@ public sealed class BundleTests : IDisposable
     {
         byte[] whole = BundleFile("a.vesk", ("Icon.png", Png()), ("Icon.import.json", "{}"), ("Note.txt", "hello"));
         for (int length = 0; length < whole.Length; length++)
-            Assert.Null(BundleArchive.Read(whole[..length]));
+            Assert.Null(BundleArchive.Read(whole[..length], ContentBudget.ForPacked(length)));
 
         for (int bit = 0; bit < whole.Length * 8; bit++)
         {
             byte[] damaged = [.. whole];
             damaged[bit / 8] ^= (byte)(1 << bit % 8);
-            Assert.Null(BundleArchive.Read(damaged));
+            Assert.Null(BundleArchive.Read(damaged, ContentBudget.ForPacked(damaged.Length)));
         }
     }
 

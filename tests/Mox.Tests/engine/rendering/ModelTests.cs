@@ -88,7 +88,7 @@ public sealed class ModelTests
         { Square(lastIndex: 4).Text(OneMesh), "names a vertex" },
         { Square().Text(OneMesh.Replace("\"mesh\": 0", "\"mesh\": 7")), "does not hold" },
         { Square().Text(OneMesh.Replace("\"mesh\": 0", "\"children\": [0]")), "" },
-        { Square().Text(OneMesh).Replace("\"count\":4", "\"count\":2000000000"), "fewer" },
+        { Square().Text(OneMesh).Replace("\"count\":4", "\"count\":2000000000"), "would take it past" },
         { Square().Text(OneMesh).Replace("\"count\":6", "\"count\":600"), "fewer triangles" },
     };
 
