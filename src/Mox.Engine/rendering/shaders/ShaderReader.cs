@@ -79,20 +79,16 @@ internal sealed partial class ShaderReader
     private void ReadLine(string line)
     {
         _line++;
-        int before = _code.Length;
         if (line.AsSpan().TrimStart().StartsWith('@'))
         {
             ReadDirective(line.Split("//")[0].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 
             // Keeps the line numbers in the compiler's messages those of the file.
-            _code.AppendLine($"#line {_line + 1}");
-        }
-        else
-        {
-            _code.AppendLine(line);
+            line = $"#line {_line + 1}";
         }
 
-        AddCode(_code.Length - before);
+        _code.AppendLine(line);
+        AddCode(line.Length + Environment.NewLine.Length);
     }
 
     /// <summary>Counts code as it is read, and refuses a shader as soon as it comes to too much.</summary>
