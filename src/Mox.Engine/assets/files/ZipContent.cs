@@ -32,7 +32,10 @@ internal static class ZipContent
     }
 
     /// <summary>An entry's content, which must be what its header declares: its length and its checksum.</summary>
-    /// <remarks>A file's own checksum does not notice a header that was changed along with it.</remarks>
+    /// <remarks>
+    /// A file's own checksum does not notice a header that was changed along with it. The class library stops an
+    /// entry at its declared length, so one that holds more is told by its checksum.
+    /// </remarks>
     /// <exception cref="InvalidDataException">It is not, or the budget does not allow its length.</exception>
     public static byte[] Read(ZipArchiveEntry entry, ContentBudget budget)
     {
@@ -44,7 +47,8 @@ internal static class ZipContent
         byte[] content = Inflate(entry.Open(), entry.Length, budget, name);
         return Crc32.HashToUInt32(content) == entry.Crc32
             ? content
-            : throw new InvalidDataException($"{Capitalised(name)} is damaged.");
+            : throw new InvalidDataException(
+                $"{Capitalised(name)} is damaged: its length or checksum is not what its header declares.");
     }
 
     /// <summary>
