@@ -91,10 +91,14 @@ public sealed class PackerTests : IDisposable
         foreach ((string file, string content, _) in mistakes)
             _world.Write(file, content);
 
+        // A picture of one colour packs to a thousandth of what it costs, which the game would refuse.
+        _world.Write("Data/Bundles/c.vesk/Flat.png", Bombs.Picture(4096));
+
         IReadOnlyList<string> reported = Pack(Out).Mistakes;
 
         Assert.All(mistakes, mistake => Assert.Single(reported, line => line.Contains(mistake.File + mistake.Place)));
-        Assert.Equal(mistakes.Length, reported.Count);
+        Assert.Single(reported, line => line.Contains("Data/Bundles/c.vesk: the bundle c.vesk would cost 67"));
+        Assert.Equal(mistakes.Length + 1, reported.Count);
         Assert.False(Directory.Exists(Out));
     }
 

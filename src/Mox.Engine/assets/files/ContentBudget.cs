@@ -30,6 +30,9 @@ internal sealed class ContentBudget
     /// <summary>The most bytes that the file may cost.</summary>
     public long Limit { get; }
 
+    /// <summary>What has been drawn on it so far.</summary>
+    public long Spent => Interlocked.Read(ref _spent);
+
     /// <summary>What is left of it. Nothing is left once it has been overdrawn.</summary>
     public long Left => Math.Max(0, Limit - Interlocked.Read(ref _spent));
 
