@@ -20,7 +20,7 @@ internal sealed class NavigationMeshImporter
         source.Add(source.Name, importer.ToMesh());
     }
 
-    /// <summary>Takes the nodes parents first. The walk keeps its own stack, since a file may nest them any depth.</summary>
+    /// <summary>Takes the nodes parents first, on a stack of its own: a file may nest them any depth.</summary>
     private void AddNodes(ModelRoot model)
     {
         Stack<(Node Node, Matrix4x4 ParentPlacement)> pending = [];

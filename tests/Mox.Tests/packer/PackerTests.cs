@@ -79,7 +79,7 @@ public sealed class PackerTests : IDisposable
             ("Lua/src/a/folder/with/a/path/that/is/longer/than/lua/likes/Bad.lua", "\n\nx = = 1",
                 ":3: unexpected symbol"),
             ("Data/Stream/data.rk", "mine", ": the packer makes a file of this name"),
-            ("Data/Bundles/a.vesk/Deep.gltf", DeepModel(33_000), ": its nodes are nested more than 1000 deep"),
+            ("Data/Bundles/a.vesk/Deep.gltf", DeepModel(33_000), ": its nodes are nested more than 999 deep"),
             ("Data/Bundles/a.vesk/Passes.shader", string.Concat(Enumerable.Repeat("@pass\n@fragment\nx\n", 65)),
                 ":193: the shader \"Passes\" has more than 64 passes"),
             ("Data/Bundles/b.vesk/Claims.gltf", """

@@ -11,7 +11,7 @@ namespace Engine;
 /// </summary>
 internal static class ZipContent
 {
-    /// <summary>What an entry costs beside its content: the reader's record of it, its name, its place in a map.</summary>
+    /// <summary>What an entry costs beside its content: the reader's record, its name, its place in a map.</summary>
     public const int EntryCost = 1024;
 
     private const uint EndSignature = 0x06054b50;
@@ -101,7 +101,7 @@ internal static class ZipContent
         return null;
     }
 
-    /// <summary>The same, from the larger record that a zip of many entries or bytes adds before the usual one.</summary>
+    /// <summary>The same, from the larger record that a zip of many entries adds before the usual one.</summary>
     private static (long, long)? Directory64Of(ReadOnlySpan<byte> zip, int end)
     {
         int locator = end - 20;
@@ -117,7 +117,7 @@ internal static class ZipContent
         return count < 0 || length < 0 ? null : (count, length);
     }
 
-    /// <summary>Inflates a stream only to count its bytes, and stops as soon as they pass what the budget allows.</summary>
+    /// <summary>Inflates a stream only to count its bytes, and stops as soon as they pass the budget.</summary>
     private static void Measure(Stream source, ContentBudget budget, string what)
     {
         byte[] scratch = new byte[81920];

@@ -56,7 +56,7 @@ internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObjec
         }
     }
 
-    /// <summary>The path from the model's root. Those of a deep model are long, so they count against its budget.</summary>
+    /// <summary>The path from the model's root. Those of a deep model are long, so they count on its budget.</summary>
     private string PathOf(Transform node)
     {
         if (_paths.TryGetValue(node, out string? known))

@@ -59,10 +59,12 @@ internal sealed class ModelImporter
             pending.Push((node, root, 1));
         while (pending.TryPop(out var next))
         {
-            if (next.Depth > Transform.MaxDepth)
+            // The model's own object stands above its nodes.
+            if (next.Depth >= Transform.MaxDepth)
             {
                 throw new DataException(_source.File,
-                    $"its nodes are nested more than {Transform.MaxDepth} deep, which is as deep as objects may be");
+                    $"its nodes are nested more than {Transform.MaxDepth - 1} deep: with the model's own object above "
+                    + $"them, more than the {Transform.MaxDepth} levels that objects may have");
             }
 
             SceneObject made = AddNode(next.Node, next.Parent);

@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Tells, before a program goes to the graphics driver, how long its text may become once the driver's preprocessor
-/// has expanded its macros. A few lines of <c>#define</c>, each using the one before twice, come to gigabytes, which the
-/// driver would try to make on the main thread.
+/// has expanded its macros. A few lines of <c>#define</c>, each using the one before twice, come to gigabytes, which
+/// the driver would try to make on the main thread.
 /// </summary>
 /// <remarks>
 /// The answer is an upper bound: a macro counts as the text that its body expands to, and a macro with parameters as
@@ -93,18 +93,20 @@ internal sealed class MacroBound
             if (length > 0)
             {
                 string word = text.Substring(at, length);
-                tokens.Add(parameters.Contains(word) ? new Token(Kind.Parameter, 0) : new Token(Kind.Name, length, word));
+                tokens.Add(parameters.Contains(word)
+                    ? new Token(Kind.Parameter, 0)
+                    : new Token(Kind.Name, length, word));
                 at += length;
                 continue;
             }
 
-            tokens.Add(text[at] switch
-            {
-                '(' => new Token(Kind.Open, 1),
-                ')' => new Token(Kind.Close, 1),
-                ',' => new Token(Kind.Comma, 1),
-                _ => new Token(Kind.Text, 1),
-            });
+            Kind kind = text[at] switch { '(' => Kind.Open, ')' => Kind.Close, ',' => Kind.Comma, _ => Kind.Text };
+
+            // A run of other characters is one token, so that each round over the macros is short.
+            if (kind == Kind.Text && tokens is [.., { Kind: Kind.Text } run])
+                tokens[^1] = run with { Length = run.Length + 1 };
+            else
+                tokens.Add(new Token(kind, 1));
             at++;
         }
 
@@ -208,7 +210,8 @@ internal sealed class MacroBound
 
     private long Add(long a, long b) => Math.Min(_cap + 1, a + b);
 
-    private long Times(long a, long b) => a == 0 || b == 0 ? 0 : a > (_cap + 1) / b ? _cap + 1 : Math.Min(_cap + 1, a * b);
+    private long Times(long a, long b) =>
+        a == 0 || b == 0 ? 0 : a > (_cap + 1) / b ? _cap + 1 : Math.Min(_cap + 1, a * b);
 
     private static int IdentifierLength(ReadOnlySpan<char> text)
     {

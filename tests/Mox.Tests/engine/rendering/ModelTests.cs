@@ -90,8 +90,8 @@ public sealed class ModelTests
         { Square().Text(OneMesh.Replace("\"mesh\": 0", "\"children\": [0]")), "" },
         { Square().Text(OneMesh).Replace("\"count\":4", "\"count\":2000000000"), "would take it past" },
         { Square().Text(OneMesh).Replace("\"count\":6", "\"count\":600"), "fewer triangles" },
-        { Chain(1_001), "nested more than 1000 deep" },
-        { Chain(33_000), "nested more than 1000 deep" },
+        { Chain(1_000), "nested more than 999 deep" },
+        { Chain(33_000), "nested more than 999 deep" },
         { Bare("""
             "accessors": [{ "componentType": 5126, "count": 30000000, "type": "VEC3" }],
             "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 } }] }],
@@ -105,6 +105,18 @@ public sealed class ModelTests
             "nodes": [{ }], "scenes": [{ "nodes": [0] }]
             """), "the 50000000 items of accessor 0 would take it past" },
     };
+
+    [Fact]
+    public void AModelAsDeepAsObjectsMayBeIsCloned()
+    {
+        using var world = new TestWorld();
+        world.Write("Data/Resources/Tower.gltf", Chain(999));
+        Transform node = BuiltIn.Load<SceneObject>("Tower")!.Clone().transform;
+        while (node.childCount > 0)
+            node = node.GetChild(0);
+
+        Assert.Equal("Node998", node.name);
+    }
 
     /// <summary>A model of nodes each of which is the child of the one before.</summary>
     private static string Chain(int depth) => Bare($$"""
