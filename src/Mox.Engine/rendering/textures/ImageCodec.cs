@@ -40,7 +40,7 @@ internal static unsafe class ImageCodec
         else if (size > limit)
         {
             problem = $"a picture of {info.Width} x {info.Height} pixels, whose pixels would take more than the "
-                + $"{limit} bytes that a file of {content.Length} bytes may inflate to";
+                + $"{limit} bytes that a file of {content.Length} bytes may cost";
             return null;
         }
 

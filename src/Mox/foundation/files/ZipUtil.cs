@@ -27,7 +27,7 @@ internal static class ZipUtil
     public static Dictionary<string, byte[]> UnPack(byte[] zip, ContentBudget budget)
     {
         Dictionary<string, byte[]> files = [];
-        using ZipArchive archive = ZipContent.Open(zip, budget, "The zip");
+        using ZipArchive archive = ZipContent.Open(zip, budget, "The archive");
         foreach (ZipArchiveEntry entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
         {
             byte[] content = ZipContent.Read(entry, budget);
