@@ -135,7 +135,8 @@ public sealed class BundleTests : IDisposable
     [Fact]
     public void ATemplateOfMoreObjectsThanItsBundleMayCostIsRefusedWithItsCount()
     {
-        string children = string.Join(",", Enumerable.Repeat("""{ "name": "c" }""", 70_000));
+        string children =
+            string.Join(",", Enumerable.Repeat("""{ "name": "c", "children": [{ "name": "d", "tag": "[{" }] }""", 35_000));
         Bundle bundle = Open("a.vesk", ("Big.template.json", $$"""{ "name": "Big", "children": [{{children}}] }"""),
             ("Note.txt", "kept"));
 
