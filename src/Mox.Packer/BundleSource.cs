@@ -8,7 +8,11 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
     // Whatever the importers read is what the bundle needs to hold.
     private readonly ConcurrentDictionary<string, byte[]> _filesRead = new();
     private readonly SortedSet<string> _dependencies = new(StringComparer.Ordinal);
+    private readonly ContentBudget _budget = ContentBudget.ForSources();
     private AssetSource[]? _sources;
+
+    // Once its files have overdrawn the budget, which is a mistake already, it costs nothing more to tell of.
+    private bool _isOverBudget;
 
     public string Name => name;
     public SourceFolder Folder => folder;
@@ -18,8 +22,7 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
 
     private List<string> SourceFiles => field ??= [.. folder.List().Where(file => Importer.For(file).Length > 0)];
 
-    private AssetSource[] Sources => _sources ??= AssetSource.ImportAll(
-        new ImportContext(folder.Root, ReadFile, game.Settings, Resolve, game.Report.AddMistake), SourceFiles);
+    private AssetSource[] Sources => _sources ??= Import();
 
     private IEnumerable<AssetEntry> Entries => Sources.SelectMany(source => source.Entries);
 
@@ -46,13 +49,50 @@ internal sealed class BundleSource(GameSource game, string name, SourceFolder fo
 
         game.Report.Bundles.Add(name);
         game.Report.Assets += Entries.DistinctBy(entry => entry.Name).Count();
-        return new BundleArchive(name, SourceFiles, new(_filesRead)).ToBytes();
+        byte[] bundle = new BundleArchive(name, SourceFiles, new(_filesRead)).ToBytes();
+        ReportOverBudget(bundle.Length);
+        return bundle;
+    }
+
+    /// <summary>
+    /// Refuses a bundle that the game would refuse: its files cost no more than a bundle may, but more than one as
+    /// small as it is once packed.
+    /// </summary>
+    private void ReportOverBudget(long packedLength)
+    {
+        if (_isOverBudget)
+            return;
+
+        long cost = _budget.Spent + _filesRead.Values.Sum(content => (long)content.Length)
+            + ((_filesRead.Count + 1L) * ZipContent.EntryCost);
+        long limit = ContentBudget.LimitFor(packedLength);
+        if (cost > limit)
+        {
+            game.Report.AddMistake($"{folder.Root}: the bundle {name} would cost {cost} bytes once it is open, more "
+                + $"than the {limit} that a bundle of {packedLength} bytes may");
+        }
     }
 
     public void Unload()
     {
         foreach (AssetSource source in _sources ?? [])
             source.Unload();
+    }
+
+    /// <summary>The bundle's files, which may cost no more together than a bundle may, whatever their size.</summary>
+    private AssetSource[] Import()
+    {
+        var context = new ImportContext(folder.Root, ReadFile, game.Settings, Resolve, game.Report.AddMistake, _budget);
+        try
+        {
+            return AssetSource.ImportAll(context, SourceFiles);
+        }
+        catch (OverBudgetException error)
+        {
+            game.Report.AddMistake($"{folder.Root}: the bundle {name} cannot be packed: {error.Message}");
+            _isOverBudget = true;
+            return [];
+        }
     }
 
     private byte[]? ReadFile(string path) => folder.Read(path) is { } content ? _filesRead[path] = content : null;

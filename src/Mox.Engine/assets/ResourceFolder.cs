@@ -18,7 +18,8 @@ internal sealed class ResourceFolder
     public ResourceFolder(string dataPath, GameSettings settings, AssetResolver assets, Action<string> report)
     {
         _folder = new SourceFolder(Path.Join(dataPath, FolderName));
-        _context = new ImportContext(_folder.Root, _folder.Read, settings, assets, report);
+        _context = new ImportContext(
+            _folder.Root, _folder.Read, settings, assets, report, ContentBudget.ForSources());
     }
 
     public IEnumerable<AssetEntry> AllEntries => FilesByPath.SelectMany(files => EntriesAt(files.Key));
@@ -80,10 +81,24 @@ internal sealed class ResourceFolder
         {
             if (!FilesByPath.Contains(path))
                 return [];
-            _imported[path] = sources = [.. FilesByPath[path].Select(file => AssetSource.Import(_context, file))];
+            _imported[path] = sources = [.. FilesByPath[path].Select(Import)];
         }
 
         return sources.SelectMany(source => source.Entries);
+    }
+
+    /// <summary>Each file of the folder has a budget of its own, and one that overdraws it gives no assets.</summary>
+    private AssetSource Import(string file)
+    {
+        try
+        {
+            return AssetSource.Import(_context with { Budget = ContentBudget.ForSources() }, file);
+        }
+        catch (OverBudgetException error)
+        {
+            _context.Report(error.Message);
+            return AssetSource.Empty(_context, file);
+        }
     }
 
     private EngineObject? FindProvided(string path, Type type)

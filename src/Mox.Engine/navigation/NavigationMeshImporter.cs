@@ -16,14 +16,27 @@ internal sealed class NavigationMeshImporter
     public static void Import(AssetSource source)
     {
         var importer = new NavigationMeshImporter(source);
-        foreach (Node node in Gltf.RootsOf(Gltf.Read(source)))
-            importer.AddNode(node, Matrix4x4.Identity);
+        importer.AddNodes(Gltf.Read(source));
         source.Add(source.Name, importer.ToMesh());
+    }
+
+    /// <summary>Takes the nodes parents first, on a stack of its own: a file may nest them any depth.</summary>
+    private void AddNodes(ModelRoot model)
+    {
+        Stack<(Node Node, Matrix4x4 ParentPlacement)> pending = [];
+        foreach (Node node in Gltf.RootsOf(model).Reverse())
+            pending.Push((node, Matrix4x4.Identity));
+        while (pending.TryPop(out var next))
+        {
+            Matrix4x4 placement = AddNode(next.Node, next.ParentPlacement);
+            foreach (Node child in next.Node.VisualChildren.Reverse())
+                pending.Push((child, placement));
+        }
     }
 
     private NavigationMesh ToMesh() => new([.. _vertices], [.. _corners], [.. _areas]);
 
-    private void AddNode(Node node, Matrix4x4 parentPlacement)
+    private Matrix4x4 AddNode(Node node, Matrix4x4 parentPlacement)
     {
         if (!_visited.Add(node))
             throw new DataException(_source.File, $"the node \"{node.Name}\" has more than one place in the hierarchy");
@@ -31,8 +44,7 @@ internal sealed class NavigationMeshImporter
         Matrix4x4 placement = node.LocalMatrix * parentPlacement;
         foreach (MeshPrimitive primitive in node.Mesh?.Primitives ?? [])
             AddPrimitive(primitive, placement);
-        foreach (Node child in node.VisualChildren)
-            AddNode(child, placement);
+        return placement;
     }
 
     private void AddPrimitive(MeshPrimitive primitive, Matrix4x4 placement)

@@ -3,8 +3,9 @@ namespace Engine;
 // Siblings form a linked list, so that joining and leaving cost the same in a family of any size.
 public partial class Transform
 {
-    // Walks over a hierarchy recurse, and running out of stack would end the process.
-    private const int MaxDepth = 1000;
+    /// <summary>How deep objects may be nested.</summary>
+    /// <remarks>Walks over a hierarchy recurse, and running out of stack would end the process.</remarks>
+    internal const int MaxDepth = 1000;
 
     private Transform? _lastChild;
     private int _depth;

@@ -36,10 +36,12 @@ internal static class ScriptArchive
 
         try
         {
+            // The gzip stream and the zip inside it are one file, with one budget.
             ZipUtil.UnMask(content, ZipUtil.MaskLength);
-            return ZipUtil.UnPack(ZipUtil.DecompressGZip(content), content.Length);
+            var budget = ContentBudget.ForPacked(content.Length);
+            return ZipUtil.UnPack(ZipUtil.DecompressGZip(content, budget), budget);
         }
-        catch (Exception error) when (error is InvalidDataException or IOException)
+        catch (Exception error) when (error is InvalidDataException or IOException or OverBudgetException)
         {
             problem = $"the script archive is damaged: {error.Message.TrimEnd('.')}";
             return null;

@@ -83,16 +83,34 @@ public sealed class PackerTests : IDisposable
             ("Lua/src/a/folder/with/a/path/that/is/longer/than/lua/likes/Bad.lua", "\n\nx = = 1",
                 ":3: unexpected symbol"),
             ("Data/Stream/data.rk", "mine", ": the packer makes a file of this name"),
+            ("Data/Bundles/a.vesk/Deep.gltf", DeepModel(33_000), ": its nodes are nested more than 999 deep"),
+            ("Data/Bundles/a.vesk/Passes.shader", string.Concat(Enumerable.Repeat("@pass\n@fragment\nx\n", 65)),
+                ":193: the shader \"Passes\" has more than 64 passes"),
+            ("Data/Bundles/b.vesk/Claims.gltf", """
+                { "asset": { "version": "2.0" }, "nodes": [{ "mesh": 0 }], "scenes": [{ "nodes": [0] }],
+                  "accessors": [{ "componentType": 5126, "count": 100000000, "type": "VEC3" }],
+                  "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 } }] }] }
+                """, ": the 100000000 items of accessor 0 would take it past the 536870912 bytes"),
         ];
         foreach ((string file, string content, _) in mistakes)
             _world.Write(file, content);
 
+        // A picture of one colour packs to a thousandth of what it costs, which the game would refuse.
+        _world.Write("Data/Bundles/c.vesk/Flat.png", Bombs.Picture(4096));
+
         IReadOnlyList<string> reported = Pack(Out).Mistakes;
 
         Assert.All(mistakes, mistake => Assert.Single(reported, line => line.Contains(mistake.File + mistake.Place)));
-        Assert.Equal(mistakes.Length, reported.Count);
+        Assert.Single(reported, line => line.Contains("Data/Bundles/c.vesk: the bundle c.vesk would cost 67"));
+        Assert.Equal(mistakes.Length + 1, reported.Count);
         Assert.False(Directory.Exists(Out));
     }
+
+    /// <summary>A model of nodes each of which is the child of the one before.</summary>
+    private static string DeepModel(int depth) => $$"""
+        { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }],
+          "nodes": [{{string.Join(",", Enumerable.Range(1, depth - 1).Select(child => $"{{\"children\":[{child}]}}"))}}, {}] }
+        """;
 
     [Theory]
     [InlineData("Data/Bundles/a.vesk/A.template.json", "ui/comon.vesk/Panel",

@@ -15,6 +15,7 @@ public sealed class ScriptArchiveTests
     [InlineData("a gzip bomb")]
     [InlineData("a zip bomb")]
     [InlineData("a zip bomb long enough for itself")]
+    [InlineData("a million empty scripts")]
     public void AStoredArchiveThatCannotBeUsedGivesWayToThePackagesOne(string damage)
     {
         using var game = new TestGame(options => options with { Platform = RunPlatform.WindowsPlayer });
@@ -29,6 +30,8 @@ public sealed class ScriptArchiveTests
             "without Main.lua" => Masked(ZipUtil.CompressGZip(Zip("Other.lua", Stored))),
             "a gzip bomb" => Masked(Bombs.GZip()),
             "a zip bomb" => Masked(ZipUtil.CompressGZip(Bombs.Zip(("Main.lua", Stored)))),
+
+            "a million empty scripts" => Masked(ZipUtil.CompressGZip(Bombs.BundleOfEntries("data", 1_000_000))),
 
             // The gzip stream takes it to far more than a hundred times the file, for the zip to do the same again.
             _ => Masked(ZipUtil.CompressGZip(Bombs.Zip(Bombs.Inflated / 90, ("Main.lua", Stored)))),

@@ -10,12 +10,14 @@ public sealed class Bundle : Asset
     private readonly string _indexName;
     private AssetSource[] _sources;
 
-    private Bundle(BundleArchive archive, string name, AssetLibrary library, Action<float>? progress)
+    private Bundle(
+        BundleArchive archive, string name, AssetLibrary library, ContentBudget budget, Action<float>? progress)
     {
         _library = library;
         this.name = PackedName = name;
         _indexName = archive.Name;
-        var context = new ImportContext(name, archive.Files.GetValueOrDefault, library.Settings, Resolve, Log.Error);
+        var context = new ImportContext(
+            name, archive.Files.GetValueOrDefault, library.Settings, Resolve, Log.Error, budget);
         _sources = AssetSource.ImportAll(context, archive.Sources, progress);
 
         // The context lives on in the sources, but what it could read has been decoded.
@@ -38,6 +40,9 @@ public sealed class Bundle : Asset
 
     /// <summary>The problem of a file that cannot be read as any bundle at all.</summary>
     internal const string Damaged = "is damaged or is not a bundle";
+
+    /// <summary>Whether a problem is that of a file that is no bundle at all, rather than another one.</summary>
+    internal static bool IsDamage(string problem) => problem.StartsWith(Damaged, StringComparison.Ordinal);
 
     /// <summary>
     /// Opens a file at once as the bundle that keys call <paramref name="name"/>. Null when it is missing, and null
@@ -79,19 +84,25 @@ public sealed class Bundle : Asset
     /// A bundle is known only by the name that it is opened as, never by the one in its index, or it would take the
     /// place of that other bundle for every key that names it. A file that no name table maps the path to, and whose
     /// index names another bundle, is a stray one.
-    /// Whatever else goes wrong, running out of memory included, is a reason too: the load fails, and the game goes
-    /// on without the bundle.
+    /// A file whose content would cost more than its budget is damaged, as one that is cut short is: no honest
+    /// bundle comes near it. Whatever else goes wrong, running out of memory included, is a reason too: the load
+    /// fails, and the game goes on without the bundle.
     /// </remarks>
     internal static (Bundle? Bundle, string? Problem) Decode(
         byte[]? bytes, string name, string? storedAs, AssetLibrary library, Action<float>? progress)
     {
         try
         {
+            ContentBudget budget = ContentBudget.ForPacked(bytes?.Length ?? 0);
             return bytes is null ? (null, null)
-                : BundleArchive.Read(bytes) is not { } archive ? (null, Damaged)
+                : BundleArchive.Read(bytes, budget) is not { } archive ? (null, Damaged)
                 : storedAs is null && archive.Name != name
                     ? (null, $"holds the bundle \"{archive.Name}\", not \"{name}\"")
-                : (new Bundle(archive, name, library, progress), null);
+                : (new Bundle(archive, name, library, budget, progress), null);
+        }
+        catch (OverBudgetException error)
+        {
+            return (null, $"{Damaged}: {error.Message}");
         }
         catch (Exception error)
         {

@@ -23,24 +23,25 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
     private static readonly string[] AlreadyCompressed = [".png", ".jpg", ".jpeg", ".ogg"];
 
     /// <summary>Null unless the bytes are a whole, undamaged bundle.</summary>
-    public static BundleArchive? Read(byte[] bytes)
+    /// <param name="bytes">The file.</param>
+    /// <param name="budget">What the bundle may cost, which its entries and their content are drawn on.</param>
+    /// <exception cref="OverBudgetException">It would cost more.</exception>
+    public static BundleArchive? Read(byte[] bytes, ContentBudget budget)
     {
         if (bytes.Length < ChecksumLength || !bytes.AsSpan().EndsWith(ChecksumOf(bytes)))
             return null;
 
         try
         {
-            using var zip = new ZipArchive(new MemoryStream(bytes));
-            long limit = InflateBound.Of(bytes.Length);
-            InflateBound.Check(zip, limit, "The bundle");
+            using ZipArchive zip = ZipContent.Open(bytes, budget, "The bundle");
             if (zip.GetEntry(IndexEntry) is not { } index
-                || Encoding.UTF8.GetString(Extract(index)).Split('\n') is not [Mark, var name, .. var lines])
+                || Encoding.UTF8.GetString(Extract(index, budget)).Split('\n') is not [Mark, var name, .. var lines])
             {
                 return null;
             }
 
             Dictionary<string, byte[]> files = lines.Where(line => line != "")
-                .ToDictionary(path => path, path => Extract(zip.GetEntry(FilesFolder + path)));
+                .ToDictionary(path => path, path => Extract(zip.GetEntry(FilesFolder + path), budget));
             return new BundleArchive(name, [.. lines.TakeWhile(line => line != "")], files);
         }
         catch (Exception error)
@@ -72,19 +73,9 @@ internal sealed record BundleArchive(string Name, IReadOnlyList<string> Sources,
     private static byte[] ChecksumOf(byte[] file) =>
         Encoding.ASCII.GetBytes($"{Crc32.HashToUInt32(file.AsSpan(..^ChecksumLength)):x8}");
 
-    /// <summary>
-    /// An entry's content, which must be what its header declares: its length, which the whole has been held to, and
-    /// its checksum. A file's own checksum does not notice a header that was changed along with it.
-    /// </summary>
-    private static byte[] Extract(ZipArchiveEntry? entry)
-    {
-        string name = $"The zip entry \"{entry?.FullName}\"";
-        byte[] content = entry is null ? throw new InvalidDataException($"{name} is missing.")
-            : InflateBound.ReadAll(entry.Open(), entry.Length, name);
-        return content.Length == entry.Length && Crc32.HashToUInt32(content) == entry.Crc32
-            ? content
-            : throw new InvalidDataException($"{name} is damaged.");
-    }
+    private static byte[] Extract(ZipArchiveEntry? entry, ContentBudget budget) => entry is null
+        ? throw new InvalidDataException("An entry that the index names is missing.")
+        : ZipContent.Read(entry, budget);
 
     private static void Store(ZipArchive zip, string path, byte[] content)
     {

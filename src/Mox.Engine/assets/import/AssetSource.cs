@@ -7,12 +7,17 @@ internal sealed class AssetSource
 {
     public const string SettingsExtension = ".import.json";
 
+    /// <summary>The mistakes of one file that are told one by one; of any more, only their number is.</summary>
+    public const int MaxMistakesTold = 20;
+
     private readonly ImportContext _context;
     private readonly string _path;
     private readonly List<AssetEntry> _entries = [];
     private readonly List<EngineObject> _unnamed = [];
     private readonly List<string> _askedSettings = [];
     private DataNode? _importSettings;
+    private int _mistakes;
+    private int _mistakesTold;
 
     private AssetSource(ImportContext context, string path)
     {
@@ -43,6 +48,7 @@ internal sealed class AssetSource
     public static string StemOf(string path) => path[..(path.LastIndexOf('/') + 1)] + NameOf(path);
 
     /// <summary>Runs a file's importer. Mistakes are reported, and an unreadable file gives no assets.</summary>
+    /// <exception cref="OverBudgetException">What the file would become costs more than its origin may.</exception>
     public static AssetSource Import(ImportContext context, string path)
     {
         var source = new AssetSource(context, path);
@@ -51,19 +57,45 @@ internal sealed class AssetSource
         return source;
     }
 
+    /// <summary>A file that gives no assets.</summary>
+    public static AssetSource Empty(ImportContext context, string path) => new(context, path);
+
     /// <summary>Imports files side by side, telling the share that is done on any thread.</summary>
+    /// <exception cref="OverBudgetException">
+    /// What the files would become costs more than their origin may. What had been made of them is unloaded.
+    /// </exception>
     public static AssetSource[] ImportAll(
         ImportContext context, IReadOnlyList<string> paths, Action<float>? progress = null)
     {
         var sources = new AssetSource[paths.Count];
         int done = 0;
-        Parallel.For(0, paths.Count, i =>
+        try
         {
-            sources[i] = Import(context, paths[i]);
-            progress?.Invoke((float)Interlocked.Increment(ref done) / paths.Count);
-        });
+            Parallel.For(0, paths.Count, i =>
+            {
+                sources[i] = Import(context, paths[i]);
+                progress?.Invoke((float)Interlocked.Increment(ref done) / paths.Count);
+            });
+        }
+        catch (AggregateException error) when (error.InnerExceptions.OfType<OverBudgetException>().FirstOrDefault()
+            is { } overBudget)
+        {
+            foreach (AssetSource? made in sources)
+                made?.Unload();
+            throw overBudget;
+        }
+
         return sources;
     }
+
+    /// <summary>Draws on the budget of the file's origin.</summary>
+    /// <param name="bytes">What it costs.</param>
+    /// <param name="what">What of this file costs it: "a picture of 10 x 10 pixels".</param>
+    /// <exception cref="OverBudgetException">That would overdraw it.</exception>
+    public void Spend(long bytes, string what) => _context.Budget.Spend(bytes, $"{File}: {what}");
+
+    /// <inheritdoc cref="ContentBudget.TrySpend"/>
+    public bool TrySpend(long bytes) => _context.Budget.TrySpend(bytes);
 
     /// <summary>A value of the import settings. A key in them that the importer never asks for is a mistake.</summary>
     public DataNode? Setting(string key)
@@ -73,7 +105,7 @@ internal sealed class AssetSource
     }
 
     /// <summary>The file as JSON. The node stays valid, and reports its mistakes like <see cref="Report"/>.</summary>
-    public DataNode ReadJson() => DataNode.Open(File, Content, _context.Report);
+    public DataNode ReadJson() => DataNode.Open(File, Content, Tell);
 
     /// <summary>Another file that this one names by a relative path, or null. Reading it gets it packed.</summary>
     public byte[]? ReadBeside(string relativePath)
@@ -119,7 +151,7 @@ internal sealed class AssetSource
     }
 
     /// <summary>Notes a mistake after which the importer can go on. For any other it throws.</summary>
-    public void Report(string mistake) => _context.Report($"{File}: {mistake}");
+    public void Report(string mistake) => Tell($"{File}: {mistake}");
 
     public void Unload()
     {
@@ -134,7 +166,7 @@ internal sealed class AssetSource
         Content = _context.ReadFile(_path) ?? throw new DataException(File, "the file is missing");
         string settingsPath = StemOf(_path) + SettingsExtension;
         if (_context.ReadFile(settingsPath) is { } settings)
-            _importSettings = DataNode.Open($"{_context.Origin}/{settingsPath}", settings, _context.Report);
+            _importSettings = DataNode.Open($"{_context.Origin}/{settingsPath}", settings, Tell);
 
         ChooseImporter().Import(this);
 
@@ -165,7 +197,7 @@ internal sealed class AssetSource
             ?? throw new DataException(File, "this kind of file cannot be imported");
     }
 
-    // Decoders throw whatever they like at a damaged file.
+    // Decoders throw whatever they like at a damaged file. A whole bundle, not a file, costs too much.
     private void Guard(Action step)
     {
         try
@@ -175,11 +207,37 @@ internal sealed class AssetSource
         catch (DataException error)
         {
             foreach (string mistake in error.Mistakes)
-                _context.Report(mistake);
+                Tell(mistake);
+        }
+        catch (OverBudgetException)
+        {
+            Unload();
+            throw;
         }
         catch (Exception error)
         {
             Report(error.Message);
         }
+
+        TellUntold();
+    }
+
+    /// <summary>
+    /// Passes a mistake on, unless so many have been already that it is only counted. A file whose every line is
+    /// wrong would otherwise take the log, and the time that writing it costs, with it.
+    /// </summary>
+    private void Tell(string mistake)
+    {
+        if (Interlocked.Increment(ref _mistakes) <= MaxMistakesTold)
+            _context.Report(mistake);
+    }
+
+    /// <summary>Tells how many mistakes have been counted since the last were told.</summary>
+    private void TellUntold()
+    {
+        int count = Volatile.Read(ref _mistakes);
+        int told = Math.Max(MaxMistakesTold, Interlocked.Exchange(ref _mistakesTold, count));
+        if (count > told)
+            _context.Report($"{File}: {count - told} more mistakes");
     }
 }

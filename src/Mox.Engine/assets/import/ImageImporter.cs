@@ -29,7 +29,7 @@ internal static class ImageImporter
 
     private static Texture AddTexture(AssetSource source, TextureFilter filter, TextureWrap wrap)
     {
-        Texture texture = ImageCodec.Decode(source.Content, out string? problem)
+        Texture texture = ImageCodec.Decode(source.Content, out string? problem, source)
             ?? throw new DataException(source.File, problem!);
         texture.filter = source.Setting("filter")?.AsEnum<TextureFilter>() ?? filter;
         texture.wrap = source.Setting("wrap")?.AsEnum<TextureWrap>() ?? wrap;

@@ -6,5 +6,11 @@ namespace Engine;
 /// <param name="Settings">Gives the names of layers and areas.</param>
 /// <param name="Assets">Finds the assets that the files name.</param>
 /// <param name="Report">Takes each mistake, on any thread.</param>
+/// <param name="Budget">What all that its files become may cost together.</param>
 internal sealed record ImportContext(
-    string Origin, Func<string, byte[]?> ReadFile, GameSettings Settings, AssetResolver Assets, Action<string> Report);
+    string Origin,
+    Func<string, byte[]?> ReadFile,
+    GameSettings Settings,
+    AssetResolver Assets,
+    Action<string> Report,
+    ContentBudget Budget);

@@ -10,6 +10,9 @@ internal static class Gltf
 
     private static readonly Vector3 Mirror = new(-1, 1, 1);
 
+    // What an item of an accessor may come to: the library's decoded copy, and the engine's lists and arrays.
+    private const int CopiesOfAnItem = 4;
+
     /// <exception cref="DataException">The file is damaged, or one that it names is missing.</exception>
     public static ModelRoot Read(AssetSource source)
     {
@@ -18,13 +21,40 @@ internal static class Gltf
 
         // Exporters bend many rules that do not matter here. What is used is checked where it is read.
         context.Validation = ValidationMode.Skip;
+        ModelRoot model;
         try
         {
-            return context.ReadSchema2(new MemoryStream(source.Content));
+            model = context.ReadSchema2(new MemoryStream(source.Content));
         }
         catch (Exception error) when (error is not DataException)
         {
             throw new DataException(source.File, $"not a readable glTF 2.0 model: {error.Message}");
+        }
+
+        SpendOnAccessors(source, model);
+        return model;
+    }
+
+    /// <summary>
+    /// Draws the vertices, indices and keys of a model on its bundle's budget before any is read. An accessor may
+    /// claim any number of items, and one without data of its own is filled with zeros, so a few bytes may ask for
+    /// gigabytes.
+    /// </summary>
+    private static void SpendOnAccessors(AssetSource source, ModelRoot model)
+    {
+        foreach (Accessor accessor in model.LogicalAccessors)
+        {
+            int numbers = accessor.Dimensions switch
+            {
+                DimensionType.SCALAR => 1,
+                DimensionType.VEC2 => 2,
+                DimensionType.VEC3 => 3,
+                DimensionType.MAT3 => 9,
+                DimensionType.MAT4 => 16,
+                _ => 4,
+            };
+            source.Spend((long)Math.Max(accessor.Count, 0) * numbers * sizeof(float) * CopiesOfAnItem,
+                $"the {accessor.Count} items of accessor {accessor.LogicalIndex}");
         }
     }
 

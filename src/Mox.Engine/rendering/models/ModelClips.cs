@@ -8,6 +8,9 @@ namespace Engine;
 /// </summary>
 internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObject> objects)
 {
+    // Each node's path is made once, from its parent's: a clip may have a track for every node of a deep model.
+    private readonly Dictionary<Transform, string> _paths = [];
+
     public void AddTo(SceneObject root, ModelRoot model)
     {
         if (model.LogicalAnimations.Count == 0)
@@ -39,20 +42,41 @@ internal sealed class ModelClips(AssetSource source, Dictionary<Node, SceneObjec
     }
 
     // Tracks find their nodes by path, and glTF allows any name any number of times.
-    private static void MakePathsUnique(Transform parent)
+    private static void MakePathsUnique(Transform root)
     {
-        HashSet<string> taken = [];
-        foreach (Transform child in parent.Children)
+        foreach (Transform parent in root.Subtree())
         {
-            child.name = child.name.Replace('/', '_');
-            while (child.name.Length == 0 || !taken.Add(child.name))
-                child.name += $"_{taken.Count}";
-            MakePathsUnique(child);
+            HashSet<string> taken = [];
+            foreach (Transform child in parent.Children)
+            {
+                child.name = child.name.Replace('/', '_');
+                while (child.name.Length == 0 || !taken.Add(child.name))
+                    child.name += $"_{taken.Count}";
+            }
         }
     }
 
-    private static string PathOf(Transform node) =>
-        node.parent?.parent is null ? node.name : $"{PathOf(node.parent)}/{node.name}";
+    /// <summary>The path from the model's root. Those of a deep model are long, so they count on its budget.</summary>
+    private string PathOf(Transform node)
+    {
+        if (_paths.TryGetValue(node, out string? known))
+            return known;
+
+        List<Transform> unknown = [];
+        for (Transform? step = node; step?.parent is not null && !_paths.ContainsKey(step); step = step.parent)
+            unknown.Add(step);
+
+        string path = "";
+        for (int i = unknown.Count - 1; i >= 0; i--)
+        {
+            Transform step = unknown[i];
+            path = step.parent!.parent is null ? step.name : $"{_paths[step.parent]}/{step.name}";
+            source.Spend(path.Length * sizeof(char), $"the path of the node \"{step.name}\"");
+            _paths[step] = path;
+        }
+
+        return path;
+    }
 
     private static IEnumerable<(float Time, T[] Values)> KeysOf<T>(
         IAnimationSampler<T> sampler, KeyInterpolation interpolation)

@@ -37,8 +37,7 @@ internal sealed class ModelImporter
     private void AddModel(ModelRoot model)
     {
         var root = new SceneObject(_source.Name, new Transform());
-        foreach (Node node in Gltf.RootsOf(model))
-            AddNode(node, root);
+        AddNodes(model, root);
         foreach ((Node node, SceneObject made) in _objects)
             AddRenderer(node, made);
         new ModelClips(_source, _objects).AddTo(root, model);
@@ -48,7 +47,33 @@ internal sealed class ModelImporter
         _source.Add(_source.Name, root);
     }
 
-    private void AddNode(Node node, SceneObject parent)
+    /// <summary>
+    /// Makes an object of each node, parents first. A file may nest its nodes as deep as it likes, which neither the
+    /// stack nor a scene would survive, so the walk keeps its own stack and a model deeper than a scene may be is
+    /// refused.
+    /// </summary>
+    private void AddNodes(ModelRoot model, SceneObject root)
+    {
+        Stack<(Node Node, SceneObject Parent, int Depth)> pending = [];
+        foreach (Node node in Gltf.RootsOf(model).Reverse())
+            pending.Push((node, root, 1));
+        while (pending.TryPop(out var next))
+        {
+            // The model's own object stands above its nodes.
+            if (next.Depth >= Transform.MaxDepth)
+            {
+                throw new DataException(_source.File,
+                    $"its nodes are nested more than {Transform.MaxDepth - 1} deep: with the model's own object above "
+                    + $"them, more than the {Transform.MaxDepth} levels that objects may have");
+            }
+
+            SceneObject made = AddNode(next.Node, next.Parent);
+            foreach (Node child in next.Node.VisualChildren.Reverse())
+                pending.Push((child, made, next.Depth + 1));
+        }
+    }
+
+    private SceneObject AddNode(Node node, SceneObject parent)
     {
         var made = new SceneObject(node.Name ?? $"Node{node.LogicalIndex}", new Transform());
         if (!_objects.TryAdd(node, made))
@@ -59,9 +84,7 @@ internal sealed class ModelImporter
         made.transform.localPosition = Gltf.Convert(placement.Translation);
         made.transform.localRotation = Gltf.Convert(placement.Rotation);
         made.transform.localScale = placement.Scale;
-
-        foreach (Node child in node.VisualChildren)
-            AddNode(child, made);
+        return made;
     }
 
     private void AddRenderer(Node node, SceneObject made)

@@ -53,7 +53,7 @@ internal sealed class ModelMaterials(AssetSource source)
     private Texture Convert(GltfTexture original)
     {
         ReadOnlySpan<byte> content = original.PrimaryImage is { } image ? image.Content.Content.Span : [];
-        Texture texture = ImageCodec.Decode(content, out string? problem)
+        Texture texture = ImageCodec.Decode(content, out string? problem, source)
             ?? throw new DataException(source.File, $"texture {original.LogicalIndex} is {problem}");
         texture.name = original.Name ?? $"Texture{original.LogicalIndex}";
         texture.filter = original.Sampler?.MagFilter == TextureInterpolationFilter.NEAREST

@@ -47,6 +47,9 @@ internal static class ShaderLibrary
     public static void Import(AssetSource source)
     {
         Shader shader = ShaderReader.Read(source.File, Encoding.UTF8.GetString(source.Content));
+        long code = shader.Passes.Sum(pass =>
+            (long)pass.Shared.Length + (pass.Vertex?.Length ?? 0) + pass.Fragment.Length);
+        source.Spend(code * sizeof(char), "the code of the shader");
         string ownName = shader.name;
         source.Add(source.Name, shader).name = ownName;
         lock (Gate)

@@ -28,6 +28,15 @@ namespace Engine;
 /// </remarks>
 internal sealed partial class ShaderReader
 {
+    /// <summary>The most passes that a shader may have; the built-in ones have up to nine.</summary>
+    public const int MaxPasses = 64;
+
+    /// <summary>
+    /// The most characters of code that a shader's passes may come to together, each with the code that it inherits
+    /// and once its macros are expanded. The built-in ones come to a few thousand.
+    /// </summary>
+    public const int MaxCode = 1 << 20;
+
     private readonly string _file;
     private readonly List<string> _mistakes = [];
     private readonly Dictionary<string, ShaderProperty> _properties = [];
@@ -38,6 +47,9 @@ internal sealed partial class ShaderReader
     private string _name;
     private int _queue = (int)RenderQueue.Opaque;
     private int _line;
+
+    // The code of all passes so far, counting what each inherits: it is copied into every one of them.
+    private long _codeLength;
 
     private ShaderReader(string file)
     {
@@ -67,16 +79,28 @@ internal sealed partial class ShaderReader
     private void ReadLine(string line)
     {
         _line++;
-        if (!line.AsSpan().TrimStart().StartsWith('@'))
+        if (line.AsSpan().TrimStart().StartsWith('@'))
         {
-            _code.AppendLine(line);
-            return;
+            ReadDirective(line.Split("//")[0].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+
+            // Keeps the line numbers in the compiler's messages those of the file.
+            line = $"#line {_line + 1}";
         }
 
-        ReadDirective(line.Split("//")[0].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        _code.AppendLine(line);
+        AddCode(line.Length + Environment.NewLine.Length);
+    }
 
-        // Keeps the line numbers in the compiler's messages those of the file.
-        _code.AppendLine($"#line {_line + 1}");
+    /// <summary>Counts code as it is read, and refuses a shader as soon as it comes to too much.</summary>
+    private void AddCode(long length)
+    {
+        _codeLength += length;
+        if (_codeLength > MaxCode)
+        {
+            throw new DataException(_file,
+                $"the shader \"{_name}\" comes to more than {MaxCode} characters of code, counting each pass with "
+                + "what it inherits");
+        }
     }
 
     private void ReadDirective(string[] words)
@@ -122,9 +146,16 @@ internal sealed partial class ShaderReader
 
     private void BeginPass()
     {
+        if (_passes.Count == MaxPasses)
+            throw new DataException($"{_file}:{_line}", $"the shader \"{_name}\" has more than {MaxPasses} passes");
+
         _section = new Section { State = _top.State, Tags = new(_top.Tags) };
         _passes.Add(_section);
         _code = _section.Shared;
+
+        // The first pass takes the code before it, which was counted as it was read; every other has a copy.
+        if (_passes.Count > 1)
+            AddCode(_top.Shared.Length + _top.Vertex.Length + _top.Fragment.Length);
     }
 
     private void DeclareTexture(string name, string blank)
@@ -181,6 +212,8 @@ internal sealed partial class ShaderReader
         ShaderPass[] passes = [.. _passes.Select(Assemble)];
         if (Array.FindIndex(passes, pass => pass.Fragment.Length == 0) is >= 0 and int bare)
             _mistakes.Add($"{_file}: pass {bare} has no @fragment");
+        if (Array.FindIndex(passes, ExpandsTooFar) is >= 0 and int blownUp)
+            _mistakes.Add($"{_file}: the macros of pass {blownUp} expand to more than {MaxCode} characters");
         if (_mistakes.Count > 0)
             throw new DataException(_mistakes);
 
@@ -193,6 +226,19 @@ internal sealed partial class ShaderReader
             Properties = _properties,
             Passes = passes,
         };
+    }
+
+    private static bool ExpandsTooFar(ShaderPass pass)
+    {
+        try
+        {
+            return MacroBound.Of(pass.Shared + pass.Vertex, MaxCode) > MaxCode
+                || MacroBound.Of(pass.Shared + pass.Fragment, MaxCode) > MaxCode;
+        }
+        catch (InvalidDataException)
+        {
+            return true;
+        }
     }
 
     private ShaderPass Assemble(Section pass) => new()

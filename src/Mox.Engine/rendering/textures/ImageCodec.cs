@@ -10,10 +10,17 @@ internal static unsafe class ImageCodec
     public static Texture? Decode(ReadOnlySpan<byte> content) => Decode(content, out _);
 
     /// <summary>
-    /// <see cref="Decode(ReadOnlySpan{byte})"/>, with the reason for a null. A picture is held to what packed content
-    /// may inflate to: a small file of one colour can declare a gigabyte of pixels.
+    /// <see cref="Decode(ReadOnlySpan{byte})"/>, with the reason for a null. A picture's pixels are held to what packed
+    /// content may cost, at four bytes a pixel: a small file of one colour can declare a gigabyte of them.
     /// </summary>
-    public static Texture? Decode(ReadOnlySpan<byte> content, out string? problem)
+    /// <param name="content">The file.</param>
+    /// <param name="problem">Why it gave null.</param>
+    /// <param name="owner">
+    /// The source file that holds it, on whose budget its pixels are drawn. Without one, a picture has a budget of its
+    /// own.
+    /// </param>
+    /// <exception cref="OverBudgetException">The picture would overdraw its owner's budget.</exception>
+    public static Texture? Decode(ReadOnlySpan<byte> content, out string? problem, AssetSource? owner = null)
     {
         problem = $"not a whole PNG or JPEG picture of at most {Texture.MaxSide} pixels a side";
         if (content.IsEmpty)
@@ -24,11 +31,16 @@ internal static unsafe class ImageCodec
         if (codec?.Info is not { Width: > 0 and <= Texture.MaxSide, Height: > 0 and <= Texture.MaxSide } info)
             return null;
 
-        long limit = InflateBound.Of(content.Length);
-        if ((long)info.Width * info.Height * 4 > limit)
+        long size = (long)info.Width * info.Height * 4;
+        long limit = ContentBudget.LimitFor(content.Length);
+        if (owner is not null)
+        {
+            owner.Spend(size, $"a picture of {info.Width} x {info.Height} pixels");
+        }
+        else if (size > limit)
         {
             problem = $"a picture of {info.Width} x {info.Height} pixels, whose pixels would take more than the "
-                + $"{limit} bytes that a file of {content.Length} bytes may inflate to";
+                + $"{limit} bytes that a file of {content.Length} bytes may cost";
             return null;
         }
 

@@ -1,5 +1,5 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
-using System.IO.Hashing;
 
 namespace Mox.Util;
 
@@ -11,28 +11,26 @@ internal static class ZipUtil
 {
     public const int MaskLength = 128;
 
+    // A header of ten bytes, an empty block and the trailer of eight.
+    private const int GZipTrailer = 18;
+
     // The earliest date that a zip can hold. A fixed one makes the same files give the same archive.
     private static readonly DateTimeOffset EntryTime = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <summary>The files of a zip by name. An empty one is logged and left out.</summary>
-    public static Dictionary<string, byte[]> UnPack(byte[] zip) => UnPack(zip, zip.Length);
+    public static Dictionary<string, byte[]> UnPack(byte[] zip) => UnPack(zip, ContentBudget.ForPacked(zip.Length));
 
     /// <summary>
-    /// <see cref="UnPack(byte[])"/> of a zip that was inflated from a file of <paramref name="packedLength"/> bytes,
-    /// which its content is held to: a zip held only to its own length could grow a hundredfold twice over.
+    /// <see cref="UnPack(byte[])"/> of a zip whose entries and content are drawn on a budget: that of the file it was
+    /// inflated from, so that it cannot grow a hundredfold twice over.
     /// </summary>
-    public static Dictionary<string, byte[]> UnPack(byte[] zip, long packedLength)
+    public static Dictionary<string, byte[]> UnPack(byte[] zip, ContentBudget budget)
     {
         Dictionary<string, byte[]> files = [];
-        using var archive = new ZipArchive(new MemoryStream(zip));
-        long limit = InflateBound.Of(packedLength);
-        InflateBound.Check(archive, limit, "The zip");
+        using ZipArchive archive = ZipContent.Open(zip, budget, "The archive");
         foreach (ZipArchiveEntry entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
         {
-            byte[] content = InflateBound.ReadAll(entry.Open(), entry.Length, $"The zip entry \"{entry.FullName}\"");
-            if (content.Length != entry.Length || Crc32.HashToUInt32(content) != entry.Crc32)
-                throw new InvalidDataException($"The zip entry \"{entry.FullName}\" is damaged.");
-
+            byte[] content = ZipContent.Read(entry, budget);
             if (content.Length == 0)
                 Log.Info($"Unzip error {entry.FullName}");
             else if (!files.TryAdd(entry.FullName, content))
@@ -87,23 +85,41 @@ internal static class ZipUtil
     }
 
     /// <summary>The content of a gzip stream, which may come to no more than packed content may.</summary>
+    public static byte[] DecompressGZip(byte[] bytes) => DecompressGZip(bytes, ContentBudget.ForPacked(bytes.Length));
+
+    /// <summary><see cref="DecompressGZip(byte[])"/>, drawn on a budget.</summary>
     /// <remarks>A stream that is cut short is noticed thanks to UseStrictValidation in Directory.Build.props.</remarks>
-    public static byte[] DecompressGZip(byte[] bytes)
+    public static byte[] DecompressGZip(byte[] bytes, ContentBudget budget)
     {
         if (bytes.Length == 0)
             throw new InvalidDataException("Expected a gzip stream, but there are no bytes.");
 
-        // The length with which a whole stream ends is not checked first: a stream cut short ends with any four
-        // bytes, which would have it called too large rather than damaged. The bound holds while it inflates.
-        return InflateBound.ReadAll(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress),
-            InflateBound.Of(bytes.Length), "The gzip stream");
+        // A whole stream ends with its length, modulo 2^32, which is as much as a budget may be.
+        long declared = bytes.Length >= GZipTrailer ? BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^4)) : -1;
+        return ZipContent.Inflate(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), declared, budget,
+            "the gzip stream");
     }
 
     /// <summary>
     /// <see cref="DecompressGZip(byte[])"/> for content whose longest length is known: null as soon as it grows past
     /// that, and it is never inflated further.
     /// </summary>
-    public static byte[]? DecompressGZip(byte[] bytes, int maxLength) => bytes.Length > 0
-        ? InflateBound.ReadAtMost(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress), maxLength)
-        : throw new InvalidDataException("Expected a gzip stream, but there are no bytes.");
+    public static byte[]? DecompressGZip(byte[] bytes, int maxLength)
+    {
+        if (bytes.Length == 0)
+            throw new InvalidDataException("Expected a gzip stream, but there are no bytes.");
+
+        var content = new MemoryStream();
+        byte[] buffer = new byte[81920];
+        using var source = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
+        int read;
+        while ((read = source.Read(buffer)) > 0)
+        {
+            if (content.Length + read > maxLength)
+                return null;
+            content.Write(buffer, 0, read);
+        }
+
+        return content.ToArray();
+    }
 }

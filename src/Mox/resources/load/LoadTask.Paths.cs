@@ -131,7 +131,7 @@ public partial class LoadTask
     internal static void Reject(string path, string file, string problem, bool isStored)
     {
         // Loaders that shared the file's request all hear of it; the first has told of it and removed it.
-        bool isDamaged = problem == Bundle.Damaged;
+        bool isDamaged = Bundle.IsDamage(problem);
         if (isStored && isDamaged && File.Exists(file))
             Discard(file, $"\"{path}\": {file} {problem}");
         else if (!isStored || !isDamaged)

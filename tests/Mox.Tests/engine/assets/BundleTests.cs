@@ -90,13 +90,13 @@ public sealed class BundleTests : IDisposable
     {
         byte[] whole = BundleFile("a.vesk", ("Icon.png", Png()), ("Icon.import.json", "{}"), ("Note.txt", "hello"));
         for (int length = 0; length < whole.Length; length++)
-            Assert.Null(BundleArchive.Read(whole[..length]));
+            Assert.Null(BundleArchive.Read(whole[..length], ContentBudget.ForPacked(length)));
 
         for (int bit = 0; bit < whole.Length * 8; bit++)
         {
             byte[] damaged = [.. whole];
             damaged[bit / 8] ^= (byte)(1 << bit % 8);
-            Assert.Null(BundleArchive.Read(damaged));
+            Assert.Null(BundleArchive.Read(damaged, ContentBudget.ForPacked(damaged.Length)));
         }
     }
 
@@ -130,6 +130,33 @@ public sealed class BundleTests : IDisposable
         Assert.Null(BuiltIn.Load<Sprite>("Purse"));
         Assert.Null(BuiltIn.Load<Sprite>("no/such/thing"));
         Assert.Null(BuiltIn.Load<TextData>("../Secret"));
+    }
+
+    [Fact]
+    public void ATemplateOfMoreObjectsThanItsBundleMayCostIsRefusedWithItsCount()
+    {
+        string children =
+            string.Join(",", Enumerable.Repeat("""{ "name": "c", "children": [{ "name": "d", "tag": "[{" }] }""", 35_000));
+        Bundle bundle = Open("a.vesk", ("Big.template.json", $$"""{ "name": "Big", "children": [{{children}}] }"""),
+            ("Note.txt", "kept"));
+
+        Assert.Null(bundle.Load<SceneObject>("Big"));
+        Assert.Equal("kept", bundle.Load<TextData>("Note")!.text);
+        Assert.Equal("a.vesk/Big.template.json: the template \"Big\" holds 70001 objects, more than its bundle may cost",
+            Assert.Single(_world.TakeErrors()));
+    }
+
+    [Fact]
+    public void AFileOfManyMistakesTellsTheFirstAndCountsTheRest()
+    {
+        string keys = string.Join(",", Enumerable.Range(0, 1000).Select(i => $"\"k{i}\": 1"));
+        Bundle bundle = Open("a.vesk", ("Odd.template.json", $$"""{ "name": "Odd", {{keys}} }"""));
+
+        Assert.NotNull(bundle.Load<SceneObject>("Odd"));
+        string[] errors = _world.TakeErrors();
+        Assert.Equal(AssetSource.MaxMistakesTold + 1, errors.Length);
+        Assert.StartsWith("a.vesk/Odd.template.json: $.k0: unknown key", errors[0]);
+        Assert.Equal("a.vesk/Odd.template.json: 980 more mistakes", errors[^1]);
     }
 
     private Bundle Open(string name, params (string, object)[] files) =>

@@ -88,9 +88,44 @@ public sealed class ModelTests
         { Square(lastIndex: 4).Text(OneMesh), "names a vertex" },
         { Square().Text(OneMesh.Replace("\"mesh\": 0", "\"mesh\": 7")), "does not hold" },
         { Square().Text(OneMesh.Replace("\"mesh\": 0", "\"children\": [0]")), "" },
-        { Square().Text(OneMesh).Replace("\"count\":4", "\"count\":2000000000"), "fewer" },
+        { Square().Text(OneMesh).Replace("\"count\":4", "\"count\":2000000000"), "would take it past" },
         { Square().Text(OneMesh).Replace("\"count\":6", "\"count\":600"), "fewer triangles" },
+        { Chain(1_000), "nested more than 999 deep" },
+        { Chain(33_000), "nested more than 999 deep" },
+        { Bare("""
+            "accessors": [{ "componentType": 5126, "count": 30000000, "type": "VEC3" }],
+            "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 } }] }],
+            "nodes": [{ "mesh": 0 }], "scenes": [{ "nodes": [0] }]
+            """), "the 30000000 items of accessor 0 would take it past" },
+        { Bare("""
+            "accessors": [{ "componentType": 5126, "count": 50000000, "type": "SCALAR" },
+                          { "componentType": 5126, "count": 50000000, "type": "VEC3" }],
+            "animations": [{ "samplers": [{ "input": 0, "output": 1 }],
+                             "channels": [{ "sampler": 0, "target": { "node": 0, "path": "translation" } }] }],
+            "nodes": [{ }], "scenes": [{ "nodes": [0] }]
+            """), "the 50000000 items of accessor 0 would take it past" },
     };
+
+    [Fact]
+    public void AModelAsDeepAsObjectsMayBeIsCloned()
+    {
+        using var world = new TestWorld();
+        world.Write("Data/Resources/Tower.gltf", Chain(999));
+        Transform node = BuiltIn.Load<SceneObject>("Tower")!.Clone().transform;
+        while (node.childCount > 0)
+            node = node.GetChild(0);
+
+        Assert.Equal("Node998", node.name);
+    }
+
+    /// <summary>A model of nodes each of which is the child of the one before.</summary>
+    private static string Chain(int depth) => Bare($$"""
+        "nodes": [{{string.Join(",", Enumerable.Range(1, depth - 1).Select(child => $"{{\"children\":[{child}]}}"))}}, {}],
+        "scenes": [{ "nodes": [0] }]
+        """);
+
+    /// <summary>A model with nothing but the objects given, and no buffer.</summary>
+    private static string Bare(string objects) => $$"""{ "asset": { "version": "2.0" }, {{objects}} }""";
 
     [Theory]
     [MemberData(nameof(DamagedModels))]
@@ -98,7 +133,11 @@ public sealed class ModelTests
     {
         using var world = new TestWorld();
         world.Write("Data/Resources/Ruin.gltf", content);
+        long before = GC.GetTotalAllocatedBytes(precise: true);
         Assert.Null(BuiltIn.Load<SceneObject>("Ruin"));
+
+        // Reading the nodes of a deep model takes a few hundred bytes each; no row comes near its claims.
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, 256 << 20);
         Assert.Matches($"Ruin.gltf: .*{reason}", Assert.Single(world.TakeErrors()));
     }
 

@@ -126,4 +126,35 @@ public sealed class ShaderTests
         BuiltIn.Load<Engine.Asset>("A");
         Assert.Contains(mistake, Assert.Single(world.TakeErrors()));
     }
+
+    public static TheoryData<string, string> Blowups => new()
+    {
+        { Repeat("@pass\n@fragment\nvoid main() {}\n", 65), "the shader \"A\" has more than 64 passes" },
+        { $"// {new string('x', 100_000)}\n{Repeat("@pass\n@fragment\nx\n", 11)}", "comes to more than 1048576" },
+        { Repeat("@include Mox/Lit\n", 5000), "comes to more than 1048576 characters" },
+        {
+            $"#define A0 x\n{string.Concat(Enumerable.Range(1, 38).Select(i => $"#define A{i} A{i - 1} A{i - 1}\n"))}"
+                + "@fragment\nvoid main() { A38; }",
+            "the macros of pass 0 expand to more than"
+        },
+        {
+            $"#define F(x) x x\n@fragment\nvoid main() {{ {Repeat("F(", 40)}a{new string(')', 40)}; }}",
+            "the macros of pass 0 expand to more than"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blowups))]
+    public void AShaderThatWouldComeToTooMuchCodeIsRefusedWithItsName(string content, string mistake)
+    {
+        using var world = new TestWorld();
+        world.Write("Data/Resources/A.shader", content);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(BuiltIn.Load<Shader>("A"));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 << 20);
+        Assert.Contains(mistake, Assert.Single(world.TakeErrors()));
+    }
+
+    private static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
 }

@@ -83,6 +83,30 @@ public sealed class ZipUtilTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ContentThatIsNotAsLongAsItDeclaresSaysSo()
+    {
+        byte[] zip = Pack();
+        string name = ZipUtil.UnPack(zip).Keys.First();
+        int length = ZipUtil.UnPack(zip)[name].Length;
+        (uint Declared, string Problem)[] lies =
+        [
+            (1, "is damaged: its length or checksum is not what its header declares"),
+            ((uint)length + 1, "is shorter than it declares"),
+        ];
+        foreach ((uint declared, string problem) in lies)
+        {
+            byte[] lying = [.. zip];
+            Bombs.SetUncompressedSize(lying, name, declared);
+            var error = Assert.Throws<InvalidDataException>(() => ZipUtil.UnPack(lying));
+            Assert.Equal($"The zip entry \"{name}\" {problem}.", error.Message);
+        }
+
+        // A gzip stream is not stopped at the length that it ends with.
+        Assert.Equal("The gzip stream is longer than it declares.",
+            Assert.Throws<InvalidDataException>(() => ZipUtil.DecompressGZip(Bombs.GZip())).Message);
+    }
+
     private byte[] Pack()
     {
         ZipUtil.Pack(Root + "/", Path.Join(_world.Folder, "scripts.zip"), "*.lua");

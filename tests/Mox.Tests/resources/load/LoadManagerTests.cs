@@ -144,30 +144,62 @@ public sealed class LoadManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cut short")]
-    [InlineData("wrong checksum")]
-    [InlineData("not a zip")]
-    public void ADamagedStoreCopyIsRemovedAndTheShippedOneLoads(string damage)
+    [InlineData("cut short", "")]
+    [InlineData("wrong checksum", "")]
+    [InlineData("not a zip", "")]
+    [InlineData("a file too long to be read whole", "")]
+    [InlineData("an entry that inflates too far", ": the zip entry \"files/Note.txt\" would take it past the 67108864")]
+    [InlineData("an entry longer than it declares", "")]
+    [InlineData("sixteen flat pictures", ": a.vesk/Flat")]
+    [InlineData("600,000 empty entries", ": its 600001 entries would take it past the 536870912 bytes")]
+    public void ADamagedStoreCopyIsRemovedAndTheShippedOneLoads(string damage, string reason)
     {
         byte[] whole = BundleFile("a.vesk", ("Note.txt", "stored"));
         byte[] damaged = damage switch
         {
             "cut short" => whole[..^40],
             "wrong checksum" => [.. whole[..^1], (byte)'x'],
-            _ => "not a zip"u8.ToArray(),
+            "not a zip" => "not a zip"u8.ToArray(),
+            "a file too long to be read whole" => [],
+            "an entry that inflates too far" => Bombs.Bundle("a.vesk"),
+            "an entry longer than it declares" => Bombs.Bundle("a.vesk", lies: true),
+            "sixteen flat pictures" => BundleFile("a.vesk",
+                [.. Enumerable.Range(0, 16).Select(i => ($"Flat{i}.png", (object)Bombs.Picture(4096)))]),
+            _ => Bombs.BundleOfEntries("a.vesk", 600_000),
         };
         foreach (string read in (string[])["L.LoadSingle('a.vesk')", "L.ReadABs({ 'a.vesk' })"])
         {
             string stored = StoreFile("a.vesk", damaged);
+            if (damage == "a file too long to be read whole")
+            {
+                using FileStream sparse = File.OpenWrite(stored);
+                sparse.SetLength(3L << 30);
+            }
+
+            // The bundle is read whole, but what it would become is refused before it takes more than its budget.
+            long before = GC.GetTotalAllocatedBytes(precise: true);
             _game.Run($"C.UnSetObj('a.vesk') {read}");
             _game.Step(5);
 
+            Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, damaged.Length + (80 << 20));
             Assert.Equal("shipped a", _game.Eval<string>("C.GetText('a.vesk/Note').text"));
-            Assert.Equal(
-                $"\"a.vesk\": {stored} is damaged or is not a bundle. It has been removed from the store.",
-                Assert.Single(_game.TakeErrors()));
+            string error = Assert.Single(_game.TakeErrors());
+            Assert.StartsWith($"\"a.vesk\": {stored} is damaged or is not a bundle{reason}", error);
+            Assert.EndsWith(". It has been removed from the store.", error);
             Assert.False(File.Exists(stored));
         }
+    }
+
+    [Fact]
+    public void TheGamesOwnBundlesStayWellInsideTheirBudget()
+    {
+        // Text that repeats itself compresses a thousandfold, which the floor lets through.
+        _game.Write("Data/Bundles/big.vesk/Lines.txt", string.Concat(Enumerable.Repeat("the same line, again\n", 1 << 20)));
+        _game.PackBundles();
+        _game.Run("L.LoadSingle('big.vesk', note('done'))");
+        _game.StepUntil(() => _notes.All.Length > 0);
+
+        Assert.Equal(21 << 20, _game.Eval<int>("#C.GetText('big.vesk/Lines').text"));
     }
 
     [Fact]
@@ -381,6 +413,7 @@ public sealed class LoadManagerTests : IDisposable
             Answer(200, "<html>Please log in</html>"u8.ToArray()),
             Answer(200, Remote[..^9]),
             Answer(200, Remote)[..^9],
+            Answer(200, Bombs.Bundle("new/d.vesk")),
         ];
         foreach (byte[] answer in answers)
         {
@@ -390,10 +423,9 @@ public sealed class LoadManagerTests : IDisposable
         }
 
         string[] errors = _game.TakeErrors();
-        Assert.True(errors.Length == 2, string.Join("\n", errors));
-        Assert.All(errors, error =>
-            Assert.EndsWith("/new/d.vesk is damaged or is not a bundle; it is not loaded.", error));
-        Assert.Equal(4, _game.TakeLog(LogType.Warning).Count(warning => warning.StartsWith("There is no bundle")));
+        Assert.True(errors.Length == 3, string.Join("\n", errors));
+        Assert.All(errors, error => Assert.Matches("/new/d.vesk is damaged or is not a bundle(: .*)?; it is not loaded.$", error));
+        Assert.Equal(5, _game.TakeLog(LogType.Warning).Count(warning => warning.StartsWith("There is no bundle")));
     }
 
     [Fact]

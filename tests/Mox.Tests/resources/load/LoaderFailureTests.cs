@@ -22,7 +22,10 @@ public sealed class LoaderFailureTests
 
         // Within the bound, but not within that heap: one is too large to inflate, the other even to read.
         string store = game.Beside("user/cache");
-        TempFolder.Write(Path.Join(store, "decoded.vesk"), BundleFile("decoded.vesk", ("Note.txt", new byte[60 << 20])));
+        // Bytes that do not compress, so that the file and what it inflates to are both in memory at once.
+        byte[] noise = new byte[48 << 20];
+        new Random(1).NextBytes(noise);
+        TempFolder.Write(Path.Join(store, "decoded.vesk"), BundleFile("decoded.vesk", ("Note.txt", noise)));
         using (FileStream sparse = File.Create(Path.Join(store, "read.vesk")))
             sparse.SetLength(100 << 20);
 
