@@ -128,7 +128,7 @@ public sealed partial class NetManager
         {
             hasSchema = _proto.Decode(command, _lastRecvCMDBody, body);
         }
-        catch (OverBudgetException error)
+        catch (BodyOverBudgetException error)
         {
             if (_overBudget.Add(command))
             {

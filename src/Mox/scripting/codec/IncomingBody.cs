@@ -43,12 +43,12 @@ internal sealed class IncomingBody(Dictionary<int, LuaCMD> schemas)
     /// Counts a table or value that is about to be made. At no point may a body have made more than its bytes read so
     /// far allow: otherwise a few bytes could make millions of tables.
     /// </summary>
-    /// <exception cref="OverBudgetException">It would make more.</exception>
+    /// <exception cref="BodyOverBudgetException">It would make more.</exception>
     public void Charge(int cost)
     {
         _made += cost;
         if (_made > LuaProto.DecodeBudget(Reader.Position - _start))
-            throw new OverBudgetException(Reader.Position - _start);
+            throw new BodyOverBudgetException(Reader.Position - _start);
     }
 
     /// <summary>Reads the next so many bytes as a sub-command's body, and goes on after them.</summary>

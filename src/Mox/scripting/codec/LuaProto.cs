@@ -13,8 +13,11 @@ public sealed class LuaProto
     /// <summary>What each table that decoding makes counts, where any other value counts 1.</summary>
     internal const int TableCost = 4;
 
-    /// <summary>What decoding may make for each byte of the body that it has read.</summary>
-    internal const int CostPerByte = 3;
+    /// <summary>
+    /// What decoding may make for each byte of the body that it has read: enough for a list of records of one byte each,
+    /// a table and a value for every byte.
+    /// </summary>
+    internal const int CostPerByte = TableCost + 1;
 
     /// <summary>What decoding may make besides, for the tables that a schema has before its first byte.</summary>
     internal const int FreeCost = 1024;
@@ -71,7 +74,7 @@ public sealed class LuaProto
     /// </summary>
     /// <exception cref="IOException">The body ends too soon.</exception>
     /// <exception cref="InvalidDataException">A length or the nesting is beyond its limit.</exception>
-    /// <exception cref="OverBudgetException">The body makes more than its bytes allow.</exception>
+    /// <exception cref="BodyOverBudgetException">The body makes more than its bytes allow.</exception>
     internal bool Decode(int command, ScriptTable table, ArraySegment<byte> body)
     {
         using LuaFrame frame = table.Open();

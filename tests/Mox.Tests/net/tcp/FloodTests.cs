@@ -9,7 +9,7 @@ public sealed class FloodTests : IDisposable
 {
     private const int Chat = 2;
     private const int Grid = 3;
-    private const int Pairs = 4;
+    private const int Records = 4;
     private const int Rows = 5;
 
     // A chat line of 21 bytes: the frame's head, a serial, the name "Bob" and the text "Hi!!".
@@ -26,17 +26,17 @@ public sealed class FloodTests : IDisposable
             Net.RegisterSCCMD {
                 [2] = { { "id", Int32 }, { "name", String }, { "text", String } },
                 [3] = { { "rows", Array, { { "cols", Array, { { "ints", Int32Array } } } } } },
-                [4] = { { "pairs", Array, { { "a", Int8 }, { "b", Int8 } } } },
+                [4] = { { "records", Array, { { "a", Int8 } } } },
                 [5] = { { "rows", Array, { { "pairs", Array, { { "a", Int8 }, { "b", Int8 } } } } } },
             }
-            got, wrong, pairs = 0, 0, 0
+            got, wrong, records = 0, 0, 0
             Net.AddCMDListener(2, function()
                 if Net.LastRecvCMDBody.id ~= got % 65536 then wrong = wrong + 1 end
                 got = got + 1
             end)
             Net.AddCMDListener(3, function() error "a grid was delivered" end)
             Net.AddCMDListener(5, function() error "the rows were delivered" end)
-            Net.AddCMDListener(4, function() pairs = pairs + #Net.LastRecvCMDBody.pairs end)
+            Net.AddCMDListener(4, function() records = records + #Net.LastRecvCMDBody.records end)
             tcp = Net.CreateTCP()
             """);
         _game.Run($"Net.Connect(tcp, '127.0.0.1', {_server.Port}, 5)");
@@ -90,15 +90,18 @@ public sealed class FloodTests : IDisposable
         string gridRow = "FFFF" + string.Concat(Enumerable.Repeat("0000", 65_535));
         byte[] grid = Frame(Grid, $"0010{string.Concat(Enumerable.Repeat(gridRow, 16))}");
 
-        // As dense as a body may be, but more of it than one body may make.
+        // More than one body may make, however many bytes it has.
         string pairs = $"FFFF{string.Concat(Enumerable.Repeat("0102", 65_535))}";
         byte[] rows = Frame(Rows, $"000B{string.Concat(Enumerable.Repeat(pairs, 11))}");
 
+        // As dense as a body may be: a list of records of one byte each.
+        string records = $"FFFF{string.Concat(Enumerable.Repeat("01", 65_535))}";
+
         byte[] chat = Frame(Chat, string.Format(ChatBody, 0));
-        _server.Send([.. grid, .. rows, .. grid, .. rows, .. Frame(Pairs, pairs), .. chat]);
+        _server.Send([.. grid, .. rows, .. grid, .. rows, .. Frame(Records, records), .. chat]);
 
         _game.StepUntil(() => _game.Eval<int>("got") == 1);
-        Assert.Equal(65_535, _game.Eval<int>("pairs"));
+        Assert.Equal(65_535, _game.Eval<int>("records"));
         Assert.Equal(
             [(Grid, grid.Length - 6), (Rows, rows.Length - 6)],
             _game.TakeLog(LogType.Warning).Select(warning => Warned(warning)));
