@@ -29,7 +29,8 @@ internal sealed class RoundsColumn : IColumn
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
         GetValue(summary, benchmarkCase);
 
-    public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => Rounds.Of(benchmarkCase.Descriptor.WorkloadMethod.Name) is null;
+    public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) =>
+        Rounds.Of(benchmarkCase.Descriptor.WorkloadMethod.Name) is null;
 
     public bool IsAvailable(Summary summary) =>
         summary.BenchmarksCases.Any(each => Rounds.Of(each.Descriptor.WorkloadMethod.Name) is not null);

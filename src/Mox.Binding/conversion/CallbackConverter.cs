@@ -22,7 +22,8 @@ internal sealed class CallbackConverter<T>(Func<ScriptFunction, bool, T> adapt, 
 
     /// <summary>
     /// The new content of a callback field. Scripts assign a function or nil to replace what it holds, and
-    /// <c>{ add = f }</c> or <c>{ remove = f }</c> to change it. A function stored so is a hook, which no call waits for.
+    /// <c>{ add = f }</c> or <c>{ remove = f }</c> to change it. A function stored so is a hook, which no call waits
+    /// for.
     /// </summary>
     public T? Assign(LuaStack lua, int index, T? current)
     {

@@ -19,7 +19,7 @@ internal abstract class ScriptCallback(ScriptFunction function, bool isHook)
 
     public bool IsHook => isHook;
 
-    /// <summary>Whether the call that was given this function has given up, since one of its functions raised.</summary>
+    /// <summary>Whether the call that was given this function has given up, as one of its functions raised.</summary>
     protected bool IsGivenUp() => !isHook && function.State.Calls.HasGivenUp(function);
 
     /// <summary>Keeps the error for the call that waits for it, or else reports it.</summary>

@@ -26,7 +26,7 @@ internal sealed class BoundCalls(LuaState state)
     // The depth of the innermost call with a record. A call nested in it without one hides it.
     private int _recordDepth = NoRecord;
 
-    /// <summary>Starts a call. Give what it returns to <see cref="Exit"/> when the call ends, however it ends.</summary>
+    /// <summary>Starts a call. Give what it returns to <see cref="Exit"/> as the call ends, however it ends.</summary>
     /// <param name="runsListeners">Whether it runs listeners for the script, which then waits for their errors.</param>
     public int Enter(bool runsListeners)
     {
@@ -36,7 +36,7 @@ internal sealed class BoundCalls(LuaState state)
         return depth;
     }
 
-    /// <summary>Ends the innermost call, and gives the first error of a function that it ran for its script, if any.</summary>
+    /// <summary>Ends the innermost call, and gives the first error that it has kept for its script, if any.</summary>
     public KeptError? Exit(int depth)
     {
         _depth = depth - 1;
@@ -73,16 +73,16 @@ internal sealed class BoundCalls(LuaState state)
         if (_recordDepth != _depth)
             return false;
 
-        ref Call call = ref _calls[_callCount - 1];
+        Call call = _calls[_callCount - 1];
         bool isOfGiven = function is not null && IsGiven(function);
         if (!isOfGiven && !(call.RunsListeners && call.Error is null))
             return false;
 
-        // A listener's error that waited for the others gives way to the given function's, which ends the call. The
-        // value is held first, since reporting may run scripts that raise errors of their own.
-        KeptError? listenerError = call.Error;
-        call = call with { Error = new KeptError(error, isOfGiven, state.HoldRaisedValue(error)) };
-        if (listenerError is not null)
+        // Holding the value may run the collector, and with it scripts that make calls of their own. It is held before
+        // a listener's error that gives way to the given function's is reported, which may raise errors too.
+        var kept = new KeptError(error, isOfGiven, state.HoldRaisedValue(error));
+        _calls[_callCount - 1] = call with { Error = kept };
+        if (call.Error is { } listenerError)
             state.Dismiss(listenerError);
         return true;
     }

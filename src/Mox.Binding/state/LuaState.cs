@@ -83,7 +83,8 @@ internal sealed class LuaState : IDisposable
 
     /// <summary>Notes an error that Lua has raised outside a protected call, as a failed coroutine has.</summary>
     /// <remarks>The binding's Lua side has taken the value, so that it can be raised again.</remarks>
-    public LuaException NoteRaised(string message, string traceback) => LastError = new LuaException(message, traceback);
+    public LuaException NoteRaised(string message, string traceback) =>
+        LastError = new LuaException(message, traceback);
 
     /// <summary>
     /// Holds the value of the last error that left Lua, for raising it again after later errors have come and gone.
@@ -100,7 +101,7 @@ internal sealed class LuaState : IDisposable
         return frame.Stack.PopReference();
     }
 
-    /// <summary>Makes a kept error the last that left Lua again, with the value that it held, and lets go of that.</summary>
+    /// <summary>Makes a kept error the last that left Lua again, with its value, and lets go of the value.</summary>
     public Exception Restore(KeptError kept)
     {
         if (kept.Value is not { } value)

@@ -78,7 +78,8 @@ public sealed class CallbackErrorTests : IDisposable
     {
         _game.Run("""
             local T = Mox.Tween
-            local item = T.TITransformLocalPosition.Create(go.transform, Engine.Vector3(3, 0, 0), Engine.Vector3(5, 0, 0))
+            local V3 = Engine.Vector3
+            local item = T.TITransformLocalPosition.Create(go.transform, V3(3, 0, 0), V3(5, 0, 0))
             item.onStart = fail
             local tween = T.Tween.Create(go)
             hear(pcall(tween.BeginQuick, tween, item, 0, fail))
