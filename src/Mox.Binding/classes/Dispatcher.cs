@@ -30,13 +30,14 @@ internal sealed unsafe class Dispatcher : IDisposable
     [UnmanagedCallersOnly]
     private static int Enter(nint thread)
     {
-        Entry entry = GCHandle<Entry>.FromIntPtr((nint)lua_touserdata(thread, FirstUpvalue)).Target;
+        nint handle = (nint)lua_touserdata(thread, FirstUpvalue);
+        Entry entry = GCHandle<Entry>.FromIntPtr(handle).Target;
         var lua = new LuaStack(entry.State, thread);
         nint caller = entry.State.RunningThread;
         int results = entry.Member.Results;
         entry.State.RunningThread = thread;
-        BoundCalls calls = entry.State.Calls;
-        int depth = calls.Enter(entry.Member.RunsListeners);
+        BoundCalls? calls = entry.Calls;
+        calls?.Open(handle, thread, entry.Member.RunsListeners);
         Exception? failure = null;
         try
         {
@@ -47,7 +48,7 @@ internal sealed unsafe class Dispatcher : IDisposable
             failure = error;
         }
 
-        if (calls.Exit(depth) is { } kept)
+        if (calls?.Close() is { } kept)
             failure = Choose(entry.State, kept, failure);
         if (failure is not null)
         {
@@ -110,5 +111,9 @@ internal sealed unsafe class Dispatcher : IDisposable
         _ => error.Message,
     };
 
-    private sealed record Entry(LuaState State, BoundClass? Owner, BoundMember Member);
+    private sealed record Entry(LuaState State, BoundClass? Owner, BoundMember Member)
+    {
+        /// <summary>Where a call keeps its record, for a member that keeps one.</summary>
+        public BoundCalls? Calls { get; } = Member.KeepsRecord ? State.Calls : null;
+    }
 }

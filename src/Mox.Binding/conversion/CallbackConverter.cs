@@ -12,7 +12,13 @@ internal sealed class CallbackConverter<T>(Func<ScriptFunction, bool, T> adapt, 
 {
     private BoundClass Callable => field ??= new BoundClass("callback", "", () => new ClassDescription(typeof(T))
     {
-        Members = { new BoundMember(MemberKind.Call, "Invoke", BoundMember.AnyNumber, results, invoke) },
+        Members =
+        {
+            new BoundMember(MemberKind.Call, "Invoke", BoundMember.AnyNumber, results, invoke)
+            {
+                TakesFunctions = true,
+            },
+        },
     });
 
     public override string Describe(LuaState state) => "function";
@@ -66,7 +72,8 @@ internal sealed class CallbackConverter<T>(Func<ScriptFunction, bool, T> adapt, 
             lua.State.Objects.Push(lua, value, Callable);
     }
 
-    private T? ReadHook(LuaStack lua, int index, string name) => lua.TypeAt(index) == LuaType.Function
+    /// <summary>Reads a function that is stored to be called later, so that no call waits for it.</summary>
+    public T? ReadHook(LuaStack lua, int index, string name) => lua.TypeAt(index) == LuaType.Function
         ? ((ScriptFunction)lua.GetHandle(index)).As(adapt, isHook: true)
         : Read(lua, index, name);
 }

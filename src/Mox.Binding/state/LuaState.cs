@@ -81,6 +81,23 @@ internal sealed class LuaState : IDisposable
     /// <summary>The last error that left Lua. If it comes back, scripts get the value that they had raised.</summary>
     public LuaException? LastError { get; private set; }
 
+    /// <summary>
+    /// The first value that the function running on <see cref="RunningThread"/> holds, which for a member's function
+    /// identifies that member's entry into managed code; 0 when it is some other function, or none runs.
+    /// </summary>
+    public unsafe nint RunningEntry()
+    {
+        byte* debug = stackalloc byte[DebugRecordSize];
+        using LuaFrame frame = Open();
+        nint thread = frame.Stack.Thread;
+        if (lua_getstack(thread, 0, debug) == 0)
+            return 0;
+
+        fixed (byte* function = "f"u8)
+            _ = lua_getinfo(thread, function, debug);
+        return lua_getupvalue(thread, -1, 1) is null ? 0 : (nint)lua_touserdata(thread, -1);
+    }
+
     /// <summary>Notes an error that Lua has raised outside a protected call, as a failed coroutine has.</summary>
     /// <remarks>The binding's Lua side has taken the value, so that it can be raised again.</remarks>
     public LuaException NoteRaised(string message, string traceback) =>

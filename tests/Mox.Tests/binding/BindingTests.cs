@@ -200,9 +200,12 @@ public sealed class BindingTests : IDisposable
                 == "test:4: outer")
             local function again() Lab.Run(again) end
             assert(not pcall(again))
+            local function fed(amount) if amount then error("fed " .. amount) end dog:Feed(2) end
+            dog:FeedWith(fed)
+            assert(pcall(Lab.Run, fed))
             """);
 
-        Assert.Equal(["test:2: heard"], reports);
+        Assert.Equal(["test:2: heard", "test:8: fed 2"], reports);
     }
 
     [Fact]
