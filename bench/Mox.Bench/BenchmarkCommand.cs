@@ -22,6 +22,7 @@ internal static class BenchmarkCommand
         IConfig config = DefaultConfig.Instance
             .AddJob(job)
             .AddDiagnoser(new MemoryDiagnoser(new MemoryDiagnoserConfig(displayGenColumns: false)))
+            .AddColumn(new RoundsColumn())
             .AddLogicalGroupRules(BenchmarkLogicalGroupRule.ByCategory)
             .WithArtifactsPath("artifacts/bench");
         Summary[] summaries =

@@ -3,8 +3,9 @@ using Mox.Binding;
 namespace Mox.Bench;
 
 /// <summary>
-/// What a script pays to reach the framework, against a function of Lua's own C library: at most 2.5 times as much for
-/// a static call of the framework's, which allocates nothing, and at most 12 times for reading a position.
+/// What a script pays to reach the framework, against a function of Lua's own C library: at most 2 times as much for
+/// a static call of the framework's that takes no function, which allocates nothing, timed in rounds that take turns
+/// with the baseline; and at most 12 times for reading a position.
 /// </summary>
 public class BindingBench
 {
@@ -27,6 +28,13 @@ public class BindingBench
 
     [GlobalCleanup]
     public void CleanUp() => _game.Dispose();
+
+    [GlobalCleanup(Target = nameof(StaticCall))]
+    public void MeasureStaticCallInRounds()
+    {
+        Rounds.Measure(nameof(StaticCall), MathMax, StaticCall);
+        CleanUp();
+    }
 
     [Benchmark(Baseline = true, OperationsPerInvoke = Calls)]
     public void MathMax() => _builtIn.Call();

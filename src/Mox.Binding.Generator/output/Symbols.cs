@@ -49,6 +49,16 @@ internal static class Symbols
         _ => type is ITypeParameterSymbol,
     };
 
+    /// <summary>Whether a value of the type may carry a script's function or routine, which a call may run.</summary>
+    public static bool HoldsFunctions(this ITypeSymbol type) => type switch
+    {
+        IArrayTypeSymbol array => array.ElementType.HoldsFunctions(),
+        INamedTypeSymbol { DelegateInvokeMethod: not null } => true,
+        INamedTypeSymbol named => named.OriginalDefinition.ToDisplayString() == "System.Collections.IEnumerator"
+            || named.TypeArguments.Any(HoldsFunctions),
+        _ => false,
+    };
+
     public static string Identifier(string name) =>
         SyntaxFacts.GetKeywordKind(name) == SyntaxKind.None ? name : "@" + name;
 

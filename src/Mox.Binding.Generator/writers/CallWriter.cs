@@ -15,6 +15,9 @@ internal sealed class CallWriter(IMethodSymbol method, int first)
     public IMethodSymbol Method => method;
     public bool TakesAnyNumber => _passed.Any(parameter => parameter.IsParams);
 
+    /// <summary>Whether a script may hand it a function, which it may run before it returns.</summary>
+    public bool TakesFunctions => _passed.Any(parameter => parameter.Type.HoldsFunctions());
+
     /// <summary>The most stack slots that a call fills.</summary>
     public int Arguments => first - 1 + _passed.Length + method.Arity;
 

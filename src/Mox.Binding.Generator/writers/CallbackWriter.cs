@@ -17,8 +17,10 @@ internal static class CallbackWriter
         Code callingDelegate = call.Body(converters, $"lua.Self<{type.Code()}>()", call.Results);
 
         converters.Declarations.AddParagraph(new Code().AddBlock(
-            $"private sealed class {adapter}(ScriptFunction function) : ScriptCallback(function)", callingScript));
-        string creation = $"new(static function => new {adapter}(function).Invoke, results: {call.Results}, ";
+            $"private sealed class {adapter}(ScriptFunction function, bool isHook) : ScriptCallback(function, isHook)",
+            callingScript));
+        string creation =
+            $"new(static (function, isHook) => new {adapter}(function, isHook).Invoke, results: {call.Results}, ";
         return new Code().AddGlue(creation, callingDelegate);
     }
 
@@ -37,9 +39,10 @@ internal static class CallbackWriter
         Code body = call;
         if (invoke.ReturnsVoid)
         {
-            // The error is reported once the frame is closed, since reporting may call scripts itself.
-            body = new Code().AddBlock("try", call);
-            body.AddBlock("catch (Exception error) when (!IsAwaited())", ["Report(error);"]);
+            // The error is kept or reported once the frame is closed, since reporting may call scripts itself.
+            body = ["if (IsGivenUp())", "    return;"];
+            body.AddBlock("try", call);
+            body.AddBlock("catch (Exception error)", ["Fail(error);"]);
         }
 
         IEnumerable<string> parameters =

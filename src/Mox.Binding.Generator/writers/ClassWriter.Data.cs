@@ -26,7 +26,7 @@ internal sealed partial class ClassWriter
             case IEventSymbol @event:
                 WriteAccessor(@event, "Event",
                 [
-                    $"var listener = {_converters.Read(@event.Type, 3, "listener")};",
+                    $"var listener = {_converters.For(@event.Type)}.ReadHook(lua, 3, \"listener\");",
                     $"if (lua.IsTrue(2)) {access} += listener;",
                     $"else {access} -= listener;",
                 ]);
@@ -58,15 +58,24 @@ internal sealed partial class ClassWriter
 
     private void WriteSetter(ISymbol member, ITypeSymbol type, string access, bool canCombine)
     {
-        string value = canCombine && type.TypeKind == TypeKind.Delegate
-            ? $"{_converters.For(type)}.Assign(lua, 2, {access})"
-            : _converters.Read(type, 2, "value");
+        // A function stored in a field is a hook. Only a call's arguments are functions that the call may run.
+        string value = type.TypeKind != TypeKind.Delegate ? _converters.Read(type, 2, "value")
+            : canCombine ? $"{_converters.For(type)}.Assign(lua, 2, {access})"
+            : $"{_converters.For(type)}.ReadHook(lua, 2, \"value\")";
         WriteAccessor(member, "Setter", [$"{access} = {value};"]);
+        if (type.TypeKind != TypeKind.Delegate && type.HoldsFunctions())
+        {
+            string kind = member.IsStatic ? "StaticSetter" : "Setter";
+            _members.Add($"glue.TakesFunctions(MemberKind.{kind}, {Symbols.Quote(AccessorName(member))});");
+        }
     }
 
     private void WriteAccessor(ISymbol member, string kind, Code body)
     {
-        string name = member is IPropertySymbol { IsIndexer: true } ? IndexerName : member.Name;
-        _members.AddGlue($"glue.{(member.IsStatic ? "Static" : "")}{kind}({Symbols.Quote(name)}, ", body);
+        string name = Symbols.Quote(AccessorName(member));
+        _members.AddGlue($"glue.{(member.IsStatic ? "Static" : "")}{kind}({name}, ", body);
     }
+
+    private static string AccessorName(ISymbol member) =>
+        member is IPropertySymbol { IsIndexer: true } ? IndexerName : member.Name;
 }

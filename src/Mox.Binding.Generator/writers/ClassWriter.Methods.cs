@@ -30,6 +30,8 @@ internal sealed partial class ClassWriter
                 _members.AddIndented(WriteOverload(call, results, call == calls.Last() ? "));" : "),"));
         }
 
+        if (calls.Any(call => call.TakesFunctions))
+            _members.Add($"glue.TakesFunctions(MemberKind.{KindOf(method)}, {Symbols.Quote(method.Name)});");
         if (_surface.RunsListeners(_entry.Type, method.Name))
             _members.Add($"glue.RunsListeners({Symbols.Quote(method.Name)});");
     }

@@ -14,4 +14,13 @@ internal sealed record BoundMember(MemberKind Kind, string Name, int Arguments, 
     /// Whether it runs listeners for the script that calls it: each runs, and then the first error reaches the script.
     /// </summary>
     public bool RunsListeners { get; init; }
+
+    /// <summary>Whether scripts may hand it functions, which it may run before it returns.</summary>
+    public bool TakesFunctions { get; init; }
+
+    /// <summary>
+    /// Whether a call keeps a record of the functions that it was given and of the errors that it keeps for its
+    /// script. A member that takes no function and runs no listeners does without, and pays nothing for it.
+    /// </summary>
+    public bool KeepsRecord => TakesFunctions || RunsListeners;
 }

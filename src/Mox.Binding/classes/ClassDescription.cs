@@ -21,6 +21,16 @@ internal sealed class ClassDescription(Type type)
     public void Add(MemberKind kind, string name, int arguments, int results, params Overload[] overloads) =>
         Add(kind, name, arguments, results, new OverloadSet(type, kind, overloads).Invoke);
 
+    /// <summary>Marks the members of a kind and name as taking functions, which they may run as they go.</summary>
+    public void TakesFunctions(MemberKind kind, string name)
+    {
+        for (int i = 0; i < Members.Count; i++)
+        {
+            if (Members[i].Name == name && Members[i].Kind == kind)
+                Members[i] = Members[i] with { TakesFunctions = true };
+        }
+    }
+
     /// <summary>Marks the methods of a name as running listeners for their script.</summary>
     public void RunsListeners(string name)
     {

@@ -30,12 +30,14 @@ internal sealed unsafe class Dispatcher : IDisposable
     [UnmanagedCallersOnly]
     private static int Enter(nint thread)
     {
-        Entry entry = GCHandle<Entry>.FromIntPtr((nint)lua_touserdata(thread, FirstUpvalue)).Target;
+        nint handle = (nint)lua_touserdata(thread, FirstUpvalue);
+        Entry entry = GCHandle<Entry>.FromIntPtr(handle).Target;
         var lua = new LuaStack(entry.State, thread);
         nint caller = entry.State.RunningThread;
         int results = entry.Member.Results;
         entry.State.RunningThread = thread;
-        BoundCalls.Call outer = entry.State.Calls.Open(entry.Member.RunsListeners);
+        BoundCalls? calls = entry.Calls;
+        calls?.Open(handle, thread, entry.Member.RunsListeners);
         Exception? failure = null;
         try
         {
@@ -46,18 +48,34 @@ internal sealed unsafe class Dispatcher : IDisposable
             failure = error;
         }
 
-        // A listener's error waited for the others; the call's own error, if it has one, comes first.
-        Exception? listenerError = entry.State.Calls.Close(outer);
-        if (failure is not null && listenerError is not null)
-            entry.State.Report(listenerError);
-        if ((failure ?? listenerError) is { } raised)
+        if (calls?.Close() is { } kept)
+            failure = Choose(entry.State, kept, failure);
+        if (failure is not null)
         {
-            PushFailure(lua, entry, raised);
+            PushFailure(lua, entry, failure);
             results++;
         }
 
         entry.State.RunningThread = caller;
         return results;
+    }
+
+    /// <summary>
+    /// Which of two errors the script gets; the other is reported. A function that the call was given raised first,
+    /// and in Lua that would have ended the call. A listener's error waited for the others, and the call's own error
+    /// comes before it.
+    /// </summary>
+    private static Exception Choose(LuaState state, KeptError kept, Exception? own)
+    {
+        if (own is not null && !kept.IsOfGiven)
+        {
+            state.Dismiss(kept);
+            return own;
+        }
+
+        if (own is not null)
+            state.Report(own);
+        return state.Restore(kept);
     }
 
     /// <summary>The failure is a message, or true for "raise the last error again".</summary>
@@ -93,5 +111,9 @@ internal sealed unsafe class Dispatcher : IDisposable
         _ => error.Message,
     };
 
-    private sealed record Entry(LuaState State, BoundClass? Owner, BoundMember Member);
+    private sealed record Entry(LuaState State, BoundClass? Owner, BoundMember Member)
+    {
+        /// <summary>Where a call keeps its record, for a member that keeps one.</summary>
+        public BoundCalls? Calls { get; } = Member.KeepsRecord ? State.Calls : null;
+    }
 }

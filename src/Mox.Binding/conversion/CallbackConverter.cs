@@ -4,15 +4,21 @@ namespace Mox.Binding;
 /// A delegate crosses as the function that it was made of. One that is managed code, or several functions, crosses as
 /// an object that can be called.
 /// </summary>
-/// <param name="adapt">Makes a delegate that calls a function.</param>
+/// <param name="adapt">Makes a delegate that calls a function, as a hook or not.</param>
 /// <param name="results">How many values the delegate returns.</param>
 /// <param name="invoke">Calls a delegate for a script.</param>
-internal sealed class CallbackConverter<T>(Func<ScriptFunction, T> adapt, int results, Glue invoke)
+internal sealed class CallbackConverter<T>(Func<ScriptFunction, bool, T> adapt, int results, Glue invoke)
     : ReferenceConverter<T> where T : Delegate
 {
     private BoundClass Callable => field ??= new BoundClass("callback", "", () => new ClassDescription(typeof(T))
     {
-        Members = { new BoundMember(MemberKind.Call, "Invoke", BoundMember.AnyNumber, results, invoke) },
+        Members =
+        {
+            new BoundMember(MemberKind.Call, "Invoke", BoundMember.AnyNumber, results, invoke)
+            {
+                TakesFunctions = true,
+            },
+        },
     });
 
     public override string Describe(LuaState state) => "function";
@@ -22,15 +28,26 @@ internal sealed class CallbackConverter<T>(Func<ScriptFunction, T> adapt, int re
 
     /// <summary>
     /// The new content of a callback field. Scripts assign a function or nil to replace what it holds, and
-    /// <c>{ add = f }</c> or <c>{ remove = f }</c> to change it.
+    /// <c>{ add = f }</c> or <c>{ remove = f }</c> to change it. A function stored so is a hook, which no call waits
+    /// for.
     /// </summary>
     public T? Assign(LuaStack lua, int index, T? current)
     {
         if (lua.TypeAt(index) != LuaType.Table)
-            return Read(lua, index, "value");
+            return ReadHook(lua, index, "value");
 
-        T? removed = ReadField(lua, index, "remove");
-        T? added = ReadField(lua, index, "add");
+        lua.PushField(index, lua.State.Key("remove"));
+        T? removed = ReadHook(lua, lua.Top, "remove");
+        if (removed is { Target: ScriptCallback callback })
+        {
+            // A call may have stored the same function as its argument, such as a task's callback.
+            current = Delegate.Remove(current, callback.Function.As(adapt, isHook: false)) as T;
+        }
+
+        lua.Pop();
+        lua.PushField(index, lua.State.Key("add"));
+        T? added = ReadHook(lua, lua.Top, "add");
+        lua.Pop();
         return removed is null && added is null
             ? throw new ArgumentException("bad argument 'value' (expected function, { add = f } or { remove = f })")
             : (T?)Delegate.Combine(Delegate.Remove(current, removed), added);
@@ -44,7 +61,7 @@ internal sealed class CallbackConverter<T>(Func<ScriptFunction, T> adapt, int re
 
         var function = (ScriptFunction)lua.GetHandle(index);
         lua.State.Calls.Give(function);
-        return function.As(adapt);
+        return function.As(adapt, isHook: false);
     }
 
     protected override void PushPresent(LuaStack lua, T value)
@@ -55,11 +72,8 @@ internal sealed class CallbackConverter<T>(Func<ScriptFunction, T> adapt, int re
             lua.State.Objects.Push(lua, value, Callable);
     }
 
-    private T? ReadField(LuaStack lua, int table, string name)
-    {
-        lua.PushField(table, lua.State.Key(name));
-        T? callback = Read(lua, lua.Top, name);
-        lua.Pop();
-        return callback;
-    }
+    /// <summary>Reads a function that is stored to be called later, so that no call waits for it.</summary>
+    public T? ReadHook(LuaStack lua, int index, string name) => lua.TypeAt(index) == LuaType.Function
+        ? ((ScriptFunction)lua.GetHandle(index)).As(adapt, isHook: true)
+        : Read(lua, index, name);
 }

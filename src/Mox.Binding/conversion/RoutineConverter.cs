@@ -10,8 +10,16 @@ internal sealed class RoutineConverter : ReferenceConverter<IEnumerator>
     public override int Score(LuaStack lua, int index) =>
         IsScript(lua, index) || lua.GetObject(index) is IEnumerator ? Fit.Near : Fit.None;
 
-    protected override IEnumerator? ReadPresent(LuaStack lua, int index) =>
-        IsScript(lua, index) ? new ScriptRoutine(lua.GetHandle(index)) : lua.GetObject(index) as IEnumerator;
+    /// <summary>A routine read here is given to the call under way, which may run its first step.</summary>
+    protected override IEnumerator? ReadPresent(LuaStack lua, int index)
+    {
+        if (!IsScript(lua, index))
+            return lua.GetObject(index) as IEnumerator;
+
+        var routine = new ScriptRoutine(lua.GetHandle(index));
+        lua.State.Calls.Give(routine);
+        return routine;
+    }
 
     protected override void PushPresent(LuaStack lua, IEnumerator value) => lua.State.Objects.Push(lua, value);
 

@@ -24,16 +24,19 @@ public sealed class ScriptFunction : ScriptValue
         return frame.Stack.GetAny(-1);
     }
 
-    /// <summary>The function as a delegate. It is the same one every time, so that a listener can be removed.</summary>
-    internal T As<T>(Func<ScriptFunction, T> adapt) where T : Delegate
+    /// <summary>
+    /// The function as a delegate, an argument's or a hook's. Each is the same one every time, so that a listener can
+    /// be removed.
+    /// </summary>
+    internal T As<T>(Func<ScriptFunction, bool, T> adapt, bool isHook) where T : Delegate
     {
         foreach (Delegate known in _callbacks)
         {
-            if (known.GetType() == typeof(T))
+            if (known.GetType() == typeof(T) && ((ScriptCallback)known.Target!).IsHook == isHook)
                 return (T)known;
         }
 
-        T callback = adapt(this);
+        T callback = adapt(this, isHook);
         _callbacks = [.. _callbacks, callback];
         return callback;
     }

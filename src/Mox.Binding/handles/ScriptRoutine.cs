@@ -22,17 +22,32 @@ internal sealed class ScriptRoutine : IEnumerator
 
     public object? Current { get; private set; }
 
+    /// <remarks>
+    /// A step that a call under way runs, as its first is run by the call that starts it, leaves its error with that
+    /// call and ends the routine. A later step's error goes to whoever runs the step.
+    /// </remarks>
     public bool MoveNext()
     {
-        using LuaFrame frame = _coroutine.State.OpenWith("step");
-        LuaStack lua = frame.Stack;
-        lua.Push(_coroutine);
-        lua.Call(1, 3);
-        if (lua.GetText(-1) is { } traceback)
-            throw new LuaException(lua.GetText(-2)!, traceback);
+        LuaState state = _coroutine.State;
+        string? message, traceback;
+        using (LuaFrame frame = state.OpenWith("step"))
+        {
+            LuaStack lua = frame.Stack;
+            lua.Push(_coroutine);
+            lua.Call(1, 3);
+            traceback = lua.GetText(-1);
+            message = lua.GetText(-2);
+            if (traceback is null)
+            {
+                Current = lua.GetAny(-2);
+                return lua.IsTrue(-3);
+            }
+        }
 
-        Current = lua.GetAny(-2);
-        return lua.IsTrue(-3);
+        LuaException error = state.NoteRaised(message!, traceback);
+        if (!state.Calls.TryKeep(error, this))
+            throw error;
+        return false;
     }
 
     public void Reset() => throw new NotSupportedException("A coroutine cannot start again.");

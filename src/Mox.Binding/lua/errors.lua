@@ -7,7 +7,6 @@ local getinfo, getmetatable, traceback = debug.getinfo, debug.getmetatable, debu
 local concat, find, format, gsub, match = table.concat, string.find, string.format, string.gsub, string.match
 
 local DEEPEST_CALLER = 12
-local lastError
 
 --- "file:line: " of the innermost script on a stack, leaving out the binding's own functions.
 local function scriptPosition(thread)
@@ -45,8 +44,9 @@ local function tidy(trace)
     return (gsub(gsub(trace, "^\n", ""), "\n\t%[binding[^\n]*", ""))
 end
 
+-- runtime.raised is the value of the last error that left Lua, which managed code may hold and put back.
 local function raiseAgain()
-    error(lastError, 0)
+    error(runtime.raised, 0)
 end
 
 --- Raises what a managed function has returned as its failure: a message, or true for an error passing through.
@@ -61,7 +61,7 @@ function runtime.onError(problem)
     local raiser = getinfo(3, "f")
     if raiser and raiser.func == raiseAgain then return true end
 
-    lastError = problem
+    runtime.raised = problem
     return { describe(problem), tidy(traceback("", 2)) }
 end
 
@@ -107,5 +107,6 @@ function runtime.step(routine)
 
     local succeeded, yielded = resume(routine)
     if succeeded then return status(routine) ~= "dead", yielded end
+    runtime.raised = yielded
     return false, describe(yielded, routine), tidy(traceback(routine, ""))
 end

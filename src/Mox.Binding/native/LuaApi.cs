@@ -20,6 +20,9 @@ internal static unsafe partial class LuaApi
     public const int KilobytesInUse = 3;
     public const int CollectionStep = 5;
 
+    /// <summary>More than a <c>lua_Debug</c> takes, private part included.</summary>
+    public const int DebugRecordSize = 256;
+
     [LibraryImport(LuaLibrary.Name)]
     public static partial nint luaL_newstate();
 
@@ -79,6 +82,13 @@ internal static unsafe partial class LuaApi
 
     [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
     public static partial byte* lua_getupvalue(nint thread, int function, int position);
+
+    /// <summary>Fills in a <c>lua_Debug</c> of <see cref="DebugRecordSize"/> bytes for a level of the calls.</summary>
+    [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
+    public static partial int lua_getstack(nint thread, int level, void* debug);
+
+    [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
+    public static partial int lua_getinfo(nint thread, byte* what, void* debug);
 
     [LibraryImport(LuaLibrary.Name), SuppressGCTransition]
     public static partial int lua_type(nint thread, int index);

@@ -22,6 +22,7 @@ internal sealed class LuaState : IDisposable
 
         var lua = new LuaStack(this, _mainThread);
         Objects = new ObjectTable(lua);
+        Calls = new BoundCalls(this);
         Classes = new ClassRegistry(this);
         lua.PushNewTable();
         lua.PushCopy(-1);
@@ -53,7 +54,7 @@ internal sealed class LuaState : IDisposable
     public Action<Exception> Report { get; set; } = Console.Error.WriteLine;
 
     /// <summary>The calls from scripts that are under way, which decide where a callback's error goes.</summary>
-    public BoundCalls Calls { get; } = new();
+    public BoundCalls Calls { get; }
 
     /// <summary>
     /// Gives the names among those known that a name which is not among them most likely meant, for an error that asks
@@ -85,6 +86,71 @@ internal sealed class LuaState : IDisposable
 
     /// <summary>The last error that left Lua. If it comes back, scripts get the value that they had raised.</summary>
     public LuaException? LastError { get; private set; }
+
+    /// <summary>
+    /// The first value that the function running on <see cref="RunningThread"/> holds, which for a member's function
+    /// identifies that member's entry into managed code; 0 when it is some other function, or none runs.
+    /// </summary>
+    public unsafe nint RunningEntry()
+    {
+        byte* debug = stackalloc byte[DebugRecordSize];
+        using LuaFrame frame = Open();
+        nint thread = frame.Stack.Thread;
+        if (lua_getstack(thread, 0, debug) == 0)
+            return 0;
+
+        fixed (byte* function = "f"u8)
+            _ = lua_getinfo(thread, function, debug);
+        return lua_getupvalue(thread, -1, 1) is null ? 0 : (nint)lua_touserdata(thread, -1);
+    }
+
+    /// <summary>Notes an error that Lua has raised outside a protected call, as a failed coroutine has.</summary>
+    /// <remarks>The binding's Lua side has taken the value, so that it can be raised again.</remarks>
+    public LuaException NoteRaised(string message, string traceback) =>
+        LastError = new LuaException(message, traceback);
+
+    /// <summary>
+    /// Holds the value of the last error that left Lua, for raising it again after later errors have come and gone.
+    /// </summary>
+    /// <returns>Where the registry holds it; null when <paramref name="error"/> is not that error.</returns>
+    public int? HoldRaisedValue(Exception error)
+    {
+        if (error != LastError)
+            return null;
+
+        using LuaFrame frame = Open();
+        frame.Stack.PushReference(_runtime);
+        frame.Stack.PushField(-1, Key("raised"));
+        return frame.Stack.PopReference();
+    }
+
+    /// <summary>Makes a kept error the last that left Lua again, with its value, and lets go of the value.</summary>
+    public Exception Restore(KeptError kept)
+    {
+        if (kept.Value is not { } value)
+            return kept.Error;
+
+        using LuaFrame frame = Open();
+        LuaStack lua = frame.Stack;
+        lua.PushReference(_runtime);
+        lua.Push(Key("raised"));
+        lua.PushReference(value);
+        lua.Set(-3);
+        luaL_unref(lua.Thread, Registry, value);
+        return LastError = (LuaException)kept.Error;
+    }
+
+    /// <summary>Reports a kept error that gives way to another, and lets go of its value.</summary>
+    public void Dismiss(KeptError kept)
+    {
+        if (kept.Value is { } value)
+        {
+            using LuaFrame frame = Open();
+            luaL_unref(frame.Stack.Thread, Registry, value);
+        }
+
+        Report(kept.Error);
+    }
 
     /// <summary>Borrows the stack: <c>using LuaFrame frame = state.Open();</c></summary>
     public LuaFrame Open()

@@ -60,15 +60,12 @@ public abstract class Component : EngineObject
     /// <summary>The first component of a class on its object, or nil.</summary>
     public T? GetComponent<T>() where T : Component => sceneObject.GetComponent<T>();
 
-    /// <summary>
-    /// Starts a <see cref="Routine"/>. Its first step runs inside this call, and an error there is logged, unless
-    /// <paramref name="raisesFirstStep"/> asks for it to be thrown; one in a later step is always logged.
-    /// </summary>
-    internal Routine StartRoutine(IEnumerator steps, bool raisesFirstStep = false)
+    /// <summary>Starts a <see cref="Routine"/>. Its first step runs inside this call.</summary>
+    internal Routine StartRoutine(IEnumerator steps)
     {
         ArgumentNullException.ThrowIfNull(steps);
         EnsureAlive();
-        return World.Current.Routines.Start(this, steps, raisesFirstStep);
+        return World.Current.Routines.Start(this, steps);
     }
 
     internal void AttachTo(SceneObject owner, ComponentType type)

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.ExceptionServices;
 
 namespace Engine;
 
@@ -40,14 +39,12 @@ public sealed class Routine : Wait
         !isDone && clock.FrameCount > _lastStepFrame && _owner.sceneObject.activeInHierarchy
         && clock.HasReached(_wakeTime) && _awaited is null or { isDone: true };
 
-    /// <summary>Runs its next step. An error ends it, and is logged, or else thrown when it raises.</summary>
-    internal void Step(Clock clock, bool raises = false)
+    internal void Step(Clock clock)
     {
         IEnumerator steps = _steps!;
         _lastStepFrame = clock.FrameCount;
         _awaited = null;
         _isStepping = true;
-        Exception? failure = null;
         try
         {
             if (!steps.MoveNext())
@@ -58,17 +55,12 @@ public sealed class Routine : Wait
         catch (Exception error)
         {
             _steps = null;
-            if (raises)
-                failure = error;
-            else
-                Log.Exception(error);
+            Log.Exception(error);
         }
 
         _isStepping = false;
         if (_steps is null)
             Release(steps);
-        if (failure is not null)
-            ExceptionDispatchInfo.Throw(failure);
     }
 
     private void Await(object? yielded, Clock clock)

@@ -7,15 +7,11 @@ internal sealed class RoutineRunner(Clock clock)
 {
     private readonly List<Routine> _routines = [];
 
-    /// <summary>Starts a routine with its first step.</summary>
-    /// <param name="owner">The component that it ends with.</param>
-    /// <param name="steps">Its steps.</param>
-    /// <param name="raisesFirstStep">Whether an error of the first step, which ends it, goes to the caller.</param>
-    public Routine Start(Component owner, IEnumerator steps, bool raisesFirstStep = false)
+    public Routine Start(Component owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);
         _routines.Add(routine);
-        routine.Step(clock, raisesFirstStep);
+        routine.Step(clock);
         return routine;
     }
 

@@ -92,6 +92,9 @@ public sealed class BindingTests : IDisposable
         dog:Call("x")
         dog.Called:RemoveListener(a)
         dog:Call("y")
+        dog:FeedWith(b)
+        dog.onFed = { remove = b }
+        dog:Feed(4)
         assert(heard == "a1b1b2ax", heard)
 
         dog.digest = math.abs
@@ -197,14 +200,34 @@ public sealed class BindingTests : IDisposable
                 == "test:4: outer")
             local function again() Lab.Run(again) end
             assert(not pcall(again))
+            local function fed(amount) if amount then error("fed " .. amount) end dog:Feed(2) end
+            dog:FeedWith(fed)
+            assert(pcall(Lab.Run, fed))
             """);
 
-        Assert.Equal(["test:2: heard"], reports);
+        Assert.Equal(["test:2: heard", "test:8: fed 2"], reports);
+    }
+
+    [Fact]
+    public void ACallsOwnErrorComesAfterThatOfItsFunctionAndBeforeThoseOfItsListeners()
+    {
+        List<string> reports = [];
+        _state.Report = error => reports.Add(error.Message);
+
+        Run("""
+            local problem, dog = {}, Dog()
+            dog.Called:AddListener(function(word) error(word) end)
+            assert(select(2, pcall(Lab.RunAndFail, function() error(problem) end)) == problem)
+            assert(select(2, pcall(dog.Shout, dog, "hey")) == "test:4: Dog.Shout: too hoarse to shout hey")
+            """);
+
+        Assert.Equal(["failed after the callback", "test:2: hey"], reports);
     }
 
     [Theory]
     [InlineData("Lab.Sum(1, {}, 3)", 20_000)]
     [InlineData("Lab.Ask(function() return Lab.Ask(function() error({}) end) end)", 10_000)]
+    [InlineData("Lab.Run(function() Lab.Run(function() error({}) end) end)", 10_000)]
     [InlineData("assert(coroutine.resume(coroutine.create(function() Lab.Ask(coroutine.yield) end)))", 10_000)]
     [InlineData("local function again() Dog() return Lab.Ask(again) end again()", 100)]
     [InlineData("local function again() Dog() return coroutine.wrap(function() return Lab.Ask(again) end)() end again()",

@@ -11,6 +11,7 @@ namespace Mox.Tests;
 [Bind(typeof(Dog.Tricks), Name = "Dog.Tricks")]
 [Bind(typeof(Counter), Name = "Counter")]
 [Bind(typeof(Lab), Name = "Lab")]
+[RunsListeners(typeof(Animal), nameof(Animal.Shout))]
 internal static partial class Specimens
 {
     /// <summary>A state that has these classes and no others.</summary>
@@ -47,6 +48,16 @@ internal static partial class Specimens
         public void Feed(int amount) => onFed?.Invoke(amount);
 
         public void Call(string word) => Called?.Invoke(word);
+
+        /// <summary>Runs the listeners, and then fails.</summary>
+        public void Shout(string word)
+        {
+            Called?.Invoke(word);
+            throw new InvalidOperationException($"too hoarse to shout {word}");
+        }
+
+        /// <summary>Stores a function that it is given as a hook.</summary>
+        public void FeedWith(Action<int> callback) => onFed = callback;
     }
 
     internal class Dog : Animal
@@ -142,6 +153,12 @@ internal static partial class Specimens
         public static Func<int, int> Doubler() => value => value * 2;
 
         public static void Run(Action callback) => callback();
+
+        public static void RunAndFail(Action callback)
+        {
+            callback();
+            throw new InvalidOperationException("failed after the callback");
+        }
 
         public static int Ask(Func<int> question) => question();
 

@@ -51,6 +51,45 @@ public sealed class CallbackErrorTests : IDisposable
         Assert.Equal(["test:2: failed"], _game.TakeErrors());
     }
 
+    [Theory]
+    [InlineData("Mox.Base.FrameAction.Get(go):BeginRoutine(raise)")]
+    [InlineData("Mox.Base.FrameAction.Get(go):BeginRoutine(coroutine.create(function() raise() end))")]
+    [InlineData("Mox.Base.GOActiveAction.Do(go, raise)")]
+    [InlineData("ListInt({ 1, 2 }):ForEach(raise)")]
+    [InlineData("local e = Engine.ScriptEvent() e:AddListener(raise) e:AddListener(fail) e:Invoke()")]
+    [InlineData("local tw, pause = Mox.Tween.Tween.Create(go), Mox.Tween.TIEmpty() "
+        + "pause.duration, tw.onFinish = 0, fail tw:BeginQuick(pause, 0, raise)")]
+    public void AnErrorReachesTheScriptAsItWasRaised(string call)
+    {
+        _game.Run($$"""
+            for _, problem in ipairs { { code = 42 }, "plain" } do
+                function raise() error(problem, 0) end
+                local _, raised = pcall(function() {{call}} end)
+                hear(raised == problem)
+            end
+            """);
+
+        Assert.Equal(["true", "true"], _notes.All.Where(note => note != "nil"));
+        _game.TakeErrors();
+    }
+
+    [Fact]
+    public void AStoredHookStaysAHookWhenItsFunctionIsAlsoGivenToTheCall()
+    {
+        _game.Run("""
+            local T = Mox.Tween
+            local V3 = Engine.Vector3
+            local item = T.TITransformLocalPosition.Create(go.transform, V3(3, 0, 0), V3(5, 0, 0))
+            item.onStart = fail
+            local tween = T.Tween.Create(go)
+            hear(pcall(tween.BeginQuick, tween, item, 0, fail))
+            hear(go.transform.localPosition.x)
+            """);
+
+        Assert.Equal(["nil", "true", "3"], _notes.All);
+        Assert.Equal(["test:2: failed"], _game.TakeErrors());
+    }
+
     [Fact]
     public void TheErrorOfAFunctionThatRunsAfterItsCallIsLoggedOnce()
     {
@@ -85,8 +124,7 @@ public sealed class CallbackErrorTests : IDisposable
             hear(ok) hear(message)
             """);
 
-        Assert.Equal(["a", "b", "c", "false"], _notes.All[..4]);
-        Assert.EndsWith(": test:2: first", _notes.All[4]);
+        Assert.Equal(["a", "b", "c", "false", "test:2: first"], _notes.All);
         Assert.Equal(["test:4: third"], _game.TakeErrors());
     }
 

@@ -13,10 +13,6 @@ public sealed class TweenTask
     private TweenItem[] _items;
     private Tween? _tween;
 
-    // Set as the callback is called: one that raises to the script before its player has moved on must not be
-    // called again when the player next looks at the task.
-    private bool _isFinishTold;
-
     public TweenTask(TweenRunType runType, TweenItem[] items)
     {
         ArgumentNullException.ThrowIfNull(items);
@@ -67,7 +63,6 @@ public sealed class TweenTask
     {
         _tween = tween;
         isInit = true;
-        _isFinishTold = false;
         float time = tween.nowTime;
         foreach (TweenItem item in items)
         {
@@ -100,12 +95,8 @@ public sealed class TweenTask
             }
         }
 
-        if (finish && !_isFinishTold)
-        {
-            _isFinishTold = true;
+        if (finish)
             onFinish?.Invoke();
-        }
-
         return finish;
     }
 

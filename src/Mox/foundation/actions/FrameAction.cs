@@ -35,7 +35,7 @@ public sealed class FrameAction : Component
     /// Starts a routine that is resumed once a frame, and ends with this component at the latest. Its first step runs
     /// inside this call, and raises its error here; the error of a later step is logged.
     /// </summary>
-    public Routine BeginRoutine(IEnumerator routine) => StartRoutine(routine, raisesFirstStep: true);
+    public Routine BeginRoutine(IEnumerator routine) => StartRoutine(routine);
 
     /// <summary>Stops a routine that <see cref="BeginRoutine"/> has started.</summary>
     public void EndRoutine(Routine routine) => routine.Stop();

@@ -156,18 +156,46 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void ACallbackThatRaisesToTheScriptInsideBeginStillEndsItsTaskOnce()
+    public void AFunctionThatRaisesInsideBeginLetsTheStepFinishBeforeTheErrorReachesTheScript()
     {
         _game.Run("""
-            local item = move(0, 4)
-            item.duration = 0
-            player.onFinish = note "player"
-            hear(pcall(player.BeginQuick, player, item, 0, function() hear "task" error "task" end))
+            local item, problem = move(0, 4), {}
+            item.duration, item.onFinish, player.onFinish = 0, note "item", note "player"
+            local ok, raised = pcall(player.BeginQuick, player, item, 0, function() hear "task" error(problem) end)
+            hear(raised == problem) hear(player.isRunning)
+            node.localPosition = V3(1, 0, 0)
             """);
         _game.Step(2, Quarter);
 
-        Assert.Equal(("task false player", 4), (_notes.Text, X));
+        Assert.Equal(("item task player true false", 1), (_notes.Text, X));
         Assert.Empty(_game.TakeErrors());
+    }
+
+    [Fact]
+    public void ALoopWhoseTaskRaisesInsideBeginEndsEveryCycleWhole()
+    {
+        _game.Run("""
+            local item = move(0, 4)
+            item.duration, item.onFinish, player.loop = 0, note "item", true
+            hear(select(2, pcall(player.BeginQuick, player, item, 0, function() hear "task" error("plain", 0) end)))
+            """);
+        _game.Step(2, Quarter);
+
+        Assert.Equal("item task plain item task item task", _notes.Text);
+        Assert.Equal(["plain", "plain"], _game.TakeErrors());
+    }
+
+    [Fact]
+    public void ClipsReloadedWithACallbackThatRaisesEndTheirPlay()
+    {
+        _game.Run("""
+            local anim = box:AddComponent(T.TweenAnim)
+            hear(select(2, pcall(anim.ReloadAndPlay, anim, function() hear "pass" error("none", 0) end)))
+            hear(anim.isPlaying)
+            """);
+        _game.Step(1, Quarter);
+
+        Assert.Equal("pass none false", _notes.Text);
     }
 
     [Theory]

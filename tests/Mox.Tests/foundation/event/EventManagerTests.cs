@@ -40,7 +40,7 @@ public sealed class EventManagerTests : IDisposable
             local ok, message = pcall(Bus.Dispatch, "e")
             hear(ok) hear(message)
             """);
-        Assert.Equal(["a", "b", "false", "e", "false", "test:8: Mox.Event.EventManager.Dispatch: test:2: first"], _notes.All);
+        Assert.Equal(["a", "b", "false", "e", "false", "test:2: first"], _notes.All);
         Assert.Equal(["test:3: second", "test:5: third"], _game.TakeErrors());
     }
 }
