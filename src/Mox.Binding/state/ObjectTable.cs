@@ -180,9 +180,10 @@ internal sealed unsafe class ObjectTable
     /// </summary>
     public bool TakeCollectionWish()
     {
-        bool isWanted = _isStepWanted;
+        if (!_isStepWanted)
+            return false;
         _isStepWanted = false;
-        return isWanted;
+        return true;
     }
 
     private void AskForCollection(LuaStack lua)
