@@ -16,8 +16,14 @@ public sealed class CollectorTests : IDisposable
     [Fact]
     public void FinalizersThatMakeManyObjectsAndFailRunOnceEachAndAreLogged()
     {
+        // The console folds errors of one place, so each is counted where every logged error is told.
         using var game = new GameOnDisk("""
-            local heap, runs = {}, {}
+            local heap, runs, logged = {}, {}, {}
+            Mox.Base.LogCache.onError = function(text)
+                local i = tonumber(text:match("finalizer (%d)"))
+                if i then logged[i] = (logged[i] or 0) + 1 end
+            end
+            Mox.Base.LogCache.Begin()
             for i = 1, 40000 do heap[i] = { i, i, i, i } end
             for i = 1, 6 do
                 getmetatable(newproxy(true)).__gc = function()
@@ -30,17 +36,19 @@ public sealed class CollectorTests : IDisposable
             function main()
                 collectgarbage()
                 collectgarbage()
-                local once = 0
-                for i = 1, 6 do once = once + (runs[i] == 1 and 1 or 0) end
-                print("ran once", once)
+                local once, loggedOnce = 0, 0
+                for i = 1, 6 do
+                    once = once + (runs[i] == 1 and 1 or 0)
+                    loggedOnce = loggedOnce + (logged[i] == 1 and 1 or 0)
+                end
+                print("ran once", once, "logged once", loggedOnce)
             end
             """);
         using ChildProcess mox = game.Run("--headless --frames 2");
 
         Assert.Equal(0, mox.WaitForExit());
-        Assert.Contains("ran once\t6", mox.Output);
-        for (int i = 1; i <= 6; i++)
-            Assert.Single(mox.Errors.Split('\n'), line => line == $"Main.lua:7: finalizer {i}");
+        Assert.Contains("ran once\t6\tlogged once\t6", mox.Output);
+        Assert.Matches(@"^Main\.lua:12: finalizer \d", mox.Errors);
     }
 
     [Fact]
