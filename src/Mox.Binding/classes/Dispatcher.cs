@@ -9,6 +9,12 @@ namespace Mox.Binding;
 /// </summary>
 internal sealed unsafe class Dispatcher : IDisposable
 {
+    /// <summary>
+    /// Returned in place of a failure, it has the Lua function around the member step the collector, which managed
+    /// code leaves to Lua.
+    /// </summary>
+    private const double CollectionWish = 0;
+
     private readonly List<GCHandle<Entry>> _entries = [];
 
     /// <summary>Pushes a member as a C function.</summary>
@@ -53,6 +59,11 @@ internal sealed unsafe class Dispatcher : IDisposable
         if (failure is not null)
         {
             PushFailure(lua, entry, failure);
+            results++;
+        }
+        else if (entry.State.Objects.TakeCollectionWish())
+        {
+            lua.Push(CollectionWish);
             results++;
         }
 

@@ -50,8 +50,10 @@ local function raiseAgain()
 end
 
 --- Raises what a managed function has returned as its failure: a message, or true for an error passing through.
+--- A 0 is no failure, but the object table's wish for a step of the collector, which managed code never takes itself.
 local function raise(failure)
     if failure == true then raiseAgain() end
+    if failure == 0 then return runtime.catchUp() end
     error(scriptPosition() .. failure, 0)
 end
 runtime.raise = raise

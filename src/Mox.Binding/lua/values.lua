@@ -30,7 +30,7 @@
 -- parentheses.
 local runtime = ...
 
-local assert, getmetatable, ipairs, loadstring, rawget = assert, debug.getmetatable, ipairs, loadstring, rawget
+local assert, getmetatable, ipairs, loadstring, rawget = assert, runtime.getmetatable, ipairs, loadstring, rawget
 local pairs, setfenv, setmetatable, tostring, type = pairs, setfenv, setmetatable, tostring, type
 local concat, find, format, gmatch, gsub = table.concat, string.find, string.format, string.gmatch, string.gsub
 local floor, max, min, getinfo, raise = math.floor, math.max, math.min, debug.getinfo, runtime.raise

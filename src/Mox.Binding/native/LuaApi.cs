@@ -16,9 +16,7 @@ internal static unsafe partial class LuaApi
     public const int Registry = -10000;
     public const int Globals = -10002;
     public const int FirstUpvalue = -10003;
-    public const int FullCollection = 2;
     public const int KilobytesInUse = 3;
-    public const int CollectionStep = 5;
 
     /// <summary>More than a <c>lua_Debug</c> takes, private part included.</summary>
     public const int DebugRecordSize = 256;

@@ -232,11 +232,13 @@ internal sealed class LuaState : IDisposable
         Objects.Replace(frame.Stack, old, successor);
     }
 
-    /// <summary>Collects all garbage, first Lua's and then the managed heap's.</summary>
+    /// <summary>
+    /// Collects all garbage, first Lua's and then the managed heap's. A collector that a script has stopped stays so.
+    /// </summary>
     public void CollectGarbage()
     {
-        using LuaFrame frame = Open();
-        _ = lua_gc(RunningThread, FullCollection, 0);
+        using LuaFrame frame = OpenWith("collectAll");
+        frame.Stack.Call(0, 0);
         Objects.ReleaseCollected(frame.Stack);
         GC.Collect();
         Handles.ReleaseCollected(frame.Stack);

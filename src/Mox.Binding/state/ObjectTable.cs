@@ -15,10 +15,15 @@ namespace Mox.Binding;
 /// <para>
 /// A dead object's entries stay in that table until the collector has been through, and the collector counts them
 /// as memory in use, so it waits the longer the more objects are made. Left to itself, a script that makes many and
-/// keeps none would grow the table without end. So after so many new objects the table steps the collector through
-/// the rest of its cycle itself: one object for each <see cref="BytesInUseForEachObject"/> bytes of Lua's memory
-/// keeps the dead ones' entries, some 60 bytes each, to about an eighth of it, and paces that work by memory, as Lua
-/// paces its own.
+/// keeps none would grow the table without end. So after so many new objects the table asks for the rest of the
+/// collector's cycle: one object for each <see cref="BytesInUseForEachObject"/> bytes of Lua's memory keeps the dead
+/// ones' entries, some 60 bytes each, to about an eighth of it, and paces that work by memory, as Lua paces its own.
+/// Lua takes those steps once the call from Lua that made the objects has returned, since a finalizer that the
+/// collector runs must never fail inside managed code, and not while a script keeps the collector stopped.
+/// </para>
+/// <para>
+/// The userdata of an object that only a pending finalizer can reach lose their entry by slot at that collection,
+/// though they live on, and keep the other. Such an object is found by its userdata then, so that it stays one value.
 /// </para>
 /// </remarks>
 internal sealed unsafe class ObjectTable
@@ -31,9 +36,6 @@ internal sealed unsafe class ObjectTable
     private const int LeastObjectsBetweenCollections = 4096;
     private const int BytesInUseForEachObject = 512;
 
-    // What each call does, as if so many kilobytes had been allocated.
-    private const int StepKilobytes = 16;
-
     private readonly List<object?> _objects = [null];
     private readonly BitArray _isHeld = new(0);
     private readonly Stack<int> _freeSlots = new();
@@ -45,7 +47,7 @@ internal sealed unsafe class ObjectTable
     // New userdata since the weak table was last looked through.
     private int _madeSinceCollection;
     private int _mostBeforeCollection = LeastObjectsBetweenCollections;
-    private bool _isCollecting;
+    private bool _isStepWanted;
 
     public ObjectTable(LuaStack lua)
     {
@@ -74,6 +76,9 @@ internal sealed unsafe class ObjectTable
             return;
 
         ReleaseCollected(lua);
+        if (_slots.TryGetValue(value, out slot) && TryPushSurvivor(lua, slot))
+            return;
+
         PushNew(lua, value, lua.State.Classes.MetatableOf(value.GetType(), shownAs));
     }
 
@@ -165,12 +170,23 @@ internal sealed unsafe class ObjectTable
         lua.Set(-3);
         lua.Pop();
 
-        if (++_madeSinceCollection >= _mostBeforeCollection && !_isCollecting)
-            KeepUpWithTheCollector(lua);
+        if (++_madeSinceCollection >= _mostBeforeCollection)
+            AskForCollection(lua);
     }
 
-    /// <summary>Steps the collector until it has cleared the entries of what died, if they take too much memory.</summary>
-    private void KeepUpWithTheCollector(LuaStack lua)
+    /// <summary>
+    /// Whether Lua should step its collector to the end of its cycle now, which it is asked once for each time that
+    /// it is wanted.
+    /// </summary>
+    public bool TakeCollectionWish()
+    {
+        if (!_isStepWanted)
+            return false;
+        _isStepWanted = false;
+        return true;
+    }
+
+    private void AskForCollection(LuaStack lua)
     {
         long bytesInUse = lua_gc(lua.Thread, KilobytesInUse, 0) * 1024L;
         _mostBeforeCollection = (int)Math.Clamp(
@@ -178,14 +194,31 @@ internal sealed unsafe class ObjectTable
         if (_madeSinceCollection < _mostBeforeCollection)
             return;
 
-        // A finalizer that runs meanwhile may make objects itself.
-        _isCollecting = true;
-        while (_madeSinceCollection >= _mostBeforeCollection)
+        // Asked once for so many objects, whether or not Lua takes the steps.
+        _madeSinceCollection = 0;
+        _isStepWanted = true;
+    }
+
+    /// <summary>
+    /// Pushes the userdata of a slot whose entry by slot the collector has cleared while a finalizer could still reach
+    /// it, if it lives, and restores that entry.
+    /// </summary>
+    private bool TryPushSurvivor(LuaStack lua, int slot)
+    {
+        lua.PushReference(_weakTable);
+        for (lua.PushNil(); lua.Next(-2); lua.Pop())
         {
-            _ = lua_gc(lua.Thread, CollectionStep, StepKilobytes);
-            ReleaseCollected(lua);
+            if (lua.TypeAt(-2) != LuaType.Userdata || !lua.TryGetNumber(-1, out double found) || found != slot)
+                continue;
+
+            lua.Pop();
+            lua.PushCopy(-1);
+            lua.SetItem(-3, slot);
+            lua_remove(lua.Thread, -2);
+            return true;
         }
 
-        _isCollecting = false;
+        lua.Pop();
+        return false;
     }
 }
