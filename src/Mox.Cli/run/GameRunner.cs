@@ -37,19 +37,13 @@ internal static class GameRunner
         string title = options.Settings.Title ?? Path.GetFileName(options.GameDirectory);
 
         using var signals = new QuitSignals();
+        using var audio = new SdlAudioDevice();
+        using var start = new WorldStart(options with { Audio = audio }, device);
         using SdlWindow? window = run.Headless
             ? null
             : new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null);
         using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGlFunction);
-        using var audio = new SdlAudioDevice();
-        using var world = new World(options with
-        {
-            Device = device.GetAwaiter().GetResult(),
-            Window = window,
-            Graphics = graphics,
-            Audio = audio,
-        });
-        StartScene.Load(world);
+        using World world = start.HandOver(window, graphics);
 
         var pacer = new FramePacer(window?.RefreshRate ?? FramePacer.DefaultRate);
         world.Clock.TimeInFrame = run.Step is null ? pacer.TimeInFrame : null;
