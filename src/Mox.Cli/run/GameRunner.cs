@@ -13,8 +13,6 @@ internal static class GameRunner
         try
         {
             WorldOptions options = GameFolder.Describe(run);
-            if (BaseConfig.EditorStreamPath(options.GameDirectory, options.Platform) is { } stream)
-                PackDisplay.Show(report => EditorStream.Refresh(options.GameDirectory, stream, report));
 
             // Finding out the machine's facts takes a while, and needs nothing that the window does.
             Task<DeviceFacts> device = Task.Run(DesktopMachine.Describe);
@@ -31,17 +29,23 @@ internal static class GameRunner
         }
     }
 
+    /// <summary>What a game needs before its world: its stale bundles packed, and its user folder.</summary>
+    private static void Prepare(WorldOptions options)
+    {
+        if (BaseConfig.EditorStreamPath(options.GameDirectory, options.Platform) is { } stream)
+            PackDisplay.Show(report => EditorStream.Refresh(options.GameDirectory, stream, report));
+        Directory.CreateDirectory(options.UserDirectory);
+    }
+
     private static int Play(RunSettings run, WorldOptions options, Task<DeviceFacts> device)
     {
-        Directory.CreateDirectory(options.UserDirectory);
         string title = options.Settings.Title ?? Path.GetFileName(options.GameDirectory);
 
-        using var signals = new QuitSignals();
         using var audio = new SdlAudioDevice();
-        using var start = new WorldStart(options with { Audio = audio }, device);
-        using SdlWindow? window = run.Headless
-            ? null
-            : new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null);
+        using var start = new WorldStart(options with { Audio = audio }, device, () => Prepare(options));
+        using var signals = new QuitSignals();
+        using SdlWindow? window = run.Headless ? null : start.WhileOpening(() =>
+            new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null));
         using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGlFunction);
         using World world = start.HandOver(window, graphics);
 

@@ -5,15 +5,15 @@ using Mox.Lua;
 namespace Mox.Cli;
 
 /// <summary>
-/// Builds the Lua state, the world and its start scene on a thread of their own while the main thread opens the
-/// window, and hands them to the main thread before the first frame. Nearly all of that time goes into loading the
-/// program's types, which the window's time then covers. No script runs here: the start scene's
+/// Prepares the game and builds the Lua state, the world and its start scene on a thread of their own while the main
+/// thread opens the window, and hands them to the main thread before the first frame. Nearly all of that time goes
+/// into loading the program's types, which the window's time then covers. No script runs here: the start scene's
 /// <see cref="GameMain"/> starts the scripts in the first frame, on the main thread.
 /// </summary>
 /// <remarks>
-/// The lines that the start logs wait for the hand-over, so that they come after whatever opening the window logs,
-/// as they would have if the main thread had built the world then; if the window cannot be opened, they go with the
-/// world.
+/// The game was prepared before the window was opened, and the world built after; what each logs and how each fails
+/// comes out in that order still. The lines of the start wait for the hand-over; if the window cannot be opened, those
+/// of the world are dropped with it, and a preparation that failed is what the run ends with.
 /// </remarks>
 internal sealed class WorldStart : IDisposable
 {
@@ -23,26 +23,46 @@ internal sealed class WorldStart : IDisposable
     private readonly Thread _thread;
     private readonly Action<LogLine>? _output = Log.Output;
     private readonly List<LogLine> _held = [];
+    private int _preparationLines = -1;
     private World? _world;
     private ExceptionDispatchInfo? _failure;
-    private bool _isHandedOver;
+    private bool _isOver;
 
     /// <param name="options">The world's options; their window and graphics device come with the hand-over.</param>
     /// <param name="device">The machine's facts, found out meanwhile.</param>
-    public WorldStart(WorldOptions options, Task<DeviceFacts> device)
+    /// <param name="prepare">What the game needs before its world is built.</param>
+    public WorldStart(WorldOptions options, Task<DeviceFacts> device, Action prepare)
     {
-        _thread = new Thread(() => Build(options, device), StackBytes) { Name = "World start", IsBackground = true };
+        _thread = new Thread(() => Build(options, device, prepare), StackBytes)
+        {
+            Name = "World start",
+            IsBackground = true,
+        };
         Log.Output = Hold;
         _thread.Start();
     }
 
+    /// <summary>Opens the window meanwhile. If that fails, a failure to prepare the game is told in its place.</summary>
+    public T WhileOpening<T>(Func<T> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch
+        {
+            Dispose();
+            if (_preparationLines < 0)
+                _failure!.Throw();
+            throw;
+        }
+    }
+
     /// <summary>Waits for the start, and makes its world this thread's, with the devices that are now open.</summary>
-    /// <exception cref="DataException">The start scene has mistakes.</exception>
+    /// <exception cref="DataException">The game or its start scene has mistakes.</exception>
     public World HandOver(IWindow? window, IGraphicsDevice? graphics)
     {
-        _thread.Join();
-        _isHandedOver = true;
-        Release(_held);
+        End(world: true);
         _world?.TakeOver(window, graphics);
         if (_failure is not null)
         {
@@ -53,23 +73,23 @@ internal sealed class WorldStart : IDisposable
         return _world!;
     }
 
-    /// <summary>Without a hand-over, when the window could not be opened, ends the start and drops all of it.</summary>
+    /// <summary>Without a hand-over, ends the start and drops what it built.</summary>
     public void Dispose()
     {
-        if (_isHandedOver)
+        if (_isOver)
             return;
 
-        _thread.Join();
-        _isHandedOver = true;
-        Release([]);
+        End(world: false);
         _world?.TakeOver(null, null);
         _world?.Dispose();
     }
 
-    private void Build(WorldOptions options, Task<DeviceFacts> device)
+    private void Build(WorldOptions options, Task<DeviceFacts> device, Action prepare)
     {
         try
         {
+            prepare();
+            _preparationLines = _held.Count;
             LuaManager.Prepare();
             _world = new World(options with { Device = device.GetAwaiter().GetResult() });
             StartScene.Load(_world);
@@ -82,19 +102,19 @@ internal sealed class WorldStart : IDisposable
 
     private void Hold(LogLine line)
     {
-        if (Environment.CurrentManagedThreadId != _thread.ManagedThreadId)
-        {
+        if (Environment.CurrentManagedThreadId == _thread.ManagedThreadId)
+            _held.Add(line);
+        else
             _output?.Invoke(line);
-            return;
-        }
-
-        _held.Add(line);
     }
 
-    private void Release(List<LogLine> lines)
+    /// <summary>Waits for the thread, and writes out the lines of the preparation, and those of the world if asked.</summary>
+    private void End(bool world)
     {
+        _thread.Join();
+        _isOver = true;
         Log.Output = _output;
-        foreach (LogLine line in lines)
+        foreach (LogLine line in _held[..(world || _preparationLines < 0 ? _held.Count : _preparationLines)])
             _output?.Invoke(line);
     }
 }

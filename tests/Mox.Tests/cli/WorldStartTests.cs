@@ -1,5 +1,6 @@
 using Mox.Binding;
 using Mox.Cli;
+using Mox.Desktop;
 using Mox.Lua;
 
 namespace Mox.Tests;
@@ -41,14 +42,16 @@ public sealed class WorldStartTests : IDisposable
     [Fact]
     public void TheWorldAndItsScriptsAreTheMainThreadsFromTheHandOverOnAndTheStartsLinesComeThen()
     {
-        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()));
+        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()), Prepare);
         Log.Info("opening the window");
         World world = start.HandOver(null, null);
         LuaState? state = null;
         try
         {
             Assert.True(World.IsMainThread);
-            Assert.Equal(["opening the window on this thread", "created on World start on this thread"], _log);
+            Assert.Equal(
+                ["opening the window on this thread", "prepared on this thread", "created on World start on this thread"],
+                _log);
 
             world.Step(TestWorld.FrameTime);
             state = LuaManager.State;
@@ -62,25 +65,42 @@ public sealed class WorldStartTests : IDisposable
     }
 
     [Fact]
-    public void AStartThatIsNotHandedOverLeavesNoWorldAndNoLine()
+    public void AWindowThatFailsDropsTheWorldButNotThePreparationsLines()
     {
-        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()));
-        start.Dispose();
+        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()), Prepare);
 
-        Assert.Empty(_log);
+        var error = Assert.Throws<DeviceException>(() => start.WhileOpening<IWindow>(() => throw new DeviceException("no")));
+        Assert.Equal("no", error.Message);
+        Assert.Equal(["prepared on this thread"], _log);
         Assert.Throws<InvalidOperationException>(() => World.Current);
+    }
+
+    [Fact]
+    public void AGameThatCannotBePreparedSaysSoEvenIfTheWindowFailsToo()
+    {
+        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()), () =>
+        {
+            Log.Warning("a warning of the packer");
+            throw new DataException("Data", "a mistake of the packer");
+        });
+
+        var error = Assert.Throws<DataException>(() => start.WhileOpening<IWindow>(() => throw new DeviceException("no")));
+        Assert.Equal("Data: a mistake of the packer", error.Message);
+        Assert.Equal(["a warning of the packer on this thread"], _log);
     }
 
     [Fact]
     public void AStartSceneWithMistakesFailsAtTheHandOverWithItsMessage()
     {
         _game.Write("Data/Scenes/Start.scene.json", """{ "objects": [{ "name": "Root" }] }""");
-        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()));
+        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()), Prepare);
 
         var error = Assert.Throws<DataException>(() => start.HandOver(null, null));
         Assert.Contains("the start scene needs a topmost object with the component GameCore.GameMain", error.Message);
         Assert.Throws<InvalidOperationException>(() => World.Current);
     }
+
+    private static void Prepare() => Log.Info("prepared");
 
     private string ThreadName() =>
         Environment.CurrentManagedThreadId == _testThread ? "this thread" : Thread.CurrentThread.Name ?? "another";
