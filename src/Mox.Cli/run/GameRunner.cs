@@ -13,12 +13,9 @@ internal static class GameRunner
         try
         {
             WorldOptions options = GameFolder.Describe(run);
-
-            // Finding out the machine's facts takes a while, and needs nothing that the window does.
-            Task<DeviceFacts> device = Task.Run(DesktopMachine.Describe);
             DesktopActivity? activity =
                 options.Platform == RunPlatform.Android ? new(() => BaseHelper.Instance.name) : null;
-            int status = Play(run, options with { Activity = activity }, device);
+            int status = Play(run, options with { Activity = activity });
             return activity is { WantsRestart: true } ? Relaunch.Run() : status;
         }
         catch (Exception error)
@@ -37,12 +34,12 @@ internal static class GameRunner
         Directory.CreateDirectory(options.UserDirectory);
     }
 
-    private static int Play(RunSettings run, WorldOptions options, Task<DeviceFacts> device)
+    private static int Play(RunSettings run, WorldOptions options)
     {
         string title = options.Settings.Title ?? Path.GetFileName(options.GameDirectory);
 
         using var audio = new SdlAudioDevice();
-        using var start = new WorldStart(options with { Audio = audio }, device, () => Prepare(options));
+        using var start = new WorldStart(options with { Audio = audio }, DesktopMachine.Describe, () => Prepare(options));
         using var signals = new QuitSignals();
         using SdlWindow? window = run.Headless ? null : start.WhileOpening(() =>
             new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null));

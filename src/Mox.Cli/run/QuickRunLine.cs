@@ -63,8 +63,8 @@ internal static class QuickRunLine
         // Numbers are taken only in the spelling whose value cannot depend on how they are converted.
         if (frames is not null && !frames.All(char.IsAsciiDigit)
             || step is not null && !IsPlainDecimal(step)
-            || platform is not (null or "editor" or "android" or "ios" or "windows")
-            || RunCommand.Mistakes(game, platform, size, userDirectory, isHeadless, frames, step, screenshot).Any())
+            || platform is not null && Array.IndexOf(RunLine.Platforms, platform) < 0
+            || RunLine.Mistakes(game, platform, size, userDirectory, isHeadless, frames, step, screenshot).Any())
         {
             return null;
         }
@@ -72,7 +72,7 @@ internal static class QuickRunLine
         return new RunSettings(
             game,
             platform,
-            RunCommand.ParseSize(size ?? RunCommand.DefaultSize)!.Value,
+            RunLine.ParseSize(size ?? RunLine.DefaultSize)!.Value,
             userDirectory,
             isHeadless,
             frames is null ? null : int.Parse(frames),

@@ -6,8 +6,6 @@ namespace Mox.Cli;
 /// <summary>The command line of <c>mox run</c>.</summary>
 internal sealed class RunCommand : Command
 {
-    public const string DefaultSize = "1280x720";
-
     private readonly Argument<string> _game = new("GAME") { Description = "A source folder, or a packed one." };
 
     private readonly Option<string?> _platform = new("--platform")
@@ -19,7 +17,7 @@ internal sealed class RunCommand : Command
     {
         Description = "The size of the window.",
         HelpName = "WxH",
-        DefaultValueFactory = _ => DefaultSize,
+        DefaultValueFactory = _ => RunLine.DefaultSize,
     };
 
     private readonly Option<string?> _userDirectory = new("--user-dir")
@@ -51,47 +49,12 @@ internal sealed class RunCommand : Command
 
     public RunCommand() : base("run", "Runs a game.")
     {
-        _platform.AcceptOnlyFromAmong("editor", "android", "ios", "windows");
+        _platform.AcceptOnlyFromAmong(RunLine.Platforms);
         Add(_game);
         foreach (Option option in (Option[])[_platform, _size, _userDirectory, _headless, _frames, _step, _screenshot])
             Add(option);
         Validators.Add(Validate);
         SetAction(call => GameRunner.Run(ReadSettings(call)));
-    }
-
-    /// <summary>The width and height of a <c>--size</c>, or null for a text that gives none.</summary>
-    public static (int Width, int Height)? ParseSize(string? text) =>
-        text?.Split('x') is [var left, var right]
-        && int.TryParse(left, out int width) && int.TryParse(right, out int height) && Screen.IsValidSize(width, height)
-            ? (width, height)
-            : null;
-
-    /// <summary>What is wrong with a run's command line, from the texts that it gives; null is an option not given.</summary>
-    public static IEnumerable<string> Mistakes(
-        string? game, string? platform, string? size, string? userDirectory, bool isHeadless, string? frames,
-        string? step, string? screenshot)
-    {
-        if (game is not null)
-        {
-            // A mistyped option would otherwise be taken for the game's folder.
-            if (game.StartsWith('-') && !Directory.Exists(game))
-                yield return $"Unrecognized option '{game}'.";
-            else if (GameFolder.PlatformMistake(game, platform) is { } mistake)
-                yield return $"{game}: {mistake}.";
-        }
-
-        if (size is not null && ParseSize(size) is null)
-            yield return $"--size takes a width and a height such as 1280x720, not '{size}'.";
-        if (frames is not null && !(int.TryParse(frames, out int count) && count > 0))
-            yield return $"--frames takes a whole number above 0, not '{frames}'.";
-        if (step is not null && !(double.TryParse(step, out double time) && time is >= 0 and < 1e9))
-            yield return $"--step takes a number of seconds, not '{step}'.";
-        if (userDirectory is "" || screenshot is "")
-            yield return "--user-dir and --screenshot take a path, not an empty text.";
-        if (isHeadless && screenshot is not null)
-            yield return "--screenshot needs a picture, and --headless draws none.";
-        if (screenshot is { Length: > 0 } file && !Screenshot.IsNamedForAFormat(file))
-            yield return $"--screenshot writes a .png, .jpg or .jpeg file, not '{file}'.";
     }
 
     private static string? TextOf(CommandResult call, Option option) =>
@@ -102,7 +65,7 @@ internal sealed class RunCommand : Command
 
     private void Validate(CommandResult call)
     {
-        IEnumerable<string> mistakes = Mistakes(
+        IEnumerable<string> mistakes = RunLine.Mistakes(
             TextOf(call, _game), TextOf(call, _platform), TextOf(call, _size), TextOf(call, _userDirectory),
             call.GetResult(_headless) is { Implicit: false }, TextOf(call, _frames), TextOf(call, _step),
             TextOf(call, _screenshot));
@@ -113,7 +76,7 @@ internal sealed class RunCommand : Command
     internal RunSettings ReadSettings(ParseResult call) => new(
         call.GetRequiredValue(_game),
         call.GetValue(_platform),
-        ParseSize(call.GetValue(_size))!.Value,
+        RunLine.ParseSize(call.GetValue(_size))!.Value,
         call.GetValue(_userDirectory),
         call.GetValue(_headless),
         call.GetValue(_frames),

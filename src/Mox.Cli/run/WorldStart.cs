@@ -29,9 +29,9 @@ internal sealed class WorldStart : IDisposable
     private bool _isOver;
 
     /// <param name="options">The world's options; their window and graphics device come with the hand-over.</param>
-    /// <param name="device">The machine's facts, found out meanwhile.</param>
+    /// <param name="device">Finds out the machine's facts, which takes a while of its own.</param>
     /// <param name="prepare">What the game needs before its world is built.</param>
-    public WorldStart(WorldOptions options, Task<DeviceFacts> device, Action prepare)
+    public WorldStart(WorldOptions options, Func<DeviceFacts> device, Action prepare)
     {
         _thread = new Thread(() => Build(options, device, prepare), StackBytes)
         {
@@ -84,14 +84,15 @@ internal sealed class WorldStart : IDisposable
         _world?.Dispose();
     }
 
-    private void Build(WorldOptions options, Task<DeviceFacts> device, Action prepare)
+    private void Build(WorldOptions options, Func<DeviceFacts> device, Action prepare)
     {
         try
         {
+            Task<DeviceFacts> facts = Task.Run(device);
             prepare();
             _preparationLines = _held.Count;
             LuaManager.Prepare();
-            _world = new World(options with { Device = device.GetAwaiter().GetResult() });
+            _world = new World(options with { Device = facts.GetAwaiter().GetResult() });
             StartScene.Load(_world);
         }
         catch (Exception error)

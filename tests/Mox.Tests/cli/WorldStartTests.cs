@@ -42,7 +42,7 @@ public sealed class WorldStartTests : IDisposable
     [Fact]
     public void TheWorldAndItsScriptsAreTheMainThreadsFromTheHandOverOnAndTheStartsLinesComeThen()
     {
-        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()), Prepare);
+        var start = new WorldStart(Options, () => new DeviceFacts(), Prepare);
         Log.Info("opening the window");
         World world = start.HandOver(null, null);
         LuaState? state = null;
@@ -67,7 +67,7 @@ public sealed class WorldStartTests : IDisposable
     [Fact]
     public void AWindowThatFailsDropsTheWorldButNotThePreparationsLines()
     {
-        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()), Prepare);
+        var start = new WorldStart(Options, () => new DeviceFacts(), Prepare);
 
         var error = Assert.Throws<DeviceException>(() => start.WhileOpening<IWindow>(() => throw new DeviceException("no")));
         Assert.Equal("no", error.Message);
@@ -78,7 +78,7 @@ public sealed class WorldStartTests : IDisposable
     [Fact]
     public void AGameThatCannotBePreparedSaysSoEvenIfTheWindowFailsToo()
     {
-        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()), () =>
+        var start = new WorldStart(Options, () => new DeviceFacts(), () =>
         {
             Log.Warning("a warning of the packer");
             throw new DataException("Data", "a mistake of the packer");
@@ -93,7 +93,7 @@ public sealed class WorldStartTests : IDisposable
     public void AStartSceneWithMistakesFailsAtTheHandOverWithItsMessage()
     {
         _game.Write("Data/Scenes/Start.scene.json", """{ "objects": [{ "name": "Root" }] }""");
-        var start = new WorldStart(Options, Task.FromResult(new DeviceFacts()), Prepare);
+        var start = new WorldStart(Options, () => new DeviceFacts(), Prepare);
 
         var error = Assert.Throws<DataException>(() => start.HandOver(null, null));
         Assert.Contains("the start scene needs a topmost object with the component GameCore.GameMain", error.Message);
