@@ -2,6 +2,7 @@ using GameCore;
 using Mox.Desktop;
 using Mox.Packer;
 using Mox.Platform;
+using Silk.NET.OpenGL;
 
 namespace Mox.Cli;
 
@@ -41,9 +42,10 @@ internal static class GameRunner
         using var audio = new SdlAudioDevice();
         using var start = new WorldStart(options with { Audio = audio }, DesktopMachine.Describe, () => Prepare(options));
         using var signals = new QuitSignals();
+        Task<GL>? bindings = run.Headless ? null : Task.Run(() => GlDevice.BindFunctions(SdlWindow.FindGlFunction));
         using SdlWindow? window = run.Headless ? null : start.WhileOpening(() =>
             new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null));
-        using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGlFunction);
+        using GlDevice? graphics = bindings is null ? null : new GlDevice(bindings.GetAwaiter().GetResult());
         using World world = start.HandOver(window, graphics);
 
         var pacer = new FramePacer(window?.RefreshRate ?? FramePacer.DefaultRate);

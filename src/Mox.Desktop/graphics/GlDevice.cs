@@ -17,9 +17,14 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private bool _isDepthToClear;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
-    public GlDevice(Func<string, nint> findFunction)
+    public GlDevice(Func<string, nint> findFunction) : this(BindFunctions(findFunction))
     {
-        Gl = GL.GetApi(findFunction);
+    }
+
+    /// <param name="gl">The bindings of the functions, from <see cref="BindFunctions"/>.</param>
+    public GlDevice(GL gl)
+    {
+        Gl = gl;
         State = new GlState(Gl);
         MaxSamples = Gl.GetInteger(GLEnum.MaxSamples);
         IsSoftware = SoftwareRenderers.Any(Gl.GetStringS(StringName.Renderer).Contains);
@@ -34,6 +39,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>
+    /// Makes the bindings of the OpenGL functions. Each function is looked up at its first call, so this needs no
+    /// context, and can be done on another thread while the window opens: it takes a few milliseconds of its own.
+    /// </summary>
+    /// <param name="findFunction">Gives the address of an OpenGL function.</param>
+    public static GL BindFunctions(Func<string, nint> findFunction) => GL.GetApi(findFunction);
     public GlState State { get; }
     public int MaxSamples { get; }
     public bool IsSoftware { get; }
