@@ -12,6 +12,7 @@ public sealed class LuaManager : USingleton<LuaManager>
 
     private readonly Dictionary<string, byte[]> _files = [];
     private LuaState _state = null!;
+    private bool _hasClasses;
 
     /// <summary>Called when the game gains the focus.</summary>
     public static Action? onFocus { internal get; set; }
@@ -81,7 +82,9 @@ public sealed class LuaManager : USingleton<LuaManager>
     /// <summary>Shows the scripts their classes, and starts them.</summary>
     internal static void InitAndRun(string file)
     {
-        RegisterClasses(State);
+        if (!Instance._hasClasses)
+            RegisterClasses(State);
+        Instance._hasClasses = true;
         Run(file);
     }
 
@@ -101,7 +104,8 @@ public sealed class LuaManager : USingleton<LuaManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        _state = Interlocked.Exchange(ref _prepared, null) ?? new LuaState();
+        LuaState? prepared = Interlocked.Exchange(ref _prepared, null);
+        (_state, _hasClasses) = (prepared ?? new LuaState(), prepared is not null);
         (_state.Loader, _state.Print, _state.Report, _state.StandIn) = (OnLoadFile, Log.Info, Log.Exception, OtherHalf);
         World.Current.Scene.NodeReplaced += _state.Replace;
     }
@@ -120,7 +124,6 @@ public sealed class LuaManager : USingleton<LuaManager>
         _files.Clear();
     }
 
-    // A class that is already there stays as it is.
     private static void RegisterClasses(LuaState state) =>
         state.Classes.Register([.. BindEngine.GetBindList(), .. BindCustom.GetBindList()]);
 
