@@ -2,7 +2,6 @@ using GameCore;
 using Mox.Desktop;
 using Mox.Packer;
 using Mox.Platform;
-using Silk.NET.OpenGL;
 
 namespace Mox.Cli;
 
@@ -42,10 +41,10 @@ internal static class GameRunner
         using var audio = new SdlAudioDevice();
         using var start = new WorldStart(options with { Audio = audio }, DesktopMachine.Describe, () => Prepare(options));
         using var signals = new QuitSignals();
-        Task<GL>? bindings = run.Headless ? null : Task.Run(() => GlDevice.BindFunctions(SdlWindow.FindGlFunction));
+        Func<GlDevice>? openGraphics = run.Headless ? null : GlDevice.Prepare(SdlWindow.FindGlFunction);
         using SdlWindow? window = run.Headless ? null : start.WhileOpening(() =>
             new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null));
-        using GlDevice? graphics = bindings is null ? null : new GlDevice(bindings.GetAwaiter().GetResult());
+        using GlDevice? graphics = openGraphics?.Invoke();
         using World world = start.HandOver(window, graphics);
 
         var pacer = new FramePacer(window?.RefreshRate ?? FramePacer.DefaultRate);

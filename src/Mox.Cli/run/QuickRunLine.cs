@@ -27,7 +27,7 @@ internal static class QuickRunLine
             if (word == Headless)
             {
                 // The flag may take a value of its own, which only the parser tells from a game's folder.
-                if (isHeadless || rest.ElementAtOrDefault(at + 1) is { } next && bool.TryParse(next, out _))
+                if (isHeadless || at + 1 < rest.Length && bool.TryParse(rest[at + 1], out _))
                     return null;
                 isHeadless = true;
             }
@@ -61,13 +61,15 @@ internal static class QuickRunLine
             (values[0], values[1], values[2], values[3], values[4], values[5]);
 
         // Numbers are taken only in the spelling whose value cannot depend on how they are converted.
-        if (frames is not null && !frames.All(char.IsAsciiDigit)
+        if (frames is not null && !IsDigits(frames)
             || step is not null && !IsPlainDecimal(step)
-            || platform is not null && Array.IndexOf(RunLine.Platforms, platform) < 0
-            || RunLine.Mistakes(game, platform, size, userDirectory, isHeadless, frames, step, screenshot).Any())
+            || platform is not null && Array.IndexOf(RunLine.Platforms, platform) < 0)
         {
             return null;
         }
+
+        foreach (string _ in RunLine.Mistakes(game, platform, size, userDirectory, isHeadless, frames, step, screenshot))
+            return null;
 
         return new RunSettings(
             game,
@@ -80,8 +82,19 @@ internal static class QuickRunLine
             screenshot);
     }
 
-    private static bool IsPlainDecimal(string text) =>
-        text.Split('.') is [var whole, .. var fraction] && fraction.Length <= 1
-        && whole.Length > 0 && whole.All(char.IsAsciiDigit)
-        && fraction.All(part => part.Length > 0 && part.All(char.IsAsciiDigit));
+    private static bool IsPlainDecimal(string text) => text.IndexOf('.') is var dot and >= 0
+        ? IsDigits(text[..dot]) && IsDigits(text[(dot + 1)..])
+        : IsDigits(text);
+
+    // Without the query library, which the main thread would otherwise load before it opens the window.
+    private static bool IsDigits(string text)
+    {
+        foreach (char letter in text)
+        {
+            if (!char.IsAsciiDigit(letter))
+                return false;
+        }
+
+        return text.Length > 0;
+    }
 }

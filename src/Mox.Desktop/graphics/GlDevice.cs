@@ -17,12 +17,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private bool _isDepthToClear;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
-    public GlDevice(Func<string, nint> findFunction) : this(BindFunctions(findFunction))
+    public GlDevice(Func<string, nint> findFunction) : this(GL.GetApi(findFunction))
     {
     }
 
-    /// <param name="gl">The bindings of the functions, from <see cref="BindFunctions"/>.</param>
-    public GlDevice(GL gl)
+    private GlDevice(GL gl)
     {
         Gl = gl;
         State = new GlState(Gl);
@@ -41,11 +40,17 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     public GL Gl { get; }
 
     /// <summary>
-    /// Makes the bindings of the OpenGL functions. Each function is looked up at its first call, so this needs no
-    /// context, and can be done on another thread while the window opens: it takes a few milliseconds of its own.
+    /// Makes the bindings of the OpenGL functions on another thread, while the window opens: they take a few
+    /// milliseconds, and need no context, since each function is looked up at its first call. What it returns makes the
+    /// device, once the context is current.
     /// </summary>
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
-    public static GL BindFunctions(Func<string, nint> findFunction) => GL.GetApi(findFunction);
+    public static Func<GlDevice> Prepare(Func<string, nint> findFunction)
+    {
+        Task<GL> bindings = Task.Run(() => GL.GetApi(findFunction));
+        return () => new GlDevice(bindings.GetAwaiter().GetResult());
+    }
+
     public GlState State { get; }
     public int MaxSamples { get; }
     public bool IsSoftware { get; }
