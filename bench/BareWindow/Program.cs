@@ -1,9 +1,11 @@
-// The yardstick for the client's launch time: opens the same window, shows one frame and ends.
+// The yardstick for the client's launch and its frames: opens the same window, shows so many frames (one unless the
+// command line says otherwise), each only cleared and presented, and ends. It never waits for the display.
 using SDL;
 using static SDL.SDL3;
 
 const uint ColorBuffer = 0x4000;
 
+int frames = args is [var count] ? int.Parse(count) : 1;
 unsafe
 {
     SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -17,8 +19,19 @@ unsafe
     if (window is null || SDL_GL_CreateContext(window) is null)
         return 1;
 
-    ((delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear"))(ColorBuffer);
-    SDL_GL_SwapWindow(window);
+    SDL_GL_SetSwapInterval(0);
+    var clear = (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress("glClear");
+    for (int frame = 0; frame < frames; frame++)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+        }
+
+        clear(ColorBuffer);
+        SDL_GL_SwapWindow(window);
+    }
+
     SDL_Quit();
     return 0;
 }

@@ -18,7 +18,9 @@ internal static partial class ConsoleLog
     private static readonly Stream Errors = Console.OpenStandardError();
     private static readonly Lock Gate = new();
     private static readonly RepeatedLines Repeats = new(() => Environment.TickCount64, WriteNow);
-    private static readonly System.Threading.Timer WindowEnd = new(_ => EndWindows());
+
+    // Made by the first warning or error: a run that only prints need not start the timers.
+    private static System.Threading.Timer? _windowEnd;
 
     // A game that loses its display ends the process from inside the X library, past the end of the program.
     static ConsoleLog() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
@@ -80,7 +82,8 @@ internal static partial class ConsoleLog
     private static void ArmWindowEnd()
     {
         long? due = Repeats.NextWindowEnd - Environment.TickCount64;
-        WindowEnd.Change(due is { } wait ? Math.Max(wait, 0) : Timeout.Infinite, Timeout.Infinite);
+        _windowEnd ??= new System.Threading.Timer(_ => EndWindows());
+        _windowEnd.Change(due is { } wait ? Math.Max(wait, 0) : Timeout.Infinite, Timeout.Infinite);
     }
 
     private static void WriteNow(LogLine line)
@@ -88,7 +91,7 @@ internal static partial class ConsoleLog
         bool isPlain = line.Type == LogType.Info;
         string message = isPlain ? line.Message : Cut(line.Message, MessageBound);
         string text = line.StackTrace.Length == 0 ? message : $"{message}\n{line.StackTrace}";
-        if (!(isPlain ? Console.IsOutputRedirected : Console.IsErrorRedirected) && text.Contains("<color="))
+        if (text.Contains("<color=") && !(isPlain ? Console.IsOutputRedirected : Console.IsErrorRedirected))
             text = ToTerminalColors(text);
 
         (isPlain ? Output : Errors).Write(Encoding.UTF8.GetBytes(text + Environment.NewLine));

@@ -13,14 +13,9 @@ internal static class GameRunner
         try
         {
             WorldOptions options = GameFolder.Describe(run);
-            if (BaseConfig.EditorStreamPath(options.GameDirectory, options.Platform) is { } stream)
-                PackDisplay.Show(report => EditorStream.Refresh(options.GameDirectory, stream, report));
-
-            // Finding out the machine's facts takes a while, and needs nothing that the window does.
-            Task<DeviceFacts> device = Task.Run(DesktopMachine.Describe);
             DesktopActivity? activity =
                 options.Platform == RunPlatform.Android ? new(() => BaseHelper.Instance.name) : null;
-            int status = Play(run, options with { Activity = activity }, device);
+            int status = Play(run, options with { Activity = activity });
             return activity is { WantsRestart: true } ? Relaunch.Run() : status;
         }
         catch (Exception error)
@@ -31,25 +26,26 @@ internal static class GameRunner
         }
     }
 
-    private static int Play(RunSettings run, WorldOptions options, Task<DeviceFacts> device)
+    /// <summary>What a game needs before its world: its stale bundles packed, and its user folder.</summary>
+    private static void Prepare(WorldOptions options)
     {
+        if (BaseConfig.EditorStreamPath(options.GameDirectory, options.Platform) is { } stream)
+            PackDisplay.Show(report => EditorStream.Refresh(options.GameDirectory, stream, report));
         Directory.CreateDirectory(options.UserDirectory);
+    }
+
+    private static int Play(RunSettings run, WorldOptions options)
+    {
         string title = options.Settings.Title ?? Path.GetFileName(options.GameDirectory);
 
-        using var signals = new QuitSignals();
-        using SdlWindow? window = run.Headless
-            ? null
-            : new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null);
-        using GlDevice? graphics = window is null ? null : new GlDevice(SdlWindow.FindGlFunction);
         using var audio = new SdlAudioDevice();
-        using var world = new World(options with
-        {
-            Device = device.GetAwaiter().GetResult(),
-            Window = window,
-            Graphics = graphics,
-            Audio = audio,
-        });
-        StartScene.Load(world);
+        using var start = new WorldStart(options with { Audio = audio }, DesktopMachine.Describe, () => Prepare(options));
+        using var signals = new QuitSignals();
+        Func<GlDevice>? openGraphics = run.Headless ? null : GlDevice.Prepare(SdlWindow.FindGlFunction);
+        using SdlWindow? window = run.Headless ? null : start.WhileOpening(() =>
+            new SdlWindow(title, run.Size.Width, run.Size.Height, waitForDisplay: run.Step is null));
+        using GlDevice? graphics = openGraphics?.Invoke();
+        using World world = start.HandOver(window, graphics);
 
         var pacer = new FramePacer(window?.RefreshRate ?? FramePacer.DefaultRate);
         world.Clock.TimeInFrame = run.Step is null ? pacer.TimeInFrame : null;

@@ -14,11 +14,16 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private GlImage? _target;
     private View _view;
     private int _viewNumber;
+    private bool _isDepthToClear;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
-    public GlDevice(Func<string, nint> findFunction)
+    public GlDevice(Func<string, nint> findFunction) : this(GL.GetApi(findFunction))
     {
-        Gl = GL.GetApi(findFunction);
+    }
+
+    private GlDevice(GL gl)
+    {
+        Gl = gl;
         State = new GlState(Gl);
         MaxSamples = Gl.GetInteger(GLEnum.MaxSamples);
         IsSoftware = SoftwareRenderers.Any(Gl.GetStringS(StringName.Renderer).Contains);
@@ -33,6 +38,19 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>
+    /// Makes the bindings of the OpenGL functions on another thread, while the window opens: they take a few
+    /// milliseconds, and need no context, since each function is looked up at its first call. What it returns makes the
+    /// device, once the context is current.
+    /// </summary>
+    /// <param name="findFunction">Gives the address of an OpenGL function.</param>
+    public static Func<GlDevice> Prepare(Func<string, nint> findFunction)
+    {
+        Task<GL> bindings = Task.Run(() => GL.GetApi(findFunction));
+        return () => new GlDevice(bindings.GetAwaiter().GetResult());
+    }
+
     public GlState State { get; }
     public int MaxSamples { get; }
     public bool IsSoftware { get; }
@@ -61,14 +79,28 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         Gl.Viewport(0, 0, (uint)target.width, (uint)target.height);
     }
 
+    /// <remarks>
+    /// The depth buffer is emptied only before a draw that tests or writes it, or before the image is read: the
+    /// software renderer writes out every pixel of an emptied buffer, and a view of flat things, or a scene with
+    /// nothing in it, never looks at the depth.
+    /// </remarks>
     public void Clear(Color? color)
     {
-        // Clearing obeys the scissor and the depth mask.
-        State.SetScissor(null);
-        State.Apply(RenderState.Opaque);
-        if (color is { } fill)
-            Gl.ClearColor(fill.r, fill.g, fill.b, fill.a);
-        Gl.Clear(ClearBufferMask.DepthBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
+        _isDepthToClear = true;
+        if (color is not { } fill)
+            return;
+
+        PrepareToClear();
+        Gl.ClearColor(fill.r, fill.g, fill.b, fill.a);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>Empties the frame buffer that is bound, depth and all, at once.</summary>
+    public void ClearBound(Color color)
+    {
+        PrepareToClear();
+        Gl.ClearColor(color.r, color.g, color.b, color.a);
+        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     public void Draw(in Draw draw, Shader shader, ShaderPass pass, in Surroundings surroundings)
@@ -84,7 +116,10 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         if (draw.Bones is not null)
             SendBones(draw.Bones);
 
-        State.Apply(SettingsFor(pass, draw.Material!.IsTwoSided || surroundings.IsTwoSided));
+        RenderState settings = SettingsFor(pass, draw.Material!.IsTwoSided || surroundings.IsTwoSided);
+        if (settings.DepthTest != DepthTest.Always || settings.WritesDepth)
+            ClearDepthIfDue();
+        State.Apply(settings);
         State.SetMirrored(IsMirroring(draw.ToWorld) != _view.IsMirrored);
         State.SetScissor(surroundings.Scissor);
         GlGeometry.Bind(this, draw.Geometry);
@@ -171,8 +206,30 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private void FinishTarget()
     {
         if (_target is { IsFreed: false })
+        {
+            ClearDepthIfDue();
             _target.Resolve();
+        }
+
         _target = null;
+        _isDepthToClear = false;
+    }
+
+    private void ClearDepthIfDue()
+    {
+        if (!_isDepthToClear)
+            return;
+
+        _isDepthToClear = false;
+        PrepareToClear();
+        Gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    // Clearing obeys the scissor and the depth mask.
+    private void PrepareToClear()
+    {
+        State.SetScissor(null);
+        State.Apply(RenderState.Opaque);
     }
 
     private void SendBones(ReadOnlySpan<Matrix4x4> bones)

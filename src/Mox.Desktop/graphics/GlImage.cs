@@ -44,7 +44,7 @@ internal sealed class GlImage : GlResource
 
         if (Gl.CheckFramebufferStatus(Both) is var status and not GLEnum.FramebufferComplete)
             Log.Error($"The graphics device cannot make {original} of {_width} x {_height} pixels: {status}.");
-        device.Clear(Color.clear);
+        device.ClearBound(Color.clear);
         Resolve();
     }
 

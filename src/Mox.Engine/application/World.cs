@@ -8,7 +8,7 @@ internal sealed class World : IDisposable
 {
     private static World? _current;
 
-    private readonly int _mainThread = Environment.CurrentManagedThreadId;
+    private int _mainThread = Environment.CurrentManagedThreadId;
     private Navigation? _navigation;
     private (int Width, int Height) _windowlessSize;
     private bool _isEnding;
@@ -35,7 +35,7 @@ internal sealed class World : IDisposable
 
     public static bool IsMainThread => _current?._mainThread == Environment.CurrentManagedThreadId;
 
-    public WorldOptions Options { get; }
+    public WorldOptions Options { get; private set; }
     public IWindow? Window => Options.Window;
     public (int Width, int Height) ScreenSize { get; private set; }
     public bool HasFocus { get; private set; } = true;
@@ -63,6 +63,20 @@ internal sealed class World : IDisposable
     public AssetLibrary Assets { get; }
     public NativeMessages NativeMessages { get; } = new();
     public Font BuiltInFont => field is { IsAlive: true } ? field : field = BuiltIn.Load<Font>(Font.BuiltInPath)!;
+
+    /// <summary>
+    /// Makes the calling thread the main thread of a world that another one has built, and gives the world the window
+    /// and the graphics device that were opened meanwhile. It comes before the first frame, while nothing else touches
+    /// the world: the thread that built it has ended or waits.
+    /// </summary>
+    public void TakeOver(IWindow? window, IGraphicsDevice? graphics)
+    {
+        _mainThread = Environment.CurrentManagedThreadId;
+        Options = Options with { Window = window, Graphics = graphics };
+        ScreenSize = window?.Size ?? _windowlessSize;
+        if (graphics is not null)
+            Rendering.Attach(graphics);
+    }
 
     /// <summary>Runs and draws one frame that covers so many real seconds. The caller presents it.</summary>
     public void Step(double seconds)

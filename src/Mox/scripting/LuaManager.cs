@@ -8,8 +8,11 @@ namespace Mox.Lua;
 /// </summary>
 public sealed class LuaManager : USingleton<LuaManager>
 {
+    private static LuaState? _prepared;
+
     private readonly Dictionary<string, byte[]> _files = [];
     private LuaState _state = null!;
+    private bool _hasClasses;
 
     /// <summary>Called when the game gains the focus.</summary>
     public static Action? onFocus { internal get; set; }
@@ -58,10 +61,30 @@ public sealed class LuaManager : USingleton<LuaManager>
     /// <summary>Empties the registry. Modules that are loaded stay loaded.</summary>
     public static void ClearFiles() => Instance._files.Clear();
 
+    /// <summary>
+    /// Makes the Lua state of the host that is yet to come, with the classes that scripts will see, so that the launch
+    /// can do it on another thread while the window opens. The host takes it over when it is made; no script runs
+    /// before. Without the Lua library nothing is made, and the host fails as it would have.
+    /// </summary>
+    internal static void Prepare()
+    {
+        try
+        {
+            var state = new LuaState();
+            RegisterClasses(state);
+            _prepared = state;
+        }
+        catch (LuaException)
+        {
+        }
+    }
+
     /// <summary>Shows the scripts their classes, and starts them.</summary>
     internal static void InitAndRun(string file)
     {
-        State.Classes.Register([.. BindEngine.GetBindList(), .. BindCustom.GetBindList()]);
+        if (!Instance._hasClasses)
+            RegisterClasses(State);
+        Instance._hasClasses = true;
         Run(file);
     }
 
@@ -81,14 +104,10 @@ public sealed class LuaManager : USingleton<LuaManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        _state = new LuaState
-        {
-            Loader = OnLoadFile,
-            Print = Log.Info,
-            Report = Log.Exception,
-            StandIn = OtherHalf,
-            NearNames = NearNames.Find,
-        };
+        LuaState? prepared = Interlocked.Exchange(ref _prepared, null);
+        (_state, _hasClasses) = (prepared ?? new LuaState(), prepared is not null);
+        (_state.Loader, _state.Print, _state.Report, _state.StandIn) = (OnLoadFile, Log.Info, Log.Exception, OtherHalf);
+        _state.NearNames = NearNames.Find;
         World.Current.Scene.NodeReplaced += _state.Replace;
     }
 
@@ -105,6 +124,9 @@ public sealed class LuaManager : USingleton<LuaManager>
         onFocus = offFocus = onPause = offPause = onQuit = null;
         _files.Clear();
     }
+
+    private static void RegisterClasses(LuaState state) =>
+        state.Classes.Register([.. BindEngine.GetBindList(), .. BindCustom.GetBindList()]);
 
     // To a script, an object and its transform are one thing.
     private static object? OtherHalf(object given) => given switch

@@ -14,21 +14,21 @@ internal sealed class Rendering : IDisposable
     private const int SmoothSamples = 4;
 
     private readonly List<Camera> _inOrder = [];
-    private readonly ScenePainter? _painter;
+    private ScenePainter? _painter;
     private RenderImage? _screen;
     private RenderImage? _window;
     private RenderImage? _drawnScreen;
 
     public Rendering(IGraphicsDevice? device)
     {
-        Device = device;
-        _painter = device is null ? null : new ScenePainter(this, device);
-        Pipeline = new CameraPipeline(this, _painter);
-        QualityLevel = device is { IsSoftware: true } ? SmoothLevel - 1 : SmoothLevel;
+        Pipeline = new CameraPipeline(this, null);
+        QualityLevel = SmoothLevel;
+        if (device is not null)
+            Attach(device);
     }
 
-    public IGraphicsDevice? Device { get; }
-    public CameraPipeline Pipeline { get; }
+    public IGraphicsDevice? Device { get; private set; }
+    public CameraPipeline Pipeline { get; private set; }
     public ImagePool Images { get; } = new();
     public Lighting Lighting { get; } = new();
     public List<Camera> Cameras { get; } = [];
@@ -74,6 +74,16 @@ internal sealed class Rendering : IDisposable
 
             return _window;
         }
+    }
+
+    /// <summary>Gives a world that was built without a device the one that it draws with, before its first frame.</summary>
+    public void Attach(IGraphicsDevice device)
+    {
+        Device = device;
+        _painter = new ScenePainter(this, device);
+        Pipeline = new CameraPipeline(this, _painter);
+        if (device.IsSoftware)
+            QualityLevel = SmoothLevel - 1;
     }
 
     public void Add(DrawSource source)
