@@ -16,8 +16,11 @@ internal static class NearNames
     public static string[] Find(string name, IEnumerable<string> known)
     {
         int allowed = Math.Min(Math.Clamp(name.Length / 4, 1, 3), name.Length - 1);
+
+        // Each edit changes the length by one at most; a name of another length is not measured, however long.
+        IEnumerable<string> near = known.Where(each => Math.Abs(each.Length - name.Length) <= allowed);
         List<(string Name, int Edits)> close =
-            [.. Rank(name, known).Select(each => (Name: each, Edits: Distance(each, name, ignoreCase: true)))
+            [.. Rank(name, near).Select(each => (Name: each, Edits: Distance(each, name, ignoreCase: true)))
                 .TakeWhile(each => each.Edits <= allowed)];
         return [.. close.TakeWhile(each => each.Edits == close[0].Edits).Take(MostShown).Select(each => each.Name)];
     }
