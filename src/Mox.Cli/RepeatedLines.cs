@@ -34,6 +34,9 @@ internal sealed partial class RepeatedLines(Func<long> now, Action<LogLine> writ
     [GeneratedRegex(@"\d+")]
     private static partial Regex Digits { get; }
 
+    // The first call of a class goes through its making, which shows in that one traceback as a step of its own.
+    private const string TailCall = "\n\t(tail call): ?";
+
     public void Write(LogLine line)
     {
         if (line.Type == LogType.Info)
@@ -115,7 +118,7 @@ internal sealed partial class RepeatedLines(Func<long> now, Action<LogLine> writ
             string words = RaisedByScript.IsMatch(line.StackTrace)
                 ? ""
                 : Digits.Replace(line.Message[place.Length..], "#");
-            return new Origin(line.Type, place, line.StackTrace, words);
+            return new Origin(line.Type, place, line.StackTrace.Replace(TailCall, ""), words);
         }
     }
 

@@ -78,7 +78,7 @@ public sealed class RepeatedLinesTests
     }
 
     [Fact]
-    public void TwoFaultsOfOneLineAreEachShownWhileARaisedTextFoldsWhateverItSays()
+    public void TwoFaultsOfOneLineAreEachShownWhileARaisedTextFoldsWhateverItSaysAndAClassesFirstCallIsNoOtherPlace()
     {
         LogLine raised = Boom with { StackTrace = "stack traceback:\n\t[C]: in function 'error'\n\tMain.lua:4" };
         foreach (string message in (string[])[
@@ -89,6 +89,8 @@ public sealed class RepeatedLinesTests
             _repeats.Write(Boom with { Message = message });
         foreach (string name in (string[])["Ann", "Bob"])
             _repeats.Write(raised with { Message = $"Main.lua:4: {name} has no target" });
+        _repeats.Write(Boom with { StackTrace = "stack traceback:\n\t(tail call): ?\n\tMain.lua:4" });
+        _repeats.Write(Boom);
         _repeats.Flush();
 
         Assert.Equal(
@@ -96,8 +98,10 @@ public sealed class RepeatedLinesTests
                 "Main.lua:4: attempt to index field 'x' (a nil value)",
                 "Main.lua:4: attempt to perform arithmetic on field 'z' (a nil value)",
                 "Main.lua:4: Ann has no target",
+                "Main.lua:4: boom",
                 "… once more in the last second: Main.lua:4: attempt to index field 'x' (a nil value)",
                 "… once more in the last second: Main.lua:4: Bob has no target",
+                "… once more in the last second: Main.lua:4: boom",
             ],
             _written);
     }
