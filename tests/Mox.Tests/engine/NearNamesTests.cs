@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Mox.Tests;
 
 public sealed class NearNamesTests
