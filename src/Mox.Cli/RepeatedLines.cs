@@ -5,8 +5,9 @@ namespace Mox.Cli;
 /// <summary>
 /// Holds back a warning or an error that comes again within a second of being shown, and counts it instead. A fault
 /// in a frame's work then shows once, and then once a second as a count, rather than sixty times a second. An error
-/// with a traceback comes again when it comes from the same place, the same script, line and traceback, whatever its
-/// text says this time; a line without one, when its text is the same.
+/// with a traceback comes again when it comes from the same place, the same script, line and traceback, and says the
+/// same but for its numbers; one that a script raised itself, whatever its text says this time. A line without a
+/// traceback comes again when its text is the same.
 /// </summary>
 /// <param name="now">The time in milliseconds.</param>
 /// <param name="write">Where the lines that are shown go.</param>
@@ -25,6 +26,16 @@ internal sealed partial class RepeatedLines(Func<long> now, Action<LogLine> writ
     // The script and line that a Lua error's message begins with.
     [GeneratedRegex(@"^[^\s:]+:\d+:")]
     private static partial Regex Position { get; }
+
+    // A traceback whose first step is the script's own call of error or assert: the text is the script's to vary.
+    [GeneratedRegex(@"^stack traceback:\n\t\[C\]: in function '(error|assert)'")]
+    private static partial Regex RaisedByScript { get; }
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Digits { get; }
+
+    // The first call of a class goes through its making, which shows in that one traceback as a step of its own.
+    private const string TailCall = "\n\t(tail call): ?";
 
     public void Write(LogLine line)
     {
@@ -92,12 +103,23 @@ internal sealed partial class RepeatedLines(Func<long> now, Action<LogLine> writ
         write(new LogLine(line.Type, $"… {times} in the last second: {name}"));
     }
 
-    /// <summary>What makes two lines the same fault: where they come from, or else their text.</summary>
-    private readonly record struct Origin(LogType Type, string Place, string StackTrace)
+    /// <summary>
+    /// What makes two lines the same fault: where they come from, or else their text. Two operations of one line fail
+    /// with the same place and traceback, so an error that the script did not raise itself keeps its words too.
+    /// </summary>
+    private readonly record struct Origin(LogType Type, string Place, string StackTrace, string Words)
     {
-        public static Origin Of(LogLine line) => line.StackTrace.Length == 0
-            ? new Origin(line.Type, line.Message, "")
-            : new Origin(line.Type, Position.Match(line.Message).Value, line.StackTrace);
+        public static Origin Of(LogLine line)
+        {
+            if (line.StackTrace.Length == 0)
+                return new Origin(line.Type, line.Message, "", "");
+
+            string place = Position.Match(line.Message).Value;
+            string words = RaisedByScript.IsMatch(line.StackTrace)
+                ? ""
+                : Digits.Replace(line.Message[place.Length..], "#");
+            return new Origin(line.Type, place, line.StackTrace.Replace(TailCall, ""), words);
+        }
     }
 
     private sealed class Repeat(long windowEnd, LogLine latest)

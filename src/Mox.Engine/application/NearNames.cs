@@ -8,6 +8,7 @@ namespace Engine;
 internal static class NearNames
 {
     private const int MostShown = 3;
+    private const int MostMeasured = 256;
 
     /// <summary>
     /// The nearest of the known names that are close enough to have been meant, nearest first; those at the same
@@ -16,19 +17,29 @@ internal static class NearNames
     public static string[] Find(string name, IEnumerable<string> known)
     {
         int allowed = Math.Min(Math.Clamp(name.Length / 4, 1, 3), name.Length - 1);
+
+        // Each edit changes the length by one at most; a name of another length is not measured, however long.
+        IEnumerable<string> near = known.Where(each => Math.Abs(each.Length - name.Length) <= allowed);
         List<(string Name, int Edits)> close =
-            [.. Rank(name, known).Select(each => (Name: each, Edits: Distance(each, name, ignoreCase: true)))
+            [.. Rank(name, near).Select(each => (Name: each, Edits: Distance(each, name, ignoreCase: true)))
                 .TakeWhile(each => each.Edits <= allowed)];
         return [.. close.TakeWhile(each => each.Edits == close[0].Edits).Take(MostShown).Select(each => each.Name)];
     }
 
-    /// <summary>Every known name, distinct, nearest first, however far.</summary>
-    public static IEnumerable<string> Rank(string name, IEnumerable<string> known) => known
-        .Distinct(StringComparer.Ordinal)
-        .Where(each => each != name)
-        .OrderBy(each => Distance(each, name, ignoreCase: true))
-        .ThenBy(each => Distance(each, name, ignoreCase: false))
-        .ThenBy(each => each, StringComparer.Ordinal);
+    /// <summary>
+    /// Every known name, distinct, nearest first, however far. Of a name longer than any that is typed by hand, only
+    /// its start is measured, so that the cost of a key made from data stays that of a name.
+    /// </summary>
+    public static IEnumerable<string> Rank(string name, IEnumerable<string> known)
+    {
+        string measured = name.Length > MostMeasured ? name[..MostMeasured] : name;
+        return known
+            .Distinct(StringComparer.Ordinal)
+            .Where(each => each != name)
+            .OrderBy(each => Distance(each, measured, ignoreCase: true))
+            .ThenBy(each => Distance(each, measured, ignoreCase: false))
+            .ThenBy(each => each, StringComparer.Ordinal);
+    }
 
     /// <summary>"did you mean "x"?" for the names that <see cref="Find"/> gives; null when it gives none.</summary>
     public static string? Hint(string name, IEnumerable<string> known) =>

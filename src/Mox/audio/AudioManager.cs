@@ -19,6 +19,9 @@ public sealed class AudioManager : USingleton<AudioManager>
     // The channels of PlayClip. Players keep real time, and so does their end: a time scale of 0 must not keep them.
     private readonly List<(AudioClr Channel, double SilentUntil)> temporaries = [];
 
+    // Enough for every mistyped sound of a game; a script that asks for a new one each frame is warned of no further.
+    private const int MostMissingSounds = 256;
+
     // The sounds that PlayTempSound could not find, each warned of once.
     private readonly HashSet<int> missingSounds = [];
 
@@ -61,7 +64,7 @@ public sealed class AudioManager : USingleton<AudioManager>
         AudioManager manager = Running;
         string path = GetSoundGOPath(id), bundle = GetSoundABPath(id);
         AudioClip? clip = CacheManager.Instance.Get<AudioClip>(path, reportsMiss: false);
-        if (clip is null && manager.missingSounds.Add(id))
+        if (clip is null && manager.missingSounds.Count < MostMissingSounds && manager.missingSounds.Add(id))
         {
             string why = CacheManager.Instance.Has(bundle)
                 ? CacheManager.Instance.ExplainMiss(path, typeof(AudioClip))

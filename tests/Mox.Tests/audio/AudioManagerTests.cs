@@ -120,6 +120,13 @@ public sealed class AudioManagerTests : IDisposable
             _game.TakeLog(LogType.Warning).Where(line => line.StartsWith("PlayTempSound")));
     }
 
+    [Fact]
+    public void AScriptThatAsksForANewSoundEachTimeIsWarnedOfAFewHundredAtMost()
+    {
+        _game.Run("for id = 1, 2000 do Audio.PlayTempSound(id) end");
+        Assert.InRange(_game.TakeLog(LogType.Warning).Count(line => line.StartsWith("PlayTempSound")), 1, 256);
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(0)]

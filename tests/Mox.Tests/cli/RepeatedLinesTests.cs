@@ -77,6 +77,35 @@ public sealed class RepeatedLinesTests
             _written);
     }
 
+    [Fact]
+    public void TwoFaultsOfOneLineAreEachShownWhileARaisedTextFoldsWhateverItSaysAndAClassesFirstCallIsNoOtherPlace()
+    {
+        LogLine raised = Boom with { StackTrace = "stack traceback:\n\t[C]: in function 'error'\n\tMain.lua:4" };
+        foreach (string message in (string[])[
+            "Main.lua:4: attempt to index field 'x' (a nil value)",
+            "Main.lua:4: attempt to perform arithmetic on field 'z' (a nil value)",
+            "Main.lua:4: attempt to index field 'x' (a nil value)",
+        ])
+            _repeats.Write(Boom with { Message = message });
+        foreach (string name in (string[])["Ann", "Bob"])
+            _repeats.Write(raised with { Message = $"Main.lua:4: {name} has no target" });
+        _repeats.Write(Boom with { StackTrace = "stack traceback:\n\t(tail call): ?\n\tMain.lua:4" });
+        _repeats.Write(Boom);
+        _repeats.Flush();
+
+        Assert.Equal(
+            [
+                "Main.lua:4: attempt to index field 'x' (a nil value)",
+                "Main.lua:4: attempt to perform arithmetic on field 'z' (a nil value)",
+                "Main.lua:4: Ann has no target",
+                "Main.lua:4: boom",
+                "… once more in the last second: Main.lua:4: attempt to index field 'x' (a nil value)",
+                "… once more in the last second: Main.lua:4: Bob has no target",
+                "… once more in the last second: Main.lua:4: boom",
+            ],
+            _written);
+    }
+
     [Theory]
     [InlineData(5, 5, "")]
     [InlineData(5000, 4096, "… (904 more characters left out)")]

@@ -87,6 +87,17 @@ public sealed class EngineSurfaceTests : IDisposable
     }
 
     [Fact]
+    public void AnUnknownMemberOfAnyLengthCostsLittleMoreThanItsName()
+    {
+        _game.Run("live = Engine.SceneObject()");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string message = _game.Error("local _ = live.transform[string.rep('p', 100000)]");
+
+        Assert.EndsWith("p'", message);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4_000_000);
+    }
+
+    [Fact]
     public void AMistakeInAValuesOwnLuaPointsAtTheScriptAlsoForPcall() => Assert.Equal(
         "test:2: Engine.Vector3: bad operand of '+' (expected Engine.Vector3, got number)",
         _game.Run("""

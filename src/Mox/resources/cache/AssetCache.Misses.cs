@@ -5,6 +5,9 @@ public partial class AssetCache
 {
     private const int NearestNamesShown = 3;
 
+    // Enough for every mistyped key of a game; a script that makes a new key each frame is warned of no further.
+    private const int MostReportedMisses = 256;
+
     // Each key is reported once, however often a script asks for it.
     private readonly HashSet<string> reportedMisses = [];
 
@@ -28,7 +31,7 @@ public partial class AssetCache
     /// <summary>Warns, once for the key, that it gives nil and why.</summary>
     private void ReportMiss(string path, Type type)
     {
-        if (reportedMisses.Add(path))
+        if (reportedMisses.Count < MostReportedMisses && reportedMisses.Add(path))
             Log.Warning($"\"{path}\" gives nil: {ExplainMiss(path, type)}.");
     }
 

@@ -73,6 +73,15 @@ public sealed class CacheManagerTests : IDisposable
     }
 
     [Fact]
+    public void AScriptThatMakesANewKeyEachTimeIsWarnedOfAFewHundredAtMost()
+    {
+        _game.Run("for n = 1, 2000 do C.GetGO('wrld.vesk/Gem' .. n) end");
+        string[] warnings = _game.TakeLog(LogType.Warning);
+        Assert.InRange(warnings.Length, 1, 256);
+        Assert.StartsWith("\"wrld.vesk/Gem1\" gives nil: its bundle \"wrld.vesk\" is not loaded", warnings[0]);
+    }
+
+    [Fact]
     public void AssetsFollowTheirBundlesLevelAndGoWithIt()
     {
         _game.Run("""
