@@ -86,6 +86,31 @@ public sealed class FloodTests : IDisposable
     }
 
     [Fact]
+    public void ConnectionsShareAFramesTimeForTheirPacketsAndEachDeliversOneAtLeast()
+    {
+        using var other = new LoopbackPeer();
+        _game.Run($$"""
+            second = Net.CreateTCP()
+            Net.Connect(second, '127.0.0.1', {{other.Port}}, 5)
+            """);
+        other.Accept();
+        other.Receive(FrameSocket.FIRST_BYTES.Length);
+        _game.StepUntil(() => _game.Eval<bool>("Net.IsConnected(second)"));
+
+        // Both fill their queues while no frame runs: far more than a frame's time delivers.
+        byte[] lines = [.. Enumerable.Range(0, 65_536).SelectMany(i => Frame(Chat, string.Format(ChatBody, i)))];
+        byte[] flood = [.. Enumerable.Repeat(lines, 8).SelectMany(each => each)];
+        Assert.InRange(_server.SendUntilHeldBack(flood), 1, flood.Length - 1);
+        Assert.InRange(other.SendUntilHeldBack(flood), 1, flood.Length - 1);
+
+        // The first connection spends the frame's share, and the second then has its one packet.
+        _game.Run("got, passed = 0, 0; Net.AddTCPListener(second, 'NET_RECV_PACKET', function() passed = passed + 1 end)");
+        _game.Step();
+        Assert.Equal(1, _game.Eval<int>("passed"));
+        Assert.InRange(_game.Eval<int>("got"), 2, int.MaxValue);
+    }
+
+    [Fact]
     public void ABodyThatMakesMoreThanItsBytesAllowIsNotDeliveredAndWarnedOfOnce()
     {
         // Two bytes for each inner table, whose empty list is a second: 65,535 of each for every row.
