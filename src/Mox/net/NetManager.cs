@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Mox.Base;
 using Mox.Event;
 
@@ -80,9 +81,11 @@ public sealed partial class NetManager : USingleton<NetManager>
 
     protected override void OnFrame()
     {
-        // An error in one script's callback must not hold up the other connections and requests.
+        // An error in one script's callback must not hold up the other connections and requests. The connections
+        // share the frame's time for their packets, so that several floods cost no more frame than one.
+        long began = Stopwatch.GetTimestamp();
         for (int i = 0; i < _tcps.Count; i++)
-            Listeners.Guard(_tcps[i], static tcp => tcp.LocalUpdate());
+            Listeners.Guard((tcp: _tcps[i], began), static each => each.tcp.LocalUpdate(each.began));
         PumpRequests(_https);
         PumpRequests(_uhttps);
     }

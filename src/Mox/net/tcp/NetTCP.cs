@@ -26,7 +26,10 @@ internal sealed class NetTCP(int id, bool debug)
     /// </summary>
     public const long QueueLimit = 32L << 20;
 
-    /// <summary>The wall-clock time that a frame spends delivering one connection's packets, at most.</summary>
+    /// <summary>
+    /// The wall-clock time that a frame spends delivering the packets of all connections, beyond the first packet of
+    /// each.
+    /// </summary>
     public static readonly TimeSpan DeliveryShare = TimeSpan.FromMilliseconds(8);
 
     private static readonly long DeliveryTicks = (long)(DeliveryShare.TotalSeconds * Stopwatch.Frequency);
@@ -168,10 +171,11 @@ internal sealed class NetTCP(int id, bool debug)
     }
 
     /// <summary>
-    /// The pump: raises the events and delivers the packets that have come since the last frame, as many as its share
-    /// of the frame allows; the rest wait for the next.
+    /// The pump: raises the events and delivers the packets that have come since the last frame, as many as the
+    /// frame's share allows, counted from the moment given, when the frame's delivering began; the rest wait for the
+    /// next. The first always goes, so that no connection waits for ever on others.
     /// </summary>
-    public void LocalUpdate()
+    public void LocalUpdate(long deliveryBegan)
     {
         FrameSocket? socket;
         NetTCPStatus state;
@@ -198,7 +202,7 @@ internal sealed class NetTCP(int id, bool debug)
             return;
 
         // The server counts as silent only once all that it sent has been delivered.
-        if (DeliverPackets(socket, waiting) && IsCurrent(socket)
+        if (DeliverPackets(socket, waiting, deliveryBegan) && IsCurrent(socket)
             && (state == NetTCPStatus.Close || socket.HasTimedOut))
         {
             if (Failure is { } failure)
@@ -263,9 +267,8 @@ internal sealed class NetTCP(int id, bool debug)
     /// Delivers up to so many packets, in the order in which they came, until the frame's share is spent; true when
     /// none is left waiting. A listener that closes or connects anew ends it: the rest belong to an attempt that is over.
     /// </summary>
-    private bool DeliverPackets(FrameSocket socket, int count)
+    private bool DeliverPackets(FrameSocket socket, int count, long began)
     {
-        long began = Stopwatch.GetTimestamp();
         for (int i = 0; i < count; i++)
         {
             if (i > 0 && Stopwatch.GetTimestamp() - began >= DeliveryTicks)

@@ -21,10 +21,13 @@ internal sealed class IncomingBody(Dictionary<int, LuaCMD> schemas)
     private int _start;
     private long _made;
 
+    // The bytes that the lists being read have room for, a byte an item: each list's room is only what is left.
+    private int _promised;
+
     /// <summary>False, with nothing read, for a command without a schema.</summary>
     public bool Read(int command, LuaStack lua, ArraySegment<byte> bytes)
     {
-        (Lua, Depth, _made) = (lua, 0, 0);
+        (Lua, Depth, _made, _promised) = (lua, 0, 0, 0);
         Reader.Reset(bytes);
         _start = Reader.Position;
         try
@@ -50,6 +53,21 @@ internal sealed class IncomingBody(Dictionary<int, LuaCMD> schemas)
         if (_made > LuaProto.DecodeBudget(Reader.Position - _start))
             throw new BodyOverBudgetException(Reader.Position - _start);
     }
+
+    /// <summary>
+    /// Room for the items of a list that claims so many, as far as the bytes left could hold them, one a byte, beyond
+    /// those that the lists around it have room for already. A claim is only a claim: without this, lists within lists,
+    /// each claiming 65,535 items, would each have room made for all of them on the same few bytes.
+    /// </summary>
+    public int Promise(int items)
+    {
+        int room = Math.Clamp(Reader.Remaining - _promised, 0, items);
+        _promised += room;
+        return room;
+    }
+
+    /// <summary>Gives back the room of a list that has been read.</summary>
+    public void GiveBack(int room) => _promised -= room;
 
     /// <summary>Reads the next so many bytes as a sub-command's body, and goes on after them.</summary>
     public void ReadPart(int command, int count)

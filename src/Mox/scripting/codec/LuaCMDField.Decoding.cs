@@ -70,7 +70,8 @@ internal sealed partial record LuaCMDField
     {
         (LuaStack lua, ByteReader reader) = (body.Lua, body.Reader);
         int count = ByteUtil.ReadUInt16(reader);
-        PushOwnTable(body, items: Math.Min(count, reader.Remaining));
+        int room = body.Promise(count);
+        PushOwnTable(body, items: room);
         for (int position = 1; position <= count; position++)
         {
             if (elementType == FieldType.Struct)
@@ -89,6 +90,7 @@ internal sealed partial record LuaCMDField
             }
         }
 
+        body.GiveBack(room);
         lua.Pop();
     }
 

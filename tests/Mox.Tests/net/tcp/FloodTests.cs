@@ -11,6 +11,7 @@ public sealed class FloodTests : IDisposable
     private const int Grid = 3;
     private const int Records = 4;
     private const int Rows = 5;
+    private const int Batch = 6;
 
     // A chat line of 21 bytes: the frame's head, a serial, the name "Bob" and the text "Hi!!".
     private const string ChatBody = "{0:X8}0003426F62000448692121";
@@ -22,12 +23,13 @@ public sealed class FloodTests : IDisposable
     {
         _game.Run("""
             Net = Mox.Net.NetManager
-            local Int8, Int32, String, Array, Int32Array = 1, 5, 10, 13, 15
+            local Int8, Int32, String, Array, Int32Array, SubCMD = 1, 5, 10, 13, 15, 20
             Net.RegisterSCCMD {
                 [2] = { { "id", Int32 }, { "name", String }, { "text", String } },
                 [3] = { { "rows", Array, { { "cols", Array, { { "ints", Int32Array } } } } } },
                 [4] = { { "records", Array, { { "a", Int8 } } } },
                 [5] = { { "rows", Array, { { "pairs", Array, { { "a", Int8 }, { "b", Int8 } } } } } },
+                [6] = { { "items", Array, { { "sub", SubCMD } } } },
             }
             got, wrong, records = 0, 0, 0
             Net.AddCMDListener(2, function()
@@ -84,6 +86,31 @@ public sealed class FloodTests : IDisposable
     }
 
     [Fact]
+    public void ConnectionsShareAFramesTimeForTheirPacketsAndEachDeliversOneAtLeast()
+    {
+        using var other = new LoopbackPeer();
+        _game.Run($$"""
+            second = Net.CreateTCP()
+            Net.Connect(second, '127.0.0.1', {{other.Port}}, 5)
+            """);
+        other.Accept();
+        other.Receive(FrameSocket.FIRST_BYTES.Length);
+        _game.StepUntil(() => _game.Eval<bool>("Net.IsConnected(second)"));
+
+        // Both fill their queues while no frame runs: far more than a frame's time delivers.
+        byte[] lines = [.. Enumerable.Range(0, 65_536).SelectMany(i => Frame(Chat, string.Format(ChatBody, i)))];
+        byte[] flood = [.. Enumerable.Repeat(lines, 8).SelectMany(each => each)];
+        Assert.InRange(_server.SendUntilHeldBack(flood), 1, flood.Length - 1);
+        Assert.InRange(other.SendUntilHeldBack(flood), 1, flood.Length - 1);
+
+        // The first connection spends the frame's share, and the second then has its one packet.
+        _game.Run("got, passed = 0, 0; Net.AddTCPListener(second, 'NET_RECV_PACKET', function() passed = passed + 1 end)");
+        _game.Step();
+        Assert.Equal(1, _game.Eval<int>("passed"));
+        Assert.InRange(_game.Eval<int>("got"), 2, int.MaxValue);
+    }
+
+    [Fact]
     public void ABodyThatMakesMoreThanItsBytesAllowIsNotDeliveredAndWarnedOfOnce()
     {
         // Two bytes for each inner table, whose empty list is a second: 65,535 of each for every row.
@@ -105,7 +132,25 @@ public sealed class FloodTests : IDisposable
         Assert.Equal(
             [(Grid, grid.Length - 6), (Rows, rows.Length - 6)],
             _game.TakeLog(LogType.Warning).Select(warning => Warned(warning)));
-        Assert.InRange(_game.Eval<double>("collectgarbage('count')"), 0, 160 * 1024);
+        System.Console.Error.WriteLine("HEAP " + _game.Eval<double>("collectgarbage('count')")); Assert.InRange(_game.Eval<double>("collectgarbage('count')"), 0, 160 * 1024);
+    }
+
+    [Fact]
+    public void ListsThatClaimManyItemsTakeNoMoreRoomThanTheBudgetLeaves()
+    {
+        // A batch whose one item is a batch, and so on as deep as sub-commands go: each list claims 65,535 items, and
+        // the zeros at the end, which are too short a sub-command for the innermost list, keep room for them all.
+        string batch = "FFFF" + new string('0', 2 * 65_536);
+        for (int depth = 1; depth < 64; depth++)
+            batch = $"FFFF{batch.Length / 2 + 2:X8}{Batch:X4}{batch}";
+
+        _game.Run("collectgarbage('collect'); collectgarbage('stop'); heap = collectgarbage('count')");
+        _server.Send([.. Frame(Batch, batch), .. Frame(Chat, string.Format(ChatBody, 0))]);
+        _game.StepUntil(() => _game.Eval<int>("got") == 1);
+
+        Assert.Contains(_game.TakeLog(LogType.Error), error => error.Contains("A sub-command is at least 2 bytes long"));
+        Assert.InRange(_game.Eval<double>("(collectgarbage('count') - heap) / 1024"), 0, 8);
+        _game.Run("collectgarbage('restart')");
     }
 
     // The command and the body's length that a warning of a body over its budget names.
