@@ -62,6 +62,20 @@ public sealed class LoadManagerTests : IDisposable
         Assert.Equal(["blank", "cached"], _notes.All);
     }
 
+    [Fact]
+    public void AGroupOfCachedPathsBehindALoadFinishesBeforeTheGroupAfterItStarts()
+    {
+        _game.Run("""
+            L.ReadABInSteam("a.vesk")
+            L.Load("loads", { "b.vesk" }, note("loads"))
+            L.Load("cached", { "a.vesk" }, function() hear("cached, c " .. tostring(C.HasObj("c.vesk"))) end)
+            L.Load("after", { "c.vesk" }, note("after"))
+            """);
+        _game.StepUntil(() => _notes.All.Length == 3);
+
+        Assert.Equal(["loads", "cached, c false", "after"], _notes.All);
+    }
+
     [Theory]
     [InlineData("""L.Load2("g", { "ui/row.vesk" })""", true)]
     [InlineData("""L.ReadABs({ "ui/row.vesk" })""", false)]
