@@ -166,6 +166,8 @@ public sealed class LoadManagerTests : IDisposable
     [InlineData("an entry longer than it declares", "")]
     [InlineData("sixteen flat pictures", ": a.vesk/Flat")]
     [InlineData("600,000 empty entries", ": its 600001 entries would take it past the 536870912 bytes")]
+    [InlineData("a silence of 16 MiB 8-bit samples", ": a.vesk/Quiet.wav: a sound of 16777216 samples")]
+    [InlineData("a sound that claims hours", ": a.vesk/Liar.ogg: a sound of 268435456 samples")]
     public void ADamagedStoreCopyIsRemovedAndTheShippedOneLoads(string damage, string reason)
     {
         byte[] whole = BundleFile("a.vesk", ("Note.txt", "stored"));
@@ -179,6 +181,8 @@ public sealed class LoadManagerTests : IDisposable
             "an entry longer than it declares" => Bombs.Bundle("a.vesk", lies: true),
             "sixteen flat pictures" => BundleFile("a.vesk",
                 [.. Enumerable.Range(0, 16).Select(i => ($"Flat{i}.png", (object)Bombs.Picture(4096)))]),
+            "a silence of 16 MiB 8-bit samples" => BundleFile("a.vesk", ("Quiet.wav", Bombs.Silence(16 << 20))),
+            "a sound that claims hours" => BundleFile("a.vesk", ("Liar.ogg", Bombs.ClaimingSamples(Sound(), 1L << 28))),
             _ => Bombs.BundleOfEntries("a.vesk", 600_000),
         };
         foreach (string read in (string[])["L.LoadSingle('a.vesk')", "L.ReadABs({ 'a.vesk' })"])
@@ -202,6 +206,14 @@ public sealed class LoadManagerTests : IDisposable
             Assert.EndsWith(". It has been removed from the store.", error);
             Assert.False(File.Exists(stored));
         }
+    }
+
+    /// <summary>Half a second of one tone, as a small Ogg file.</summary>
+    private byte[] Sound()
+    {
+        string file = _game.Write("Art/Tone.ogg", []);
+        ChildProcess.Run("sox", ["-r", "22050", "-c", "1", "-n", "-C", "6", file, "synth", "0.5", "sine", "400"]);
+        return File.ReadAllBytes(file);
     }
 
     [Fact]
