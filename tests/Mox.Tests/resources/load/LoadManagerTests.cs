@@ -168,6 +168,7 @@ public sealed class LoadManagerTests : IDisposable
     [InlineData("600,000 empty entries", ": its 600001 entries would take it past the 536870912 bytes")]
     [InlineData("a silence of 16 MiB 8-bit samples", ": a.vesk/Quiet.wav: a sound of 16777216 samples")]
     [InlineData("a sound that claims hours", ": a.vesk/Liar.ogg: a sound of 268435456 samples")]
+    [InlineData("70,000 sprites of one pixel", ": a.vesk/Atlas.png: its 70000 sprites")]
     public void ADamagedStoreCopyIsRemovedAndTheShippedOneLoads(string damage, string reason)
     {
         byte[] whole = BundleFile("a.vesk", ("Note.txt", "stored"));
@@ -183,6 +184,7 @@ public sealed class LoadManagerTests : IDisposable
                 [.. Enumerable.Range(0, 16).Select(i => ($"Flat{i}.png", (object)Bombs.Picture(4096)))]),
             "a silence of 16 MiB 8-bit samples" => BundleFile("a.vesk", ("Quiet.wav", Bombs.Silence(16 << 20))),
             "a sound that claims hours" => BundleFile("a.vesk", ("Liar.ogg", Bombs.ClaimingSamples(Sound(), 1L << 28))),
+            "70,000 sprites of one pixel" => BundleFile("a.vesk", ("Atlas.png", Png()), ("Atlas.import.json", Atlas(70_000))),
             _ => Bombs.BundleOfEntries("a.vesk", 600_000),
         };
         foreach (string read in (string[])["L.LoadSingle('a.vesk')", "L.ReadABs({ 'a.vesk' })"])
@@ -207,6 +209,10 @@ public sealed class LoadManagerTests : IDisposable
             Assert.False(File.Exists(stored));
         }
     }
+
+    /// <summary>Import settings that cut so many sprites of a pixel from their picture.</summary>
+    private static string Atlas(int sprites) =>
+        $$"""{ "sprites": { {{string.Join(", ", Enumerable.Range(0, sprites).Select(i => $"\"s{i}\": [0, 0, 1, 1]"))}} } }""";
 
     /// <summary>Half a second of one tone, as a small Ogg file.</summary>
     private byte[] Sound()
