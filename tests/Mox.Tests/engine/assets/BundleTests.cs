@@ -176,6 +176,21 @@ public sealed class BundleTests : IDisposable
         Assert.Equal("a.vesk/Odd.template.json: 980 more mistakes", errors[^1]);
     }
 
+    [Fact]
+    public void ABundleOfManyFilesWithMistakesTellsTheFirstAndCountsTheRest()
+    {
+        // Each file's own mistakes are few, and the files many.
+        (string, object)[] files = [.. Enumerable.Range(0, 200).SelectMany(i => (IEnumerable<(string, object)>)
+            [($"P{i}.png", Png(1, 1)), ($"P{i}.import.json", """{ "a": 1, "b": 2 }""")])];
+        Bundle bundle = Open("a.vesk", files);
+
+        Assert.NotNull(bundle.Load<Sprite>("P199"));
+        string[] errors = _world.TakeErrors();
+        Assert.Equal(Bundle.MaxMistakesTold + 1, errors.Length);
+        Assert.All(errors[..^1], error => Assert.Matches(@"^a\.vesk/P\d+\.import\.json: \$\.[ab]: unknown key", error));
+        Assert.Equal("a.vesk: 300 more mistakes in its files", errors[^1]);
+    }
+
     private Bundle Open(string name, params (string, object)[] files) =>
         Bundle.Open(_world.Write(name, BundleFile(name, files)), name).Bundle!;
 }
