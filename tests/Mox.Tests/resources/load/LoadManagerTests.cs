@@ -169,6 +169,7 @@ public sealed class LoadManagerTests : IDisposable
     [InlineData("a silence of 16 MiB 8-bit samples", ": a.vesk/Quiet.wav: a sound of 16777216 samples")]
     [InlineData("a sound that claims hours", ": a.vesk/Liar.ogg: a sound of 268435456 samples")]
     [InlineData("70,000 sprites of one pixel", ": a.vesk/Atlas.png: its 70000 sprites")]
+    [InlineData("settings of 3,000,000 numbers", ": a.vesk/Atlas.import.json: its 3000005 JSON values")]
     public void ADamagedStoreCopyIsRemovedAndTheShippedOneLoads(string damage, string reason)
     {
         byte[] whole = BundleFile("a.vesk", ("Note.txt", "stored"));
@@ -185,6 +186,8 @@ public sealed class LoadManagerTests : IDisposable
             "a silence of 16 MiB 8-bit samples" => BundleFile("a.vesk", ("Quiet.wav", Bombs.Silence(16 << 20))),
             "a sound that claims hours" => BundleFile("a.vesk", ("Liar.ogg", Bombs.ClaimingSamples(Sound(), 1L << 28))),
             "70,000 sprites of one pixel" => BundleFile("a.vesk", ("Atlas.png", Png()), ("Atlas.import.json", Atlas(70_000))),
+            "settings of 3,000,000 numbers" => BundleFile("a.vesk", ("Atlas.png", Png()),
+                ("Atlas.import.json", $"{{ \"pivot\": [{string.Join(",", Enumerable.Repeat("0", 3_000_000))}] }}")),
             _ => Bombs.BundleOfEntries("a.vesk", 600_000),
         };
         foreach (string read in (string[])["L.LoadSingle('a.vesk')", "L.ReadABs({ 'a.vesk' })"])
