@@ -59,9 +59,16 @@ internal static class Gltf
     }
 
     /// <summary>The top nodes of the model's scene; without a scene, every node that has no parent.</summary>
-    public static IEnumerable<Node> RootsOf(ModelRoot model) =>
-        (model.DefaultScene ?? model.LogicalScenes.FirstOrDefault())?.VisualChildren
-        ?? model.LogicalNodes.Where(node => node.VisualParent is null);
+    public static IEnumerable<Node> RootsOf(ModelRoot model)
+    {
+        if ((model.DefaultScene ?? model.LogicalScenes.FirstOrDefault()) is { } scene)
+            return scene.VisualChildren;
+
+        // A node finds its own parent by looking through every node, so the children are gathered in one pass.
+        HashSet<int> children = [.. model.LogicalNodes.SelectMany(node => node.VisualChildren)
+            .Select(child => child.LogicalIndex)];
+        return model.LogicalNodes.Where(node => !children.Contains(node.LogicalIndex));
+    }
 
     public static string NameOf(SharpGLTF.Schema2.Mesh mesh) => mesh.Name ?? $"Mesh{mesh.LogicalIndex}";
 
