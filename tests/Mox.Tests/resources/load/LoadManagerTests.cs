@@ -169,6 +169,7 @@ public sealed class LoadManagerTests : IDisposable
     [InlineData("a silence of 16 MiB 8-bit samples", ": a.vesk/Quiet.wav: a sound of 16777216 samples")]
     [InlineData("a sound that claims hours", ": a.vesk/Liar.ogg: a sound of 268435456 samples")]
     [InlineData("70,000 sprites of one pixel", ": a.vesk/Atlas.png: its 70000 sprites")]
+    [InlineData("a model of 70,000 nodes", ": a.vesk/Flat.gltf: its 70002 JSON objects")]
     [InlineData("settings of 3,000,000 numbers", ": a.vesk/Atlas.import.json: its 3000005 JSON values")]
     public void ADamagedStoreCopyIsRemovedAndTheShippedOneLoads(string damage, string reason)
     {
@@ -188,6 +189,8 @@ public sealed class LoadManagerTests : IDisposable
             "70,000 sprites of one pixel" => BundleFile("a.vesk", ("Atlas.png", Png()), ("Atlas.import.json", Atlas(70_000))),
             "settings of 3,000,000 numbers" => BundleFile("a.vesk", ("Atlas.png", Png()),
                 ("Atlas.import.json", $"{{ \"pivot\": [{string.Join(",", Enumerable.Repeat("0", 3_000_000))}] }}")),
+            "a model of 70,000 nodes" => BundleFile("a.vesk", ("Flat.gltf",
+                $"{{ \"asset\": {{ \"version\": \"2.0\" }}, \"nodes\": [{string.Join(",", Enumerable.Repeat("{}", 70_000))}] }}")),
             _ => Bombs.BundleOfEntries("a.vesk", 600_000),
         };
         foreach (string read in (string[])["L.LoadSingle('a.vesk')", "L.ReadABs({ 'a.vesk' })"])
