@@ -12,7 +12,7 @@ internal static class AudioImporter
     private const float EffectSeconds = 10;
 
     public static void ImportWave(AssetSource source) =>
-        source.Add(source.Name, WaveFile.Read(source.Name, source.Content));
+        source.Add(source.Name, WaveFile.Read(source.Name, source.Content, source));
 
     public static void ImportOgg(AssetSource source)
     {
@@ -23,6 +23,10 @@ internal static class AudioImporter
         var reader = new VorbisReader(new MemoryStream(source.Content));
         if (reader.TotalSamples < 0 || reader.TotalSamples > MaxSamples / reader.Channels)
             throw new InvalidDataException($"the sound claims {reader.TotalSamples} samples, more than a clip holds");
+
+        // What it claims is what it may come to once it is played, however little of it is decoded now.
+        long count = reader.TotalSamples * reader.Channels;
+        source.Spend(count * sizeof(float), $"a sound of {count} samples");
 
         var samples = new SampleStore((int)reader.TotalSamples * reader.Channels, reader.ReadSamples);
         var clip = new AudioClip(source.Name, samples, reader.Channels, reader.SampleRate);

@@ -16,9 +16,13 @@ internal static class WaveFile
 
     private delegate float SampleReader(ReadOnlySpan<byte> bytes);
 
+    /// <param name="name">The clip's name.</param>
+    /// <param name="file">The file.</param>
+    /// <param name="owner">The source file that holds it, on whose budget its samples are drawn, if it has one.</param>
     /// <exception cref="InvalidDataException">The file is damaged, compressed or of another kind.</exception>
     /// <exception cref="ArgumentException">It is empty, or describes a sound that no clip can hold.</exception>
-    public static AudioClip Read(string name, ReadOnlySpan<byte> file)
+    /// <exception cref="OverBudgetException">Its samples would overdraw its owner's budget.</exception>
+    public static AudioClip Read(string name, ReadOnlySpan<byte> file, AssetSource? owner = null)
     {
         if (file.Length < FileHeaderSize || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
             throw new InvalidDataException("this is not a WAV file");
@@ -36,7 +40,11 @@ internal static class WaveFile
         SampleReader read = ChooseReader(encoding, bits);
 
         int width = bits / 8, count = data.Length / width;
-        var samples = new float[count - count % Math.Max(channels, 1)];
+        count -= count % Math.Max(channels, 1);
+
+        // A sample of a byte becomes four.
+        owner?.Spend((long)count * sizeof(float), $"a sound of {count} samples");
+        var samples = new float[count];
         for (int i = 0; i < samples.Length; i++)
             samples[i] = read(data[(i * width)..]);
         return new AudioClip(name, samples, channels, frequency);

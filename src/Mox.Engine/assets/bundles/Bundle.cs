@@ -10,6 +10,10 @@ public sealed class Bundle : Asset
     private readonly string _indexName;
     private AssetSource[] _sources;
 
+    // The mistakes that its files have had while they were imported, and whether that is still going on.
+    private int _mistakes;
+    private volatile bool _isImporting = true;
+
     private Bundle(
         BundleArchive archive, string name, AssetLibrary library, ContentBudget budget, Action<float>? progress)
     {
@@ -17,13 +21,29 @@ public sealed class Bundle : Asset
         this.name = PackedName = name;
         _indexName = archive.Name;
         var context = new ImportContext(
-            name, archive.Files.GetValueOrDefault, library.Settings, Resolve, Log.Error, budget);
-        _sources = AssetSource.ImportAll(context, archive.Sources, progress);
+            name, archive.Files.GetValueOrDefault, library.Settings, Resolve, Tell, budget);
+        try
+        {
+            _sources = AssetSource.ImportAll(context, archive.Sources, progress);
+        }
+        finally
+        {
+            _isImporting = false;
+        }
+
+        if (_mistakes > MaxMistakesTold)
+            Log.Error($"{name}: {_mistakes - MaxMistakesTold} more mistakes in its files");
 
         // The context lives on in the sources, but what it could read has been decoded.
         archive.Files.Clear();
         _byName = Entries.ToLookup(entry => entry.Name);
     }
+
+    /// <summary>
+    /// The mistakes of its files that are told one by one while they are imported; of any more, only their number is.
+    /// A file tells no more than a few of its own, but a bundle may hold many files.
+    /// </summary>
+    internal const int MaxMistakesTold = 100;
 
     /// <summary>The path by which keys name it.</summary>
     internal string PackedName { get; }
@@ -108,6 +128,13 @@ public sealed class Bundle : Asset
         {
             return (null, $"could not be opened ({error.GetType().Name}: {error.Message.TrimEnd('.')})");
         }
+    }
+
+    // What is made later, when a script asks for it, is told in full: it is one asset at a time.
+    private void Tell(string mistake)
+    {
+        if (!_isImporting || Interlocked.Increment(ref _mistakes) <= MaxMistakesTold)
+            Log.Error(mistake);
     }
 
     /// <summary>Lets other content find its assets by their keys.</summary>

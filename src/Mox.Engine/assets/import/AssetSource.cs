@@ -10,6 +10,9 @@ internal sealed class AssetSource
     /// <summary>The mistakes of one file that are told one by one; of any more, only their number is.</summary>
     public const int MaxMistakesTold = 20;
 
+    /// <summary>What a value of a JSON file costs while it is parsed, with the room that its tree grows into.</summary>
+    private const int JsonValueCost = 32;
+
     private readonly ImportContext _context;
     private readonly string _path;
     private readonly List<AssetEntry> _entries = [];
@@ -105,7 +108,8 @@ internal sealed class AssetSource
     }
 
     /// <summary>The file as JSON. The node stays valid, and reports its mistakes like <see cref="Report"/>.</summary>
-    public DataNode ReadJson() => DataNode.Open(File, Content, Tell);
+    /// <exception cref="OverBudgetException">Its parsed tree would overdraw the budget of the file's origin.</exception>
+    public DataNode ReadJson() => OpenJson(File, Content);
 
     /// <summary>Another file that this one names by a relative path, or null. Reading it gets it packed.</summary>
     public byte[]? ReadBeside(string relativePath)
@@ -166,7 +170,7 @@ internal sealed class AssetSource
         Content = _context.ReadFile(_path) ?? throw new DataException(File, "the file is missing");
         string settingsPath = StemOf(_path) + SettingsExtension;
         if (_context.ReadFile(settingsPath) is { } settings)
-            _importSettings = DataNode.Open($"{_context.Origin}/{settingsPath}", settings, Tell);
+            _importSettings = OpenJson($"{_context.Origin}/{settingsPath}", settings);
 
         ChooseImporter().Import(this);
 
@@ -178,6 +182,15 @@ internal sealed class AssetSource
             if (!_askedSettings.Contains(key))
                 value.Report($"unknown key; expected {string.Join(", ", _askedSettings.Distinct())}");
         }
+    }
+
+    // A parsed value takes a row of a dozen bytes in its tree, and the tree grows by doubling: a file of numbers alone
+    // would cost fifteen times its text, or more.
+    private DataNode OpenJson(string file, byte[] content)
+    {
+        long count = DataNode.CountValues(content);
+        _context.Budget.Spend(count * JsonValueCost, $"{file}: its {count} JSON values");
+        return DataNode.Open(file, content, Tell);
     }
 
     private Importer ChooseImporter()

@@ -10,6 +10,9 @@ internal static class ImageImporter
 {
     public static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
 
+    /// <summary>What a sprite costs as an asset of its own, in bytes: far more than the few that describe it.</summary>
+    private const int SpriteCost = 1024;
+
     /// <summary>A plain texture is for surfaces, on which it repeats and is seen from afar.</summary>
     public static void ImportTexture(AssetSource source) =>
         AddTexture(source, TextureFilter.Mipmapped, TextureWrap.Repeat);
@@ -19,7 +22,9 @@ internal static class ImageImporter
         Texture texture = AddTexture(source, TextureFilter.Bilinear, TextureWrap.Clamp);
         DataNode? pivot = source.Setting("pivot");
         source.Add(source.Name, Cut(texture, null, pivot, source.Setting("border")));
-        foreach ((string name, DataNode part) in source.Setting("sprites")?.Members() ?? [])
+        List<(string Key, DataNode Value)> parts = source.Setting("sprites")?.Members() ?? [];
+        source.Spend((long)parts.Count * SpriteCost, $"its {parts.Count} sprites");
+        foreach ((string name, DataNode part) in parts)
         {
             if (name.Length == 0 || name.AsSpan().ContainsAny('.', '/'))
                 part.Report("a sprite's name is part of its key, so it cannot be empty or hold a dot or a slash");

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SharpGLTF.Schema2;
 using SharpGLTF.Validation;
 
@@ -21,6 +22,7 @@ internal static class Gltf
 
         // Exporters bend many rules that do not matter here. What is used is checked where it is read.
         context.Validation = ValidationMode.Skip;
+        SpendOnObjects(source);
         ModelRoot model;
         try
         {
@@ -33,6 +35,24 @@ internal static class Gltf
 
         SpendOnAccessors(source, model);
         return model;
+    }
+
+    /// <summary>
+    /// Draws the objects of a model's JSON on its bundle's budget before the library reads them: it makes a few of its
+    /// own of each, a node or an accessor, and each node becomes an object as large as one of a template.
+    /// </summary>
+    private static void SpendOnObjects(AssetSource source)
+    {
+        ReadOnlySpan<byte> json = source.Content;
+        if (json.StartsWith("glTF"u8) && json.Length >= 20)
+        {
+            // A binary file begins with its JSON: a header of 12 bytes, then the chunk's length and its type.
+            int length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(json[12..]), (uint)(json.Length - 20));
+            json = json.Slice(20, length);
+        }
+
+        DataNode.CountValues(json, out long objects);
+        source.Spend(objects * TemplateImporter.ObjectCost, $"its {objects} JSON objects");
     }
 
     /// <summary>
@@ -59,9 +79,16 @@ internal static class Gltf
     }
 
     /// <summary>The top nodes of the model's scene; without a scene, every node that has no parent.</summary>
-    public static IEnumerable<Node> RootsOf(ModelRoot model) =>
-        (model.DefaultScene ?? model.LogicalScenes.FirstOrDefault())?.VisualChildren
-        ?? model.LogicalNodes.Where(node => node.VisualParent is null);
+    public static IEnumerable<Node> RootsOf(ModelRoot model)
+    {
+        if ((model.DefaultScene ?? model.LogicalScenes.FirstOrDefault()) is { } scene)
+            return scene.VisualChildren;
+
+        // A node finds its own parent by looking through every node, so the children are gathered in one pass.
+        HashSet<int> children = [.. model.LogicalNodes.SelectMany(node => node.VisualChildren)
+            .Select(child => child.LogicalIndex)];
+        return model.LogicalNodes.Where(node => !children.Contains(node.LogicalIndex));
+    }
 
     public static string NameOf(SharpGLTF.Schema2.Mesh mesh) => mesh.Name ?? $"Mesh{mesh.LogicalIndex}";
 

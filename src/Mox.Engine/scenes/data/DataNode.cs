@@ -35,6 +35,37 @@ internal readonly struct DataNode
             throw new DataException(mistakes);
     }
 
+    /// <summary>
+    /// The values of a file, as many as its parsed tree will hold: every key, value and bracket. Text that is not JSON
+    /// counts what comes before its first mistake, which its parse reports.
+    /// </summary>
+    public static long CountValues(ReadOnlySpan<byte> content) => CountValues(content, out _);
+
+    /// <inheritdoc cref="CountValues(ReadOnlySpan{byte})"/>
+    /// <param name="content">The file.</param>
+    /// <param name="objects">How many of them are objects.</param>
+    public static long CountValues(ReadOnlySpan<byte> content, out long objects)
+    {
+        objects = 0;
+        var reader = new Utf8JsonReader(content.StartsWith(Encoding.UTF8.Preamble) ? content[3..] : content,
+            new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 });
+        long count = 0;
+        try
+        {
+            while (reader.Read())
+            {
+                count++;
+                objects += reader.TokenType == JsonTokenType.StartObject ? 1 : 0;
+            }
+        }
+        catch (JsonException)
+        {
+            // The parse tells of it.
+        }
+
+        return count;
+    }
+
     /// <summary>The top value of a file whose mistakes are reported one by one, as they are found.</summary>
     /// <exception cref="DataException">The file is not JSON.</exception>
     public static DataNode Open(string file, ReadOnlyMemory<byte> content, Action<string> report) =>

@@ -238,7 +238,9 @@ public partial class LoadTask : Component
             LoadGroup group = groupList[i];
             if (TryStartLoader(group))
                 return true;
-            if (HoldsALoader(group))
+
+            // A served group that its cached paths have just completed finishes before the next one starts.
+            if (HoldsALoader(group) || (i == 0 && group.isFinish))
                 return false;
         }
 

@@ -146,6 +146,23 @@ public sealed class BundleTests : IDisposable
             Assert.Single(_world.TakeErrors()));
     }
 
+    [Theory]
+    [InlineData(70, 1_000, "holds 70 objects and 70000 components, more than its bundle may cost")]
+    [InlineData(1, 1_001, "has an object of 1001 components, more than the 1000 that one may have")]
+    public void ATemplateOfTooManyComponentsIsRefusedWithItsCount(int objects, int each, string problem)
+    {
+        // Each is an object of its own, and every one added to an object takes longer than the one before.
+        string list = string.Join(",", Enumerable.Repeat("""{ "type": "Engine.Image", "tag": "[{" }""", each));
+        string children = string.Join(",", Enumerable.Repeat($$"""{ "name": "c", "components": [{{list}}] }""", objects - 1));
+        Bundle bundle = Open("a.vesk",
+            ("Big.template.json", $$"""{ "name": "Big", "components": [{{list}}], "children": [{{children}}] }"""),
+            ("Note.txt", "kept"));
+
+        Assert.Null(bundle.Load<SceneObject>("Big"));
+        Assert.Equal("kept", bundle.Load<TextData>("Note")!.text);
+        Assert.Equal($"a.vesk/Big.template.json: the template \"Big\" {problem}", Assert.Single(_world.TakeErrors()));
+    }
+
     [Fact]
     public void AFileOfManyMistakesTellsTheFirstAndCountsTheRest()
     {
@@ -157,6 +174,21 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(AssetSource.MaxMistakesTold + 1, errors.Length);
         Assert.StartsWith("a.vesk/Odd.template.json: $.k0: unknown key", errors[0]);
         Assert.Equal("a.vesk/Odd.template.json: 980 more mistakes", errors[^1]);
+    }
+
+    [Fact]
+    public void ABundleOfManyFilesWithMistakesTellsTheFirstAndCountsTheRest()
+    {
+        // Each file's own mistakes are few, and the files many.
+        (string, object)[] files = [.. Enumerable.Range(0, 200).SelectMany(i => (IEnumerable<(string, object)>)
+            [($"P{i}.png", Png(1, 1)), ($"P{i}.import.json", """{ "a": 1, "b": 2 }""")])];
+        Bundle bundle = Open("a.vesk", files);
+
+        Assert.NotNull(bundle.Load<Sprite>("P199"));
+        string[] errors = _world.TakeErrors();
+        Assert.Equal(Bundle.MaxMistakesTold + 1, errors.Length);
+        Assert.All(errors[..^1], error => Assert.Matches(@"^a\.vesk/P\d+\.import\.json: \$\.[ab]: unknown key", error));
+        Assert.Equal("a.vesk: 300 more mistakes in its files", errors[^1]);
     }
 
     private Bundle Open(string name, params (string, object)[] files) =>

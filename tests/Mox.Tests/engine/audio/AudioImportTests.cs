@@ -44,33 +44,15 @@ public sealed class AudioImportTests : IDisposable
     public void ACompressedSoundThatClaimsHoursCostsWhatItHolds()
     {
         string file = Synthesise("Liar.ogg", "-C 6", channels: 1);
-        File.WriteAllBytes(file, ClaimingSamples(File.ReadAllBytes(file), 1L << 28));
+        File.WriteAllBytes(file, Bombs.ClaimingSamples(File.ReadAllBytes(file), 1L << 26));
         AudioClip clip = BuiltIn.Load<AudioClip>("Liar")!;
-        Assert.Equal(1 << 28, clip.sampleCount);
+        Assert.Equal(1 << 26, clip.sampleCount);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         float[] samples = clip.GetSamples();
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 << 20);
         Assert.InRange(samples.Length, 10_000, 12_000);
-    }
-
-    /// <summary>An Ogg file whose last page says that the sound ends after so many samples.</summary>
-    private static byte[] ClaimingSamples(byte[] ogg, long samples)
-    {
-        int last = ogg.AsSpan().LastIndexOf("OggS"u8);
-        BitConverter.TryWriteBytes(ogg.AsSpan(last + 6), samples);
-        ogg.AsSpan(last + 22, 4).Clear();
-        uint crc = 0;
-        foreach (byte value in ogg.AsSpan(last))
-        {
-            crc ^= (uint)value << 24;
-            for (int bit = 0; bit < 8; bit++)
-                crc = (crc & 0x80000000) != 0 ? (crc << 1) ^ 0x04c11db7 : crc << 1;
-        }
-
-        BitConverter.TryWriteBytes(ogg.AsSpan(last + 22), crc);
-        return ogg;
     }
 
     private string Synthesise(string name, string format, int channels = 2)

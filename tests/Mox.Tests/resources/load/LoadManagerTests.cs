@@ -62,6 +62,20 @@ public sealed class LoadManagerTests : IDisposable
         Assert.Equal(["blank", "cached"], _notes.All);
     }
 
+    [Fact]
+    public void AGroupOfCachedPathsBehindALoadFinishesBeforeTheGroupAfterItStarts()
+    {
+        _game.Run("""
+            L.ReadABInSteam("a.vesk")
+            L.Load("loads", { "b.vesk" }, note("loads"))
+            L.Load("cached", { "a.vesk" }, function() hear("cached, c " .. tostring(C.HasObj("c.vesk"))) end)
+            L.Load("after", { "c.vesk" }, note("after"))
+            """);
+        _game.StepUntil(() => _notes.All.Length == 3);
+
+        Assert.Equal(["loads", "cached, c false", "after"], _notes.All);
+    }
+
     [Theory]
     [InlineData("""L.Load2("g", { "ui/row.vesk" })""", true)]
     [InlineData("""L.ReadABs({ "ui/row.vesk" })""", false)]
@@ -152,6 +166,11 @@ public sealed class LoadManagerTests : IDisposable
     [InlineData("an entry longer than it declares", "")]
     [InlineData("sixteen flat pictures", ": a.vesk/Flat")]
     [InlineData("600,000 empty entries", ": its 600001 entries would take it past the 536870912 bytes")]
+    [InlineData("a silence of 16 MiB 8-bit samples", ": a.vesk/Quiet.wav: a sound of 16777216 samples")]
+    [InlineData("a sound that claims hours", ": a.vesk/Liar.ogg: a sound of 268435456 samples")]
+    [InlineData("70,000 sprites of one pixel", ": a.vesk/Atlas.png: its 70000 sprites")]
+    [InlineData("a model of 70,000 nodes", ": a.vesk/Flat.gltf: its 70002 JSON objects")]
+    [InlineData("settings of 3,000,000 numbers", ": a.vesk/Atlas.import.json: its 3000005 JSON values")]
     public void ADamagedStoreCopyIsRemovedAndTheShippedOneLoads(string damage, string reason)
     {
         byte[] whole = BundleFile("a.vesk", ("Note.txt", "stored"));
@@ -165,6 +184,13 @@ public sealed class LoadManagerTests : IDisposable
             "an entry longer than it declares" => Bombs.Bundle("a.vesk", lies: true),
             "sixteen flat pictures" => BundleFile("a.vesk",
                 [.. Enumerable.Range(0, 16).Select(i => ($"Flat{i}.png", (object)Bombs.Picture(4096)))]),
+            "a silence of 16 MiB 8-bit samples" => BundleFile("a.vesk", ("Quiet.wav", Bombs.Silence(16 << 20))),
+            "a sound that claims hours" => BundleFile("a.vesk", ("Liar.ogg", Bombs.ClaimingSamples(Sound(), 1L << 28))),
+            "70,000 sprites of one pixel" => BundleFile("a.vesk", ("Atlas.png", Png()), ("Atlas.import.json", Atlas(70_000))),
+            "settings of 3,000,000 numbers" => BundleFile("a.vesk", ("Atlas.png", Png()),
+                ("Atlas.import.json", $"{{ \"pivot\": [{string.Join(",", Enumerable.Repeat("0", 3_000_000))}] }}")),
+            "a model of 70,000 nodes" => BundleFile("a.vesk", ("Flat.gltf",
+                $"{{ \"asset\": {{ \"version\": \"2.0\" }}, \"nodes\": [{string.Join(",", Enumerable.Repeat("{}", 70_000))}] }}")),
             _ => Bombs.BundleOfEntries("a.vesk", 600_000),
         };
         foreach (string read in (string[])["L.LoadSingle('a.vesk')", "L.ReadABs({ 'a.vesk' })"])
@@ -188,6 +214,18 @@ public sealed class LoadManagerTests : IDisposable
             Assert.EndsWith(". It has been removed from the store.", error);
             Assert.False(File.Exists(stored));
         }
+    }
+
+    /// <summary>Import settings that cut so many sprites of a pixel from their picture.</summary>
+    private static string Atlas(int sprites) =>
+        $$"""{ "sprites": { {{string.Join(", ", Enumerable.Range(0, sprites).Select(i => $"\"s{i}\": [0, 0, 1, 1]"))}} } }""";
+
+    /// <summary>Half a second of one tone, as a small Ogg file.</summary>
+    private byte[] Sound()
+    {
+        string file = _game.Write("Art/Tone.ogg", []);
+        ChildProcess.Run("sox", ["-r", "22050", "-c", "1", "-n", "-C", "6", file, "synth", "0.5", "sine", "400"]);
+        return File.ReadAllBytes(file);
     }
 
     [Fact]
