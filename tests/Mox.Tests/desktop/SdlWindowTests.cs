@@ -167,10 +167,24 @@ public sealed class SdlWindowTests
             using Socket program = _listener.Accept();
             using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             server.Connect(new UnixDomainSocketEndPoint(_server));
-            var buffer = new byte[1 << 16];
-            server.Send(buffer.AsSpan(0, program.Receive(buffer)));
-            program.Send(buffer.AsSpan(0, server.Receive(buffer)));
+
+            // The greeting gives the lengths of its two texts, each padded to four bytes; the answer its own length.
+            byte[] greeting = Pass(program, server, 12);
+            int Number(byte[] bytes, int at) =>
+                greeting[0] == 'l' ? bytes[at] | bytes[at + 1] << 8 : bytes[at] << 8 | bytes[at + 1];
+            _ = Pass(program, server, (Number(greeting, 6) + 3) / 4 * 4 + (Number(greeting, 8) + 3) / 4 * 4);
+            byte[] answer = Pass(server, program, 8);
+            _ = Pass(server, program, Number(answer, 6) * 4);
             program.Shutdown(SocketShutdown.Both);
+        }
+
+        private static byte[] Pass(Socket from, Socket to, int count)
+        {
+            var bytes = new byte[count];
+            for (int done = 0; done < count;)
+                done += from.Receive(bytes.AsSpan(done));
+            to.Send(bytes);
+            return bytes;
         }
 
         public void Dispose()
