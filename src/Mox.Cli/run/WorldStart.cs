@@ -12,8 +12,9 @@ namespace Mox.Cli;
 /// </summary>
 /// <remarks>
 /// The game was prepared before the window was opened, and the world built after; what each logs and how each fails
-/// comes out in that order still. The lines of the start wait for the hand-over; if the window cannot be opened, those
-/// of the world are dropped with it, and a preparation that failed is what the run ends with.
+/// comes out in that order still. The lines of the start wait for the hand-over; if the window cannot be opened, or the
+/// process ends before the hand-over, those of the world are dropped with it, and a preparation that failed is what
+/// the run ends with.
 /// </remarks>
 internal sealed class WorldStart : IDisposable
 {
@@ -26,7 +27,7 @@ internal sealed class WorldStart : IDisposable
     private int _preparationLines = -1;
     private World? _world;
     private ExceptionDispatchInfo? _failure;
-    private bool _isOver;
+    private int _isOver;
 
     /// <param name="options">The world's options; their window and graphics device come with the hand-over.</param>
     /// <param name="device">Finds out the machine's facts, which takes a while of its own.</param>
@@ -39,6 +40,7 @@ internal sealed class WorldStart : IDisposable
             IsBackground = true,
         };
         Log.Output = Hold;
+        AppDomain.CurrentDomain.ProcessExit += EndWithTheProcess;
         _thread.Start();
     }
 
@@ -62,7 +64,7 @@ internal sealed class WorldStart : IDisposable
     /// <exception cref="DataException">The game or its start scene has mistakes.</exception>
     public World HandOver(IWindow? window, IGraphicsDevice? graphics)
     {
-        End(world: true);
+        _ = End(world: true);
         _world?.TakeOver(window, graphics);
         if (_failure is not null)
         {
@@ -76,10 +78,9 @@ internal sealed class WorldStart : IDisposable
     /// <summary>Without a hand-over, ends the start and drops what it built.</summary>
     public void Dispose()
     {
-        if (_isOver)
+        if (!End(world: false))
             return;
 
-        End(world: false);
         _world?.TakeOver(null, null);
         _world?.Dispose();
     }
@@ -109,13 +110,27 @@ internal sealed class WorldStart : IDisposable
             _output?.Invoke(line);
     }
 
-    /// <summary>Waits for the thread, and writes out the lines of the preparation, and those of the world if asked.</summary>
-    private void End(bool world)
+    // A display that goes away while the window opens ends the process then and there; what the preparation said
+    // comes out all the same, as it did when the game was prepared before the window.
+    private void EndWithTheProcess(object? sender, EventArgs e) => _ = End(world: false);
+
+    /// <summary>
+    /// Waits for the thread, and writes out the lines of the preparation, and those of the world if asked; false when
+    /// the start has already ended.
+    /// </summary>
+    private bool End(bool world)
     {
+        if (Interlocked.Exchange(ref _isOver, 1) != 0)
+        {
+            _thread.Join();
+            return false;
+        }
+
+        AppDomain.CurrentDomain.ProcessExit -= EndWithTheProcess;
         _thread.Join();
-        _isOver = true;
         Log.Output = _output;
         foreach (LogLine line in _held[..(world || _preparationLines < 0 ? _held.Count : _preparationLines)])
             _output?.Invoke(line);
+        return true;
     }
 }

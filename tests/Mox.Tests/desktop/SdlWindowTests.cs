@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Mox.Tests;
 
 /// <summary>The real window on an X server of the test's own, when that server fails it.</summary>
@@ -87,6 +89,20 @@ public sealed class SdlWindowTests
     }
 
     [Fact]
+    public void ADisplayThatGoesAwayWhileTheWindowOpensLeavesWhatThePackerSaid()
+    {
+        using GameOnDisk game = new GameOnDisk("").Write("Data/Bundles/ui.vesk/Stray.import.json", "{}");
+        using var display = new VirtualDisplay();
+        using var cut = new CutConnection(display.Environment[0].Value!);
+        using ChildProcess mox = game.Run("--size 64x64", [.. display.Environment, ("DISPLAY", cut.Display)]);
+        cut.AfterTheGreeting();
+
+        Assert.Equal(1, mox.WaitForExit());
+        Assert.Contains(DisplayGone, mox.Errors);
+        Assert.Contains("Stray.import.json: not packed, since no source file has its name", mox.Errors);
+    }
+
+    [Fact]
     public void AScreenshotOfAWindowThatIsTakenAwayIsAnErrorRatherThanABlackPicture()
     {
         using GameOnDisk game = Scene();
@@ -117,4 +133,64 @@ public sealed class SdlWindowTests
               "rect": { "anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "sizeDelta": [0, 40] },
               "components": [{ "type": "Engine.Image", "color": "#3c78c8" }] }
             """);
+
+    /// <summary>
+    /// Stands between a program and an X server, and breaks the connection once the server has greeted it, while the
+    /// program still waits for the answers that opening a window needs.
+    /// </summary>
+    private sealed class CutConnection : IDisposable
+    {
+        private const string Sockets = "/tmp/.X11-unix/X";
+
+        private readonly Socket _listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        private readonly string _server;
+        private readonly string _path;
+
+        /// <param name="server">The display, such as ":5", whose server it stands before.</param>
+        public CutConnection(string server)
+        {
+            _server = Sockets + server.TrimStart(':');
+            int number = 4000 + Environment.ProcessId % 1000;
+            while (File.Exists(Sockets + number))
+                number++;
+            _path = Sockets + number;
+            _listener.Bind(new UnixDomainSocketEndPoint(_path));
+            _listener.Listen();
+            Display = $":{number}";
+        }
+
+        public string Display { get; }
+
+        /// <summary>Passes on the program's greeting and the server's answer, and then ends the connection.</summary>
+        public void AfterTheGreeting()
+        {
+            using Socket program = _listener.Accept();
+            using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            server.Connect(new UnixDomainSocketEndPoint(_server));
+
+            // The greeting gives the lengths of its two texts, each padded to four bytes; the answer its own length.
+            byte[] greeting = Pass(program, server, 12);
+            int Number(byte[] bytes, int at) =>
+                greeting[0] == 'l' ? bytes[at] | bytes[at + 1] << 8 : bytes[at] << 8 | bytes[at + 1];
+            _ = Pass(program, server, (Number(greeting, 6) + 3) / 4 * 4 + (Number(greeting, 8) + 3) / 4 * 4);
+            byte[] answer = Pass(server, program, 8);
+            _ = Pass(server, program, Number(answer, 6) * 4);
+            program.Shutdown(SocketShutdown.Both);
+        }
+
+        private static byte[] Pass(Socket from, Socket to, int count)
+        {
+            var bytes = new byte[count];
+            for (int done = 0; done < count;)
+                done += from.Receive(bytes.AsSpan(done));
+            to.Send(bytes);
+            return bytes;
+        }
+
+        public void Dispose()
+        {
+            _listener.Dispose();
+            File.Delete(_path);
+        }
+    }
 }
