@@ -6,6 +6,7 @@ local type, xpcall = type, xpcall
 local getfenv, setfenv = debug.getfenv, debug.setfenv
 local getmetatable, setmetatable = debug.getmetatable, debug.setmetatable
 local concat, makeProxy, onError, report = table.concat, newproxy, runtime.onError, runtime.report
+local reportLast = runtime.reportLast
 
 runtime.show = tostring
 
@@ -34,8 +35,13 @@ local guardMetatable = { __metatable = false }
 -- Finalizers under way. Lua does not step its collector while one runs, and nor does the binding.
 local finalizing = 0
 
+-- A failure is true when it is the error of a call, passing through with the traceback that managed code keeps.
 local function reportFailure(failure)
-    if type(failure) == "table" then report(failure[1], failure[2]) end
+    if failure == true then
+        reportLast()
+    elseif type(failure) == "table" then
+        report(failure[1], failure[2])
+    end
 end
 
 local function withoutFinalizer(metatable)

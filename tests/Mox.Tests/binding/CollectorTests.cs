@@ -51,6 +51,19 @@ public sealed class CollectorTests : IDisposable
         Assert.Matches(@"^Main\.lua:12: finalizer \d", mox.Errors);
     }
 
+    [Theory]
+    [InlineData("Lab.Run(function() error 'passed' end)")]
+    [InlineData("Lab.Ask(function() error 'passed' end)")]
+    public void AFinalizerFailingWithTheErrorOfACallIsReported(string call)
+    {
+        List<string> reports = [];
+        _state.Report = error => reports.Add(error.Message);
+        Run($"getmetatable(newproxy(true)).__gc = function() {call} end");
+        _state.CollectGarbage();
+
+        Assert.Equal(["test:1: passed"], reports);
+    }
+
     [Fact]
     public void AFinalizerThatAScriptTriesToGiveAnObjectNeverFailsInsideACall()
     {
