@@ -1,7 +1,7 @@
 -- Where the standard libraries meet the host: print, require, finalizers and the collector.
 local runtime = ...
 
-local globals, error, next, pcall, rawget, select = _G, error, next, pcall, rawget, select
+local globals, error, next, pcall, rawget, rawset, select = _G, error, next, pcall, rawget, rawset, select
 local type, xpcall = type, xpcall
 local getfenv, setfenv = debug.getfenv, debug.setfenv
 local getmetatable, setmetatable = debug.getmetatable, debug.setmetatable
@@ -75,6 +75,10 @@ function newproxy(model)
     setmetatable(guard, guardMetatable)
     return proxy
 end
+
+-- Files share one metatable, whose finalizer closes them. One that a script put in its place would run unguarded, so
+-- that metatable is as protected as a managed object's.
+rawset(getmetatable(io.stdout), "__metatable", false)
 
 -- A managed object's metatable is the binding's own, and it says so with __metatable. A finalizer put there would run
 -- wherever the collector happened to be, inside managed code too, so the debug library keeps it as getmetatable and

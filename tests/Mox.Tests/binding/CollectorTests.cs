@@ -97,6 +97,16 @@ public sealed class CollectorTests : IDisposable
         """);
 
     [Fact]
+    public void NoScriptCanGiveAFileAFinalizerOfItsOwn() => Run("""
+        assert(getmetatable(io.stdout) == false and debug.getmetatable(io.stdout) == false)
+        local file = io.tmpfile()
+        assert(not pcall(debug.setmetatable, file, { __gc = error }))
+        assert(file:write("kept") and file:seek("set") == 0 and file:read("*a") == "kept")
+        file:close()
+        assert(io.type(file) == "closed file" and io.type(io.stdout) == "file")
+        """);
+
+    [Fact]
     public void AStoppedCollectorStaysStopped()
     {
         ScriptFunction survivors = _state.Compile("""
