@@ -65,6 +65,10 @@ function guardMetatable.__gc(guard)
     local succeeded, failure = xpcall(function() finalize(proxy) end, onError)
     finalizing = finalizing - 1
     if not succeeded then reportFailure(failure) end
+
+    -- The finalizer, or a script that the report ran, may have given the proxy a finalizer again.
+    metatable = getmetatable(proxy)
+    if metatable and rawget(metatable, "__gc") ~= nil then setmetatable(proxy, withoutFinalizer(metatable)) end
 end
 
 function newproxy(model)

@@ -65,6 +65,29 @@ public sealed class CollectorTests : IDisposable
     }
 
     [Fact]
+    public void AFinalizerThatGivesItsProxyAnotherNeverRunsItUnguarded()
+    {
+        using var game = new GameOnDisk("""
+            function main()
+                for i = 1, 50 do
+                    getmetatable(newproxy(true)).__gc = function(proxy)
+                        getmetatable(proxy).__gc = function() error "again" end
+                    end
+                end
+                print(coroutine.resume(coroutine.create(function()
+                    for i = 1, 100000 do ListInt() end
+                    return "made"
+                end)))
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 2");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.Contains("true\tmade", mox.Output);
+        Assert.DoesNotContain("again", mox.Errors);
+    }
+
+    [Fact]
     public void AFinalizerThatAScriptTriesToGiveAnObjectNeverFailsInsideACall()
     {
         using var game = new GameOnDisk("""
