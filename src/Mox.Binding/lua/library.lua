@@ -71,13 +71,33 @@ function guardMetatable.__gc(guard)
     if metatable and rawget(metatable, "__gc") ~= nil then setmetatable(proxy, withoutFinalizer(metatable)) end
 end
 
+-- The environments of proxies and their guards, which tie each pair together. A script that could reach one would
+-- part a proxy from its guard, so the debug library shows a proxy the environment that the script gave it.
+local isPair = {}
+setmetatable(isPair, { __mode = "k" })
+
 function newproxy(model)
     local proxy, guard = makeProxy(model), makeProxy()
-    local pair = { proxy = proxy, guard = guard }
+    local pair = { proxy = proxy, guard = guard, shown = getfenv(proxy) }
+    isPair[pair] = true
     setfenv(proxy, pair)
     setfenv(guard, pair)
     setmetatable(guard, guardMetatable)
     return proxy
+end
+
+function debug.getfenv(value)
+    local environment = getfenv(value)
+    if isPair[environment] then return environment.shown end
+    return environment
+end
+
+function debug.setfenv(value, environment)
+    local pair = getfenv(value)
+    if not isPair[pair] then return setfenv(value, environment) end
+    if type(environment) ~= "table" then error("bad argument #2 to 'setfenv' (table expected)", 2) end
+    pair.shown = environment
+    return value
 end
 
 -- Files share one metatable, whose finalizer closes them. One that a script put in its place would run unguarded, so

@@ -88,6 +88,35 @@ public sealed class CollectorTests : IDisposable
     }
 
     [Fact]
+    public void AProxyKeepsItsGuardWhateverAScriptDoesToItsEnvironment()
+    {
+        using var game = new GameOnDisk("""
+            function main()
+                local kept, own = {}, {}
+                for i = 1, 50 do
+                    local proxy = newproxy(true)
+                    getmetatable(proxy).__gc = function() end
+                    if i % 2 == 0 then debug.setfenv(proxy, own) else debug.getfenv(proxy).guard = nil end
+                    kept[i] = proxy
+                end
+                collectgarbage()
+                collectgarbage()
+                print(debug.getfenv(kept[1]) == _G, debug.getfenv(kept[2]) == own)
+                for i = 1, 50 do getmetatable(kept[i]).__gc = function() error "unguarded" end end
+                kept = nil
+                print(coroutine.resume(coroutine.create(function()
+                    for i = 1, 100000 do ListInt() end
+                    return "made"
+                end)))
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 2");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.Contains("true\ttrue\ntrue\tmade", mox.Output);
+    }
+
+    [Fact]
     public void AFinalizerThatAScriptTriesToGiveAnObjectNeverFailsInsideACall()
     {
         using var game = new GameOnDisk("""
@@ -115,7 +144,6 @@ public sealed class CollectorTests : IDisposable
         local dog = Dog()
         assert(debug.getmetatable(dog) == false and getmetatable(dog) == false)
         assert(not pcall(debug.setmetatable, dog, { __gc = error }) and dog:Speak() == "woof")
-        assert(debug.getmetatable(debug.getfenv(newproxy(true)).guard) == false)
         assert(type(debug.getmetatable(newproxy(true))) == "table" and debug.getmetatable({}) == nil)
         """);
 
