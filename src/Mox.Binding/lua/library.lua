@@ -1,11 +1,12 @@
 -- Where the standard libraries meet the host: print, require, finalizers and the collector.
 local runtime = ...
 
-local globals, error, next, pcall, rawget, select = _G, error, next, pcall, rawget, select
+local globals, error, next, pcall, rawget, rawset, select = _G, error, next, pcall, rawget, rawset, select
 local type, xpcall = type, xpcall
 local getfenv, setfenv = debug.getfenv, debug.setfenv
 local getmetatable, setmetatable = debug.getmetatable, debug.setmetatable
 local concat, makeProxy, onError, report = table.concat, newproxy, runtime.onError, runtime.report
+local reportLast = runtime.reportLast
 
 runtime.show = tostring
 
@@ -34,8 +35,13 @@ local guardMetatable = { __metatable = false }
 -- Finalizers under way. Lua does not step its collector while one runs, and nor does the binding.
 local finalizing = 0
 
+-- A failure is true when it is the error of a call, passing through with the traceback that managed code keeps.
 local function reportFailure(failure)
-    if type(failure) == "table" then report(failure[1], failure[2]) end
+    if failure == true then
+        reportLast()
+    elseif type(failure) == "table" then
+        report(failure[1], failure[2])
+    end
 end
 
 local function withoutFinalizer(metatable)
@@ -59,16 +65,44 @@ function guardMetatable.__gc(guard)
     local succeeded, failure = xpcall(function() finalize(proxy) end, onError)
     finalizing = finalizing - 1
     if not succeeded then reportFailure(failure) end
+
+    -- The finalizer, or a script that the report ran, may have given the proxy a finalizer again.
+    metatable = getmetatable(proxy)
+    if metatable and rawget(metatable, "__gc") ~= nil then setmetatable(proxy, withoutFinalizer(metatable)) end
 end
+
+-- The environments of proxies and their guards, which tie each pair together. A script that could reach one would
+-- part a proxy from its guard, so the debug library shows a proxy the environment that the script gave it.
+local isPair = {}
+setmetatable(isPair, { __mode = "k" })
 
 function newproxy(model)
     local proxy, guard = makeProxy(model), makeProxy()
-    local pair = { proxy = proxy, guard = guard }
+    local pair = { proxy = proxy, guard = guard, shown = getfenv(proxy) }
+    isPair[pair] = true
     setfenv(proxy, pair)
     setfenv(guard, pair)
     setmetatable(guard, guardMetatable)
     return proxy
 end
+
+function debug.getfenv(value)
+    local environment = getfenv(value)
+    if isPair[environment] then return environment.shown end
+    return environment
+end
+
+function debug.setfenv(value, environment)
+    local pair = getfenv(value)
+    if not isPair[pair] then return setfenv(value, environment) end
+    if type(environment) ~= "table" then error("bad argument #2 to 'setfenv' (table expected)", 2) end
+    pair.shown = environment
+    return value
+end
+
+-- Files share one metatable, whose finalizer closes them. One that a script put in its place would run unguarded, so
+-- that metatable is as protected as a managed object's.
+rawset(getmetatable(io.stdout), "__metatable", false)
 
 -- A managed object's metatable is the binding's own, and it says so with __metatable. A finalizer put there would run
 -- wherever the collector happened to be, inside managed code too, so the debug library keeps it as getmetatable and

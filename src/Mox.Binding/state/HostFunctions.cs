@@ -8,6 +8,7 @@ internal static class HostFunctions
     {
         Add(lua, "print", 0, static lua => lua.State.Print(lua.GetText(1)!));
         Add(lua, "report", 0, static lua => lua.State.Report(new LuaException(lua.GetText(1)!, lua.GetText(2)!)));
+        Add(lua, "reportLast", 0, static lua => lua.State.Report(lua.State.LastError!));
         Add(lua, "require", 1, LoadModule);
         Add(lua, "describe", 1, static lua => lua.State.Classes.PushDescription(lua, 1));
         Add(lua, "tostring", 1, static lua => lua.Push(lua.GetObject(1)?.ToString() ?? ""));

@@ -23,7 +23,8 @@ namespace Mox.Binding;
 /// </para>
 /// <para>
 /// The userdata of an object that only a pending finalizer can reach lose their entry by slot at that collection,
-/// though they live on, and keep the other. Such an object is found by its userdata then, so that it stays one value.
+/// though they live on, and keep the other; and so they do at every later collection. The walk through the table that
+/// follows a collection puts those entries back, all at once, so that each such object stays one value.
 /// </para>
 /// </remarks>
 internal sealed unsafe class ObjectTable
@@ -76,7 +77,7 @@ internal sealed unsafe class ObjectTable
             return;
 
         ReleaseCollected(lua);
-        if (_slots.TryGetValue(value, out slot) && TryPushSurvivor(lua, slot))
+        if (_slots.TryGetValue(value, out slot) && TryPushEntry(lua, slot))
             return;
 
         PushNew(lua, value, lua.State.Classes.MetatableOf(value.GetType(), shownAs));
@@ -113,15 +114,35 @@ internal sealed unsafe class ObjectTable
         lua.PushNewTable();
         lua.SetItem(-2, Canary);
 
+        // The userdata that live on and have lost their entry by slot, which are put back after the walk.
+        lua.PushNewTable();
         _isHeld.Length = _objects.Count;
         _isHeld.SetAll(false);
-        for (lua.PushNil(); lua.Next(-2); lua.Pop())
+        for (lua.PushNil(); lua.Next(-3); lua.Pop())
         {
-            if (lua.TryGetNumber(-1, out double slot))
-                _isHeld[(int)slot] = true;
+            if (!lua.TryGetNumber(-1, out double found))
+                continue;
+
+            int slot = (int)found;
+            _isHeld[slot] = true;
+            if (TryPushEntry(lua, slot))
+            {
+                lua.Pop();
+                continue;
+            }
+
+            lua.PushCopy(-2);
+            lua.SetItem(-4, slot);
         }
 
-        lua.Pop();
+        for (lua.PushNil(); lua.Next(-2); lua.Pop())
+        {
+            _ = lua.TryGetNumber(-2, out double slot);
+            lua.PushCopy(-1);
+            lua.SetItem(-5, (int)slot);
+        }
+
+        lua.Pop(2);
         for (int slot = 0; slot < _objects.Count; slot++)
         {
             if (!_isHeld[slot] && _objects[slot] is { } value)
@@ -197,28 +218,5 @@ internal sealed unsafe class ObjectTable
         // Asked once for so many objects, whether or not Lua takes the steps.
         _madeSinceCollection = 0;
         _isStepWanted = true;
-    }
-
-    /// <summary>
-    /// Pushes the userdata of a slot whose entry by slot the collector has cleared while a finalizer could still reach
-    /// it, if it lives, and restores that entry.
-    /// </summary>
-    private bool TryPushSurvivor(LuaStack lua, int slot)
-    {
-        lua.PushReference(_weakTable);
-        for (lua.PushNil(); lua.Next(-2); lua.Pop())
-        {
-            if (lua.TypeAt(-2) != LuaType.Userdata || !lua.TryGetNumber(-1, out double found) || found != slot)
-                continue;
-
-            lua.Pop();
-            lua.PushCopy(-1);
-            lua.SetItem(-3, slot);
-            lua_remove(lua.Thread, -2);
-            return true;
-        }
-
-        lua.Pop();
-        return false;
     }
 }

@@ -51,6 +51,71 @@ public sealed class CollectorTests : IDisposable
         Assert.Matches(@"^Main\.lua:12: finalizer \d", mox.Errors);
     }
 
+    [Theory]
+    [InlineData("Lab.Run(function() error 'passed' end)")]
+    [InlineData("Lab.Ask(function() error 'passed' end)")]
+    public void AFinalizerFailingWithTheErrorOfACallIsReported(string call)
+    {
+        List<string> reports = [];
+        _state.Report = error => reports.Add(error.Message);
+        Run($"getmetatable(newproxy(true)).__gc = function() {call} end");
+        _state.CollectGarbage();
+
+        Assert.Equal(["test:1: passed"], reports);
+    }
+
+    [Fact]
+    public void AFinalizerThatGivesItsProxyAnotherNeverRunsItUnguarded()
+    {
+        using var game = new GameOnDisk("""
+            function main()
+                for i = 1, 50 do
+                    getmetatable(newproxy(true)).__gc = function(proxy)
+                        getmetatable(proxy).__gc = function() error "again" end
+                    end
+                end
+                print(coroutine.resume(coroutine.create(function()
+                    for i = 1, 100000 do ListInt() end
+                    return "made"
+                end)))
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 2");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.Contains("true\tmade", mox.Output);
+        Assert.DoesNotContain("again", mox.Errors);
+    }
+
+    [Fact]
+    public void AProxyKeepsItsGuardWhateverAScriptDoesToItsEnvironment()
+    {
+        using var game = new GameOnDisk("""
+            function main()
+                local kept, own = {}, {}
+                for i = 1, 50 do
+                    local proxy = newproxy(true)
+                    getmetatable(proxy).__gc = function() end
+                    if i % 2 == 0 then debug.setfenv(proxy, own) else debug.getfenv(proxy).guard = nil end
+                    kept[i] = proxy
+                end
+                collectgarbage()
+                collectgarbage()
+                print(debug.getfenv(kept[1]) == _G, debug.getfenv(kept[2]) == own)
+                for i = 1, 50 do getmetatable(kept[i]).__gc = function() error "unguarded" end end
+                kept = nil
+                print(coroutine.resume(coroutine.create(function()
+                    for i = 1, 100000 do ListInt() end
+                    return "made"
+                end)))
+            end
+            """);
+        using ChildProcess mox = game.Run("--headless --frames 2");
+
+        Assert.Equal(0, mox.WaitForExit());
+        Assert.Contains("true\ttrue\ntrue\tmade", mox.Output);
+    }
+
     [Fact]
     public void AFinalizerThatAScriptTriesToGiveAnObjectNeverFailsInsideACall()
     {
@@ -79,8 +144,17 @@ public sealed class CollectorTests : IDisposable
         local dog = Dog()
         assert(debug.getmetatable(dog) == false and getmetatable(dog) == false)
         assert(not pcall(debug.setmetatable, dog, { __gc = error }) and dog:Speak() == "woof")
-        assert(debug.getmetatable(debug.getfenv(newproxy(true)).guard) == false)
         assert(type(debug.getmetatable(newproxy(true))) == "table" and debug.getmetatable({}) == nil)
+        """);
+
+    [Fact]
+    public void NoScriptCanGiveAFileAFinalizerOfItsOwn() => Run("""
+        assert(getmetatable(io.stdout) == false and debug.getmetatable(io.stdout) == false)
+        local file = io.tmpfile()
+        assert(not pcall(debug.setmetatable, file, { __gc = error }))
+        assert(file:write("kept") and file:seek("set") == 0 and file:read("*a") == "kept")
+        file:close()
+        assert(io.type(file) == "closed file" and io.type(io.stdout) == "file")
         """);
 
     [Fact]
