@@ -4,6 +4,7 @@ using Mox.Net;
 namespace Mox.Tests;
 
 /// <summary>Replies that would cost the client without end: endless, announced as huge, many at once, or no files.</summary>
+[Collection(nameof(MeasuredAlone))]
 public sealed class ReplyLimitTests : IDisposable
 {
     private readonly TestGame _game = new();

@@ -7,6 +7,7 @@ using static Mox.Tests.LoopbackPeer;
 
 namespace Mox.Tests;
 
+[Collection(nameof(MeasuredAlone))]
 public sealed class ConnectionTests : IDisposable
 {
     private const string Greeting = "game_client------------";

@@ -5,6 +5,7 @@ using static Mox.Tests.LoopbackPeer;
 namespace Mox.Tests;
 
 /// <summary>A game server that sends more, or bodies that make more, than the client can take in.</summary>
+[Collection(nameof(MeasuredAlone))]
 public sealed class FloodTests : IDisposable
 {
     private const int Chat = 2;
